@@ -1,0 +1,23 @@
+namespace Slipvault.Engine;
+
+/// <summary>No audio device: everything is accepted and nothing sounds.</summary>
+public sealed class SilentAudioDevice : IAudioDevice
+{
+    public float MasterVolume { get; set; } = 1f;
+
+    public int Play(AudioClip clip, float volume, bool loop) => 0;
+
+    public void Stop(int voice)
+    {
+    }
+
+    public bool IsPlaying(int voice) => false;
+
+    public void SetVolume(int voice, float volume)
+    {
+    }
+
+    public void Update()
+    {
+    }
+}

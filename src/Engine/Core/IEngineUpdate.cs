@@ -1,0 +1,7 @@
+namespace Slipvault.Engine;
+
+/// <summary>Engine components advanced once a frame after sequences resume (animators, particles).</summary>
+internal interface IEngineUpdate
+{
+    void EngineUpdate(float deltaTime, float unscaledDeltaTime);
+}

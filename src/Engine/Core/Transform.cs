@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Slipvault.Engine;
+
+/// <summary>Position, rotation and scale of a scene object, relative to its parent.</summary>
+public sealed class Transform
+{
+    private readonly GameObject owner;
+
+    internal Transform(GameObject owner) => this.owner = owner;
+
+    /// <summary>Position relative to the parent (world units; pixels for UI widgets).</summary>
+    public Vector3 LocalPosition;
+
+    /// <summary>Rotation in degrees, counter-clockwise.</summary>
+    public float LocalRotation;
+
+    public Vector2 LocalScale = Vector2.One;
+
+    public GameObject GameObject => owner;
+
+    public Transform? Parent => owner.Parent?.Transform;
+
+    /// <summary>World position; parents' scale and rotation apply.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            var parent = Parent;
+            if (parent == null)
+                return LocalPosition;
+            var p = parent.Position;
+            var s = parent.LossyScale;
+            var r = parent.Rotation * (MathF.PI / 180f);
+            float lx = LocalPosition.X * s.X, ly = LocalPosition.Y * s.Y;
+            float c = MathF.Cos(r), sn = MathF.Sin(r);
+            return new Vector3(p.X + lx * c - ly * sn, p.Y + lx * sn + ly * c, p.Z + LocalPosition.Z);
+        }
+        set
+        {
+            var parent = Parent;
+            if (parent == null)
+            {
+                LocalPosition = value;
+                return;
+            }
+            var p = parent.Position;
+            var s = parent.LossyScale;
+            var r = -parent.Rotation * (MathF.PI / 180f);
+            float dx = value.X - p.X, dy = value.Y - p.Y;
+            float c = MathF.Cos(r), sn = MathF.Sin(r);
+            float lx = dx * c - dy * sn, ly = dx * sn + dy * c;
+            LocalPosition = new Vector3(s.X == 0 ? 0 : lx / s.X, s.Y == 0 ? 0 : ly / s.Y, value.Z - p.Z);
+        }
+    }
+
+    /// <summary>World rotation in degrees.</summary>
+    public float Rotation
+    {
+        get => (Parent?.Rotation ?? 0f) + LocalRotation;
+        set => LocalRotation = value - (Parent?.Rotation ?? 0f);
+    }
+
+    public Vector2 LossyScale
+    {
+        get
+        {
+            var parent = Parent;
+            return parent == null ? LocalScale : parent.LossyScale * LocalScale;
+        }
+    }
+
+    public Vector2 Position2 => new(Position.X, Position.Y);
+
+    public void Translate(float dx, float dy) => LocalPosition += new Vector3(dx, dy, 0);
+}

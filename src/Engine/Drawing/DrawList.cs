@@ -1,0 +1,64 @@
+namespace Slipvault.Engine;
+
+/// <summary>What a frame draws, in order; reused from frame to frame.</summary>
+public sealed class DrawList
+{
+    private DrawCommand[] commands = new DrawCommand[1024];
+
+    public int Count { get; private set; }
+
+    public Rgba Background { get; set; } = new(12, 10, 18);
+
+    public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Count);
+
+    public void Clear() => Count = 0;
+
+    public void Add(in DrawCommand command)
+    {
+        if (Count == commands.Length)
+            Array.Resize(ref commands, commands.Length * 2);
+        commands[Count++] = command;
+    }
+
+    /// <summary>An atlas sprite centred at (x, y) with size (w, h) in screen pixels.</summary>
+    public void Sprite(Sprite sprite, float x, float y, float w, float h, Rgba color, float rotation = 0, bool flipX = false, bool flipY = false) =>
+        Add(new DrawCommand
+        {
+            Kind = DrawKind.Sprite,
+            SrcX = sprite.X,
+            SrcY = sprite.Y,
+            SrcW = sprite.Width,
+            SrcH = sprite.Height,
+            X = x,
+            Y = y,
+            W = w,
+            H = h,
+            Color = color,
+            Rotation = rotation,
+            FlipX = flipX,
+            FlipY = flipY,
+        });
+
+    /// <summary>A filled rectangle from its top-left corner, drawn with the atlas's white region.</summary>
+    public void Rect(Sprite white, float left, float top, float w, float h, Rgba color) =>
+        Sprite(white, left + w / 2, top + h / 2, w, h, color);
+
+    public void Text(string text, float left, float top, float w, float h, float size, Rgba color, TextAlign align) =>
+        Add(new DrawCommand
+        {
+            Kind = DrawKind.Text,
+            Text = text,
+            X = left,
+            Y = top,
+            W = w,
+            H = h,
+            FontSize = size,
+            Color = color,
+            Align = align,
+        });
+
+    public void ClipBegin(float left, float top, float w, float h) =>
+        Add(new DrawCommand { Kind = DrawKind.ClipBegin, X = left, Y = top, W = w, H = h });
+
+    public void ClipEnd() => Add(new DrawCommand { Kind = DrawKind.ClipEnd });
+}

@@ -1,0 +1,16 @@
+namespace Slipvault.Engine;
+
+/// <summary>Something drawn in the world, sorted by sorting layer, then order, then creation.</summary>
+public abstract class WorldDrawable : Component
+{
+    public int SortingLayer;
+
+    public int Order;
+
+    protected internal override void OnAttached() => Host.Drawing.World.Add(this);
+
+    protected internal override void OnDetached() => Host.Drawing.World.Remove(this);
+
+    /// <summary>Adds this drawable's commands, already in screen pixels.</summary>
+    protected internal abstract void Draw(DrawList list, Camera camera);
+}

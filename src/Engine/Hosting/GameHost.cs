@@ -1,0 +1,373 @@
+namespace Slipvault.Engine;
+
+/// <summary>
+/// Runs the game one frame at a time on a backend. The order of a frame is fixed here:
+/// 1 input; 2 immediate scene loads (new objects run OnCreate); 3 OnStart; 4 physics steps
+/// (OnPhysicsStep, bodies move, trigger contacts); 5 UI pointer routing, then OnFrame; 6 sequences and
+/// delayed calls resume, then animators and particles advance; 7 OnAfterFrame; 8 background loads
+/// advance and destroyed objects go; 9 the draw list is built and drawn.
+/// Objects created during a step run OnCreate at the end of that step and OnStart before their first frame.
+/// </summary>
+public sealed class GameHost
+{
+    private readonly IBackend backend;
+    private readonly List<GameObject> objects = new();
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> pendingCreate = new();
+    private readonly List<IEngineUpdate> updaters = new();
+    private readonly List<GameObject> toDestroy = new();
+    private long nextId;
+    private bool building;
+    private double lastNow;
+    private float accumulator;
+    private bool quitDone;
+
+    public GameHost(IBackend backend, Storage storage, int seed = 0, Log? log = null)
+    {
+        this.backend = backend;
+        Storage = storage;
+        Log = log ?? new Log();
+        Time = new GameTime();
+        Sequences = new SequenceScheduler(Time);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld();
+        Drawing = new DrawingSystem();
+        Ui = new UiSystem();
+        Prefs = new PreferenceStore(storage, Log);
+        Random = new RandomSource(seed);
+        Browser = new BrowserOpener(backend.OpenUrl, Log);
+        lastNow = backend.Now;
+    }
+
+    public IBackend Backend => backend;
+
+    public GameTime Time { get; }
+
+    public InputState Input { get; } = new();
+
+    public Log Log { get; }
+
+    public SceneManager Scenes { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public DrawingSystem Drawing { get; }
+
+    public UiSystem Ui { get; }
+
+    public IAudioDevice Audio => backend.Audio;
+
+    public Storage Storage { get; }
+
+    public PreferenceStore Prefs { get; }
+
+    public RandomSource Random { get; }
+
+    public BrowserOpener Browser { get; }
+
+    public FramePacing Pacing { get; } = new();
+
+    public SequenceScheduler Sequences { get; }
+
+    /// <summary>The local wall clock in 100-nanosecond ticks since 1 January of year 1.</summary>
+    public long WallClockTicks => backend.WallClockTicks;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Every live object, in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>Creates an object in the active scene; its behaviours run OnCreate at the engine's next defined point.</summary>
+    public GameObject Create(string name, GameObject? parent = null)
+    {
+        var o = new GameObject(this, name, parent, ++nextId) { SceneGeneration = Scenes.Generation };
+        if (parent != null && parent.KeptAcrossLoads)
+            o.KeptAcrossLoads = true;
+        objects.Add(o);
+        Physics.HierarchyChanged();
+        return o;
+    }
+
+    /// <summary>Marks an object and its children for removal at the end of the frame.</summary>
+    public void Destroy(GameObject o)
+    {
+        if (o.IsDestroyed)
+            return;
+        MarkDestroyed(o);
+        toDestroy.Add(o);
+    }
+
+    /// <summary>Asks the application to close; behaviours get OnQuit and stored data is flushed.</summary>
+    public void Quit()
+    {
+        QuitRequested = true;
+        if (quitDone)
+            return;
+        quitDone = true;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Created && !b.GameObject.IsDestroyed)
+                b.OnQuit();
+        }
+        Prefs.Flush();
+        Log.Flush();
+    }
+
+    public GameObject? FindWithTag(string tag, bool includeInactive = false)
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.Tag == tag && !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy))
+                return o;
+        }
+        return null;
+    }
+
+    public void FindAllWithTag(string tag, List<GameObject> results, bool includeInactive = false)
+    {
+        results.Clear();
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.Tag == tag && !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy))
+                results.Add(o);
+        }
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy))
+                continue;
+            var c = o.GetComponent<T>();
+            if (c != null)
+                return c;
+        }
+        return null;
+    }
+
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy))
+                continue;
+            foreach (var comp in o.Components)
+                if (comp is T t)
+                    results.Add(t);
+        }
+    }
+
+    /// <summary>Runs one frame in the order stated above.</summary>
+    public void RunFrame()
+    {
+        // 1. input
+        Input.BeginFrame();
+        backend.PollInput(Input);
+        double now = backend.Now;
+        Time.BeginFrame((float)(now - lastNow));
+        lastNow = now;
+
+        // 2. immediate scene loads
+        Scenes.ApplyPending();
+        FlushCreates();
+
+        // 3. late creation
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.Started && b.IsActiveAndEnabled)
+            {
+                b.Started = true;
+                b.OnStart();
+            }
+        }
+        FlushCreates();
+
+        // 4. physics
+        accumulator += Time.DeltaTime;
+        int steps = 0;
+        while (accumulator >= GameTime.FixedStep - 1e-6f && steps < GameTime.MaxStepsPerFrame)
+        {
+            for (int i = 0; i < behaviours.Count; i++)
+            {
+                var b = behaviours[i];
+                if (b.Started && b.IsActiveAndEnabled)
+                    b.OnPhysicsStep();
+            }
+            FlushCreates();
+            Physics.MoveBodies(GameTime.FixedStep);
+            Physics.ReportContacts();
+            FlushCreates();
+            accumulator -= GameTime.FixedStep;
+            steps++;
+        }
+        if (steps == GameTime.MaxStepsPerFrame && accumulator > GameTime.FixedStep)
+            accumulator = GameTime.FixedStep;
+        if (accumulator < 0)
+            accumulator = 0;
+
+        // 5. frame updates
+        Ui.Update(Input);
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled)
+                b.OnFrame();
+        }
+        FlushCreates();
+
+        // 6. sequences, delayed calls, animation
+        Sequences.Resume();
+        for (int i = 0; i < updaters.Count; i++)
+        {
+            var u = updaters[i];
+            if (((Component)u).IsActiveAndEnabled)
+                u.EngineUpdate(Time.DeltaTime, Time.UnscaledDeltaTime);
+        }
+        FlushCreates();
+
+        // 7. after-frame updates
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled)
+                b.OnAfterFrame();
+        }
+        FlushCreates();
+
+        // 8. background loads, destruction
+        Scenes.AdvanceBackground();
+        RemoveDestroyed();
+
+        // 9. drawing
+        if (Pacing.Changed)
+        {
+            Pacing.Changed = false;
+            backend.ApplyPacing(Pacing);
+        }
+        Drawing.Build(Ui);
+        backend.Present(Drawing.List, Drawing.Atlas);
+        backend.Audio.Update();
+        Log.Flush();
+        if (backend.CloseRequested)
+            Quit();
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c is Behaviour b)
+            pendingCreate.Add(b);
+        if (c is IEngineUpdate u)
+            updaters.Add(u);
+        Physics.HierarchyChanged();
+    }
+
+    internal void OnActiveChanged(GameObject o, bool active)
+    {
+        if (active)
+        {
+            if (!building)
+                FlushCreates();
+        }
+        else
+        {
+            Sequences.EndSequencesUnder(o, includeCalls: false);
+        }
+    }
+
+    internal void BuildScene(SceneDefinition scene)
+    {
+        building = true;
+        try
+        {
+            scene.Build(this);
+        }
+        finally
+        {
+            building = false;
+        }
+        FlushCreates();
+    }
+
+    /// <summary>Destroys every object that is not kept across loads, at once (a scene switch).</summary>
+    internal void UnloadSceneObjects()
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.KeptAcrossLoads && !o.IsDestroyed && (o.Parent == null || o.Parent.KeptAcrossLoads))
+            {
+                MarkDestroyed(o);
+                toDestroy.Add(o);
+            }
+        }
+        RemoveDestroyed();
+    }
+
+    private void FlushCreates()
+    {
+        if (building || pendingCreate.Count == 0)
+            return;
+        for (int i = 0; i < pendingCreate.Count; i++)
+        {
+            var b = pendingCreate[i];
+            if (b.GameObject.IsDestroyed)
+            {
+                pendingCreate.RemoveAt(i--);
+                continue;
+            }
+            if (!b.GameObject.ActiveInHierarchy)
+                continue;
+            pendingCreate.RemoveAt(i--);
+            b.Created = true;
+            b.InHostList = true;
+            behaviours.Add(b);
+            b.OnCreate();
+        }
+    }
+
+    private void MarkDestroyed(GameObject o)
+    {
+        o.IsDestroyed = true;
+        Sequences.EndSequencesUnder(o, includeCalls: true);
+        foreach (var c in o.Children)
+            MarkDestroyed(c);
+    }
+
+    private void RemoveDestroyed()
+    {
+        if (toDestroy.Count == 0)
+            return;
+        for (int i = 0; i < toDestroy.Count; i++)
+        {
+            var o = toDestroy[i];
+            Teardown(o);
+            if (o.Parent != null && !o.Parent.IsDestroyed)
+                o.SetParent(null);
+        }
+        toDestroy.Clear();
+        objects.RemoveAll(static o => o.IsDestroyed);
+        behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
+        pendingCreate.RemoveAll(static b => b.GameObject.IsDestroyed);
+        updaters.RemoveAll(static u => ((Component)u).GameObject.IsDestroyed);
+        Physics.HierarchyChanged();
+    }
+
+    private void Teardown(GameObject o)
+    {
+        for (int i = o.Children.Count - 1; i >= 0; i--)
+            Teardown(o.Children[i]);
+        foreach (var c in o.Components)
+            if (c is Behaviour b && b.Created)
+                b.OnDestroy();
+        foreach (var c in o.Components)
+            c.OnDetached();
+    }
+}

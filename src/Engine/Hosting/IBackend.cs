@@ -1,0 +1,27 @@
+namespace Slipvault.Engine;
+
+/// <summary>What the host needs from the platform: clocks, input, drawing, sound and the outside world.</summary>
+public interface IBackend
+{
+    /// <summary>A monotonic clock in seconds.</summary>
+    double Now { get; }
+
+    /// <summary>The local wall clock in 100-nanosecond ticks since 1 January of year 1.</summary>
+    long WallClockTicks { get; }
+
+    IAudioDevice Audio { get; }
+
+    /// <summary>The window was closed or the platform asked the game to end.</summary>
+    bool CloseRequested { get; }
+
+    /// <summary>Fills the frame's input (step 1).</summary>
+    void PollInput(InputState input);
+
+    /// <summary>Draws the frame (step 9).</summary>
+    void Present(DrawList list, Atlas? atlas);
+
+    void ApplyPacing(FramePacing pacing);
+
+    /// <summary>Hands an already checked http or https address to the system browser.</summary>
+    void OpenUrl(string address);
+}

@@ -1,0 +1,13 @@
+namespace Slipvault.Engine;
+
+/// <summary>The gamepad buttons the game reads.</summary>
+public enum GamepadButton
+{
+    DpadUp,
+    DpadDown,
+    DpadLeft,
+    DpadRight,
+    South,
+    East,
+    Start,
+}

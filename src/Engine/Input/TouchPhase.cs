@@ -1,0 +1,11 @@
+namespace Slipvault.Engine;
+
+/// <summary>Phase of the first touch in this frame.</summary>
+public enum TouchPhase
+{
+    None,
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+
+namespace Slipvault.Engine;
+
+/// <summary>Bodies, box colliders, ray tests and trigger contacts, in creation order.</summary>
+public sealed class PhysicsWorld
+{
+    private readonly List<Body> bodies = new();
+    private readonly List<Collider> colliders = new();
+    private readonly List<Collider> moving = new();
+    private HashSet<(long, long)> touching = new();
+    private HashSet<(long, long)> touchingNext = new();
+    private bool movingDirty = true;
+
+    public IReadOnlyList<Collider> Colliders => colliders;
+
+    internal void Add(Body b)
+    {
+        bodies.Add(b);
+        movingDirty = true;
+    }
+
+    internal void Remove(Body b)
+    {
+        bodies.Remove(b);
+        movingDirty = true;
+    }
+
+    internal void Add(Collider c)
+    {
+        colliders.Add(c);
+        movingDirty = true;
+    }
+
+    internal void Remove(Collider c)
+    {
+        colliders.Remove(c);
+        movingDirty = true;
+    }
+
+    /// <summary>Marks that the hierarchy changed, so which colliders move is worked out again.</summary>
+    internal void HierarchyChanged() => movingDirty = true;
+
+    /// <summary>The nearest collider on the mask that the ray meets within the distance; disabled ones are skipped.</summary>
+    public RayHit Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = LayerMask.All, bool hitTriggers = false)
+    {
+        float len = direction.Length();
+        if (len == 0)
+            return default;
+        var d = direction / len;
+        Collider? best = null;
+        float bestT = float.MaxValue;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.Live || (c.IsTrigger && !hitTriggers) || (layerMask & (1 << c.Layer)) == 0)
+                continue;
+            c.GetBounds(out var min, out var max);
+            if (RayBox(origin, d, min, max, out float t) && t <= distance && t < bestT)
+            {
+                bestT = t;
+                best = c;
+            }
+        }
+        return best == null ? default : new RayHit(best, bestT, origin + d * bestT);
+    }
+
+    /// <summary>Every live collider on the mask that overlaps the box (into the given list, no allocation).</summary>
+    public int OverlapBox(Vector2 center, Vector2 size, int layerMask, List<Collider> results, bool hitTriggers = true)
+    {
+        results.Clear();
+        var min = center - size / 2;
+        var max = center + size / 2;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.Live || (c.IsTrigger && !hitTriggers) || (layerMask & (1 << c.Layer)) == 0)
+                continue;
+            c.GetBounds(out var cMin, out var cMax);
+            if (cMin.X < max.X && min.X < cMax.X && cMin.Y < max.Y && min.Y < cMax.Y)
+                results.Add(c);
+        }
+        return results.Count;
+    }
+
+    internal void MoveBodies(float step)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (!b.IsActiveAndEnabled || b.Velocity == Vector2.Zero)
+                continue;
+            b.Transform.LocalPosition += new Vector3(b.Velocity.X * step, b.Velocity.Y * step, 0);
+        }
+    }
+
+    /// <summary>Reports enter on the first overlapping step and stay on each later one, to both objects.</summary>
+    internal void ReportContacts()
+    {
+        if (movingDirty)
+            RebuildMoving();
+        touchingNext.Clear();
+        for (int i = 0; i < moving.Count; i++)
+        {
+            var a = moving[i];
+            if (!a.Live)
+                continue;
+            for (int j = 0; j < colliders.Count; j++)
+            {
+                var b = colliders[j];
+                if (a == b || !b.Live || (!a.IsTrigger && !b.IsTrigger))
+                    continue;
+                if (b.Moving && b.ColliderId < a.ColliderId)
+                    continue;
+                if (a.GameObject == b.GameObject || !a.Overlaps(b))
+                    continue;
+                var key = a.ColliderId < b.ColliderId ? (a.ColliderId, b.ColliderId) : (b.ColliderId, a.ColliderId);
+                touchingNext.Add(key);
+                bool enter = !touching.Contains(key);
+                var first = a.ColliderId < b.ColliderId ? a : b;
+                var second = first == a ? b : a;
+                Notify(first, second, enter);
+                Notify(second, first, enter);
+            }
+        }
+        (touching, touchingNext) = (touchingNext, touching);
+    }
+
+    private static void Notify(Collider self, Collider other, bool enter)
+    {
+        if (!self.Live || !other.Live)
+            return;
+        var comps = self.GameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b || !b.Enabled || !b.Created)
+                continue;
+            if (enter)
+                b.OnTriggerEnter(other);
+            else
+                b.OnTriggerStay(other);
+        }
+    }
+
+    private void RebuildMoving()
+    {
+        moving.Clear();
+        foreach (var c in colliders)
+        {
+            c.Moving = c.GameObject.GetComponentInParent<Body>() != null;
+            if (c.Moving)
+                moving.Add(c);
+        }
+        movingDirty = false;
+    }
+
+    private static bool RayBox(Vector2 o, Vector2 d, Vector2 min, Vector2 max, out float t)
+    {
+        float tmin = 0, tmax = float.MaxValue;
+        t = 0;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            float oa = axis == 0 ? o.X : o.Y, da = axis == 0 ? d.X : d.Y;
+            float mn = axis == 0 ? min.X : min.Y, mx = axis == 0 ? max.X : max.Y;
+            if (MathF.Abs(da) < 1e-9f)
+            {
+                if (oa < mn || oa > mx)
+                    return false;
+                continue;
+            }
+            float t1 = (mn - oa) / da, t2 = (mx - oa) / da;
+            if (t1 > t2)
+                (t1, t2) = (t2, t1);
+            tmin = MathF.Max(tmin, t1);
+            tmax = MathF.Min(tmax, t2);
+            if (tmin > tmax)
+                return false;
+        }
+        t = tmin;
+        return true;
+    }
+}

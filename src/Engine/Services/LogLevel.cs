@@ -1,0 +1,8 @@
+namespace Slipvault.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,267 @@
+using System.Numerics;
+
+namespace Slipvault.Engine;
+
+/// <summary>Lays out canvases, routes the pointer to the topmost enabled widget, and draws them.</summary>
+public sealed class UiSystem
+{
+    private sealed class CanvasOrder : IComparer<Canvas>
+    {
+        public int Compare(Canvas? a, Canvas? b)
+        {
+            int c = a!.SortOrder.CompareTo(b!.SortOrder);
+            return c != 0 ? c : a.GameObject.Id.CompareTo(b.GameObject.Id);
+        }
+    }
+
+    private static readonly CanvasOrder Order = new();
+    private readonly List<Canvas> canvases = new();
+    private readonly List<Widget> drawOrder = new();
+    private Canvas[] sorted = new Canvas[32];
+    private int sortedCount;
+    private Widget? pressed;
+    private Widget? hovered;
+    private Widget? focused;
+    private Vector2 lastPointer;
+
+    /// <summary>The widget under the pointer this frame, if any.</summary>
+    public Widget? Hovered => hovered;
+
+    /// <summary>True while the pointer is pressed on, or hovering over, a widget: the world should not take that press.</summary>
+    public bool PointerOverUi => hovered != null || pressed != null;
+
+    internal void Add(Canvas c) => canvases.Add(c);
+
+    internal void Remove(Canvas c)
+    {
+        canvases.Remove(c);
+        if (pressed != null && pressed.GameObject.IsDestroyed)
+            pressed = null;
+    }
+
+    /// <summary>Lays out and routes the pointer (before the frame's behaviours run).</summary>
+    internal void Update(InputState input)
+    {
+        Layout();
+        var p = input.PointerPosition;
+        var top = HitTest(p);
+        if (hovered != top)
+        {
+            if (hovered != null)
+                hovered.Hovered = false;
+            hovered = top;
+            if (hovered != null)
+                hovered.Hovered = true;
+        }
+        if (pressed != null && (!pressed.IsActiveAndEnabled || !pressed.LaidOut))
+        {
+            pressed.Pressed = false;
+            pressed = null;
+        }
+        if (input.MouseDown)
+        {
+            pressed = top;
+            SetFocus(top != null && top.TakesFocus ? top : null);
+            if (pressed != null)
+            {
+                pressed.Pressed = true;
+                pressed.PointerDown(p);
+            }
+        }
+        else if (pressed != null && input.MouseHeld && p != lastPointer)
+        {
+            pressed.PointerDrag(p, p - lastPointer);
+        }
+        if (input.MouseUp && pressed != null)
+        {
+            var w = pressed;
+            pressed.Pressed = false;
+            pressed = null;
+            w.PointerUp(p, w.ScreenRect.Contains(p) && top == w);
+        }
+        if (focused != null)
+        {
+            if (!focused.IsActiveAndEnabled)
+                SetFocus(null);
+            else
+                focused.FocusedFrame(input);
+        }
+        lastPointer = p;
+    }
+
+    /// <summary>The topmost widget that takes the pointer at p, on the highest enabled canvas.</summary>
+    public Widget? HitTest(Vector2 p)
+    {
+        for (int c = sortedCount - 1; c >= 0; c--)
+        {
+            var canvas = sorted[c];
+            if (!canvas.IsActiveAndEnabled)
+                continue;
+            var hit = HitTestTree(canvas.GameObject, p);
+            if (hit != null)
+                return hit;
+        }
+        return null;
+    }
+
+    /// <summary>The enabled, interactable button whose label reads the text, topmost first.</summary>
+    public Button? FindButton(string label)
+    {
+        Layout();
+        for (int c = sortedCount - 1; c >= 0; c--)
+        {
+            if (!sorted[c].IsActiveAndEnabled)
+                continue;
+            var b = FindButtonTree(sorted[c].GameObject, label);
+            if (b != null)
+                return b;
+        }
+        return null;
+    }
+
+    internal void Draw(DrawList list, Atlas? atlas)
+    {
+        if (atlas == null)
+            return;
+        Layout();
+        for (int i = 0; i < drawOrder.Count; i++)
+            drawOrder[i].Prepare();
+        for (int i = 0; i < drawOrder.Count; i++)
+        {
+            var w = drawOrder[i];
+            if (w is ScrollView sv)
+                sv.DrawBegin(list);
+            w.Draw(list, atlas);
+        }
+    }
+
+    private void SetFocus(Widget? w)
+    {
+        if (focused == w)
+            return;
+        if (focused != null)
+            focused.Focused = false;
+        focused = w;
+        if (focused != null)
+            focused.Focused = true;
+    }
+
+    private void Layout()
+    {
+        if (sorted.Length < canvases.Count)
+            sorted = new Canvas[canvases.Count * 2];
+        sortedCount = 0;
+        for (int i = 0; i < canvases.Count; i++)
+            sorted[sortedCount++] = canvases[i];
+        Array.Sort(sorted, 0, sortedCount, Order);
+        for (int i = 0; i < drawOrder.Count; i++)
+            drawOrder[i].LaidOut = false;
+        drawOrder.Clear();
+        var screen = new UiRect(0, 0, Screen.Width, Screen.Height);
+        for (int c = 0; c < sortedCount; c++)
+        {
+            var canvas = sorted[c];
+            if (canvas.IsActiveAndEnabled)
+                LayoutTree(canvas.GameObject, screen, Vector2.One, Vector2.Zero);
+        }
+    }
+
+    private void LayoutTree(GameObject o, UiRect parent, Vector2 scale, Vector2 scroll)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed)
+            return;
+        var rect = parent;
+        var comps = o.Components;
+        Widget? first = null;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Widget w)
+            {
+                first = w;
+                break;
+            }
+        var childScale = scale;
+        var childScroll = Vector2.Zero;
+        ScrollView? clip = null;
+        if (first != null)
+        {
+            var lp = o.Transform.LocalPosition;
+            float x = parent.X + (first.Rect.X + lp.X + scroll.X) * scale.X;
+            float y = parent.Y + (first.Rect.Y - lp.Y + scroll.Y) * scale.Y;
+            float w = first.Rect.W * scale.X, h = first.Rect.H * scale.Y;
+            var ls = o.Transform.LocalScale;
+            rect = UiRect.Centered(x + w / 2, y + h / 2, w * ls.X, h * ls.Y);
+            childScale = scale * ls;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is not Widget wd || !wd.Enabled)
+                    continue;
+                wd.ScreenRect = rect;
+                wd.ScreenScale = childScale;
+                wd.LaidOut = true;
+                drawOrder.Add(wd);
+                if (wd is ScrollView sv)
+                {
+                    childScroll = sv.ContentOffset;
+                    clip = sv;
+                }
+            }
+        }
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            LayoutTree(children[i], rect, childScale, childScroll);
+        if (clip != null)
+        {
+            clip.End.LaidOut = true;
+            drawOrder.Add(clip.End);
+        }
+    }
+
+    private Widget? HitTestTree(GameObject o, Vector2 p)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed)
+            return null;
+        var children = o.Children;
+        var comps = o.Components;
+        bool clipped = false;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is ScrollView sv && sv.Enabled && sv.LaidOut && !sv.ScreenRect.Contains(p))
+                clipped = true;
+        if (!clipped)
+        {
+            for (int i = children.Count - 1; i >= 0; i--)
+            {
+                var hit = HitTestTree(children[i], p);
+                if (hit != null)
+                    return hit;
+            }
+        }
+        Widget? target = null;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Widget w && w.Enabled && w.LaidOut && w.RaycastTarget && w.ScreenRect.Contains(p))
+            {
+                if (w is Button or Slider or Toggle or TextField or ScrollView)
+                    return w;
+                target ??= w;
+            }
+        }
+        return target;
+    }
+
+    private static Button? FindButtonTree(GameObject o, string label)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed)
+            return null;
+        var children = o.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var b = FindButtonTree(children[i], label);
+            if (b != null)
+                return b;
+        }
+        var own = o.GetComponent<Button>();
+        if (own != null && own.Enabled && own.Interactable && own.LabelText == label)
+            return own;
+        return null;
+    }
+}

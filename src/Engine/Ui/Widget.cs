@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Slipvault.Engine;
+
+/// <summary>
+/// A piece of UI on a canvas. <see cref="Rect"/> is relative to the parent widget (or the screen);
+/// the object's local position moves it in pixels and its local scale scales it and its children about its centre.
+/// </summary>
+public abstract class Widget : Component
+{
+    public UiRect Rect;
+
+    /// <summary>Whether the pointer stops at this widget.</summary>
+    public bool RaycastTarget;
+
+    /// <summary>Where it was laid out this frame.</summary>
+    public UiRect ScreenRect { get; internal set; }
+
+    public Vector2 ScreenScale { get; internal set; } = Vector2.One;
+
+    public bool Hovered { get; internal set; }
+
+    public bool Pressed { get; internal set; }
+
+    internal bool LaidOut;
+
+    /// <summary>Runs after layout and before any widget draws this frame.</summary>
+    protected internal virtual void Prepare()
+    {
+    }
+
+    protected internal virtual void Draw(DrawList list, Atlas atlas)
+    {
+    }
+
+    protected internal virtual void PointerDown(Vector2 p)
+    {
+    }
+
+    protected internal virtual void PointerDrag(Vector2 p, Vector2 delta)
+    {
+    }
+
+    protected internal virtual void PointerUp(Vector2 p, bool inside)
+    {
+    }
+
+    /// <summary>Called each frame the widget has keyboard focus (text fields).</summary>
+    protected internal virtual void FocusedFrame(InputState input)
+    {
+    }
+
+    internal virtual bool TakesFocus => false;
+
+    public bool Focused { get; internal set; }
+}
