@@ -1,0 +1,11 @@
+namespace Slipvault.Game;
+
+/// <summary>The game's static state lives for the whole run; tests put every static back here.</summary>
+public static class GameStatics
+{
+    /// <summary>Puts every static of the game back to its start value. Each subsystem with statics adds its reset here.</summary>
+    public static void ResetForTests()
+    {
+        GameServices.ResetForTests();
+    }
+}

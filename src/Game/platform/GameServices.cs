@@ -1,0 +1,24 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// The host the game runs in, for the static parts of the game (the game state and its static
+/// operations) that have no scene object to reach it through.
+/// </summary>
+public static class GameServices
+{
+    private static GameHost? host;
+
+    public static GameHost Host => host ?? throw new InvalidOperationException("The game is not installed in a host.");
+
+    public static bool HasHost => host != null;
+
+    public static PreferenceStore Prefs => Host.Prefs;
+
+    public static Log Log => Host.Log;
+
+    internal static void Attach(GameHost h) => host = h;
+
+    internal static void ResetForTests() => host = null;
+}

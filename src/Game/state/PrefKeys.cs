@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace Slipvault.Game;
+
+/// <summary>Every preference key the game uses, spelled once. Computed keys join the prefix and decimal numbers.</summary>
+public static class PrefKeys
+{
+    public const string LevelReached = "levelReached";
+    public const string SavedStarsLevelSelectPrefix = "SavedStarsLevelSelect";
+    public const string LevelStarPrefix = "Level";
+    public const string CurrentBonusExpOnCharacter = "CurrentBonusExpOnCharacter";
+    public const string CurrentBonusGoldOnCharacter = "CurrentBonusGoldOnCharacter";
+    public const string CharacterSelected = "CharacterSelected";
+    public const string PurchasedCharacterPrefix = "PurchasedCharacter";
+    public const string UnlockAlien = "UnlockAlien";
+    public const string UnlockRobot = "UnlockRobot";
+    public const string UnlockSkeleton = "UnlockSkeleton";
+    public const string UnlockSpartan = "UnlockSpartan";
+    public const string UnlockTurtle = "UnlockTurtle";
+    public const string UnlockVampire = "UnlockVampire";
+    public const string AdCountSkeleton = "adCountSkeleton";
+    public const string AdCountSpartan = "adCountSpartan";
+    public const string SkeletonAdCount = "SkeletonAdCount";
+    public const string PlayerLevel = "playerLevel";
+    public const string CurrentExp = "currentEXP";
+    public const string FirstGame = "firstGame";
+    public const string Tutorial = "Tutorial";
+    public const string SfxOff = "sfxoff";
+    public const string SoundOff = "SoundOff";
+    public const string SoundOn = "SoundOn";
+    public const string MasterVolume = "master_volume";
+    public const string CurrentLevel = "CurrentLevel";
+    public const string Money = "Money";
+    public const string Score = "Score";
+    public const string AdChestLastChestOpen = "AdChestLastChestOpen";
+    public const string LastChestOpen = "LastChestOpen";
+    public const string LastChestOpenSkeleton = "LastChestOpenSkeleton";
+    public const string CooldownAdEnergy = "CooldownAdEnergy";
+    public const string LastShownRateUs = "LastShownRateUs";
+    public const string Consent = "Consent";
+    public const string PopupNameInput = "PopupNameInput";
+    public const string PlayerName = "PlayerName";
+
+    /// <summary>"SavedStarsLevelSelect" + B: stars counted for the level at build index B.</summary>
+    public static string SavedStarsLevelSelect(int buildIndex) => SavedStarsLevelSelectPrefix + buildIndex.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"Level" + B + n: 1 once star n of the level at build index B has been counted.</summary>
+    public static string LevelStar(int buildIndex, int star) =>
+        LevelStarPrefix + buildIndex.ToString(CultureInfo.InvariantCulture) + star.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"PurchasedCharacter" + i: 1 once character i has been bought.</summary>
+    public static string PurchasedCharacter(int index) => PurchasedCharacterPrefix + index.ToString(CultureInfo.InvariantCulture);
+}
