@@ -7,5 +7,7 @@ public static class GameStatics
     public static void ResetForTests()
     {
         GameServices.ResetForTests();
+        AbilitiesManager.ResetStatics();
+        Ad.ResetStatics();
     }
 }
