@@ -19,4 +19,5 @@ public enum Key
     F11,
     F3,
     Tab,
+    T,
 }
