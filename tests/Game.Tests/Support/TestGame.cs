@@ -1,0 +1,100 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Game.Tests;
+
+/// <summary>
+/// A headless game for one test: a fresh data folder, the game's statics reset, a fake clock and
+/// scripted input. Build a small scene with <see cref="LoadScene"/>, or install the real game.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    public TestGame(bool installGame = true, int seed = 1)
+    {
+        GameStatics.ResetForTests();
+        DataDir = Path.Combine(Path.GetTempPath(), "slipvault-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        Backend = new HeadlessBackend();
+        Storage = new Storage(DataDir);
+        Host = new GameHost(Backend, Storage, seed);
+        if (installGame)
+            GameSetup.Install(Host);
+    }
+
+    public string DataDir { get; }
+
+    public HeadlessBackend Backend { get; }
+
+    public Storage Storage { get; }
+
+    public GameHost Host { get; }
+
+    /// <summary>Registers a scene built by the lambda under a free build index and loads it (one frame runs).</summary>
+    public void LoadScene(Action<GameHost> build, string name = "Test", int index = 900)
+    {
+        Host.Scenes.RegisterOrReplace(new SceneDefinition(index, name, build));
+        Host.Scenes.LoadScene(index);
+        Frame();
+    }
+
+    public void Frame() => Host.RunFrame();
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+            Host.RunFrame();
+    }
+
+    /// <summary>Runs frames for this much game time at the backend's frame length.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Backend.FrameSeconds));
+
+    /// <summary>Runs frames until the condition holds; fails after the limit.</summary>
+    public void Until(Func<bool> condition, int maxFrames = 2000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return;
+            Host.RunFrame();
+        }
+        Assert.Fail($"Condition not met within {maxFrames} frames.");
+    }
+
+    /// <summary>A mouse drag in logical pixels: press, move over the frames, release.</summary>
+    public void Drag(float x1, float y1, float x2, float y2, int frames = 4)
+    {
+        Backend.Enqueue(i =>
+        {
+            i.PointerPosition = new System.Numerics.Vector2(x1, y1);
+            i.SetMouseButton(true);
+        });
+        for (int f = 1; f <= frames; f++)
+        {
+            float t = (float)f / frames;
+            var p = new System.Numerics.Vector2(x1 + (x2 - x1) * t, y1 + (y2 - y1) * t);
+            Backend.Enqueue(i => i.PointerPosition = p);
+        }
+        Backend.Enqueue(i => i.SetMouseButton(false));
+        Frames(frames + 2);
+    }
+
+    public void PressKey(Key key)
+    {
+        Backend.Enqueue(i => i.PressKey(key));
+        Frame();
+    }
+
+    public bool Logged(string text) => Host.Log.Contains(text);
+
+    public void Dispose()
+    {
+        GameStatics.ResetForTests();
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
