@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Globalization;
+using Slipvault.Engine;
+
+namespace Slipvault.Desktop;
+
+/// <summary>Times frames of a fixed scene in the window, uncapped, and prints one line.</summary>
+internal static class Bench
+{
+    public const int DefaultFrames = 3000;
+
+    /// <summary>Frames run first and not measured: the scene settles and the code is compiled.</summary>
+    public const int WarmUpFrames = 120;
+
+    public static int Run(GameHost host, RaylibBackend window, int frames, TextWriter output)
+    {
+        window.Uncapped = true;
+        host.Pacing.VSync = false;
+        host.Pacing.TargetFrameRate = 0;
+        for (int i = 0; i < WarmUpFrames && !host.QuitRequested; i++)
+            host.RunFrame();
+        var times = new double[frames];
+        int n = 0;
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        while (n < frames && !host.QuitRequested)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            times[n++] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        output.WriteLine(Line(host.Scenes.ActiveSceneName, times.AsSpan(0, n), allocated));
+        return 0;
+    }
+
+    internal static string Line(string scene, Span<double> times, long allocated)
+    {
+        int n = times.Length;
+        double mean = 0;
+        foreach (var t in times)
+            mean += t;
+        mean = n > 0 ? mean / n : 0;
+        times.Sort();
+        double p99 = n > 0 ? times[Math.Clamp((int)Math.Ceiling(n * 0.99) - 1, 0, n - 1)] : 0;
+        double perFrame = n > 0 ? (double)allocated / n : 0;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"bench: scene \"{scene}\", frames {n}, mean {mean:F3} ms, p99 {p99:F3} ms, allocated {perFrame:F1} bytes/frame ({allocated} bytes in all)");
+    }
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+
+namespace Slipvault.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed class Options
+{
+    public bool Help;
+    public string? DataDir;
+    public int? Seed;
+    public bool Windowed;
+    public bool Fullscreen;
+    public string? Scene;
+    public string? Level;
+    public bool Headless;
+    public string? Script;
+    public int? Frames;
+    public string? Screenshot;
+    public bool Bench;
+    public bool CheckLevels;
+    public List<string> LevelFiles { get; } = new();
+}
+
+/// <summary>Reads the command line; every misuse gets a one-line reason.</summary>
+internal static class CommandLine
+{
+    public const string Usage =
+        """
+        Usage: slipvault [options]
+          (no option)           open the game in a window
+          --data-dir DIR        keep the save file, preferences and log in DIR
+          --seed N              seed the random numbers with N
+          --windowed            open in a window
+          --fullscreen          open full screen (F11 switches at any time)
+          --scene NAME          start in the scene NAME instead of "Start"
+          --level FILE          play a level file directly
+          --headless            run with no window, sound or real clock (needs --script or --frames)
+          --script FILE         run an input script, one command a line
+          --frames N            run N frames, then quit
+          --screenshot PATH     after the frames (30 unless --frames), save the screen to PATH as PNG
+          --bench               time a fixed scene (3000 frames unless --frames) and print one line
+          --check-levels [FILE...]  validate and solve level files (all shipped levels when none is named)
+          --help                show this help
+
+        """;
+
+    private static readonly string[] ValueFlags = ["--data-dir", "--seed", "--scene", "--level", "--script", "--frames", "--screenshot"];
+
+    /// <summary>The options, or the reason the command line is wrong.</summary>
+    public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new Options();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var a in args)
+            if (a is "--help" or "-h")
+                return (new Options { Help = true }, null);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            if (!flag.StartsWith("--", StringComparison.Ordinal))
+                return Fail($"unexpected argument \"{flag}\"");
+            if (!seen.Add(flag))
+                return Fail($"{flag} is given twice");
+            string? value = null;
+            if (Array.IndexOf(ValueFlags, flag) >= 0)
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+                    return Fail($"{flag} needs a value");
+                value = args[++i];
+            }
+            switch (flag)
+            {
+                case "--data-dir": o.DataDir = value; break;
+                case "--scene": o.Scene = value; break;
+                case "--level": o.Level = value; break;
+                case "--script": o.Script = value; break;
+                case "--screenshot": o.Screenshot = value; break;
+                case "--windowed": o.Windowed = true; break;
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--headless": o.Headless = true; break;
+                case "--bench": o.Bench = true; break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        return Fail($"--seed needs a whole number, not \"{value}\"");
+                    o.Seed = seed;
+                    break;
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames))
+                        return Fail($"--frames needs a whole number of 0 or more, not \"{value}\"");
+                    o.Frames = frames;
+                    break;
+                case "--check-levels":
+                    o.CheckLevels = true;
+                    while (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        o.LevelFiles.Add(args[++i]);
+                    break;
+                default:
+                    return Fail($"unknown flag \"{flag}\"");
+            }
+        }
+        var conflict = Conflict(o, seen);
+        return conflict != null ? Fail(conflict) : (o, null);
+    }
+
+    private static string? Conflict(Options o, HashSet<string> seen)
+    {
+        if (o.CheckLevels)
+        {
+            foreach (var f in seen)
+                if (f is not ("--check-levels" or "--data-dir"))
+                    return $"--check-levels cannot be used with {f}";
+            return null;
+        }
+        if (o.Windowed && o.Fullscreen)
+            return "--windowed and --fullscreen cannot be used together";
+        if (o.Scene != null && o.Level != null)
+            return "--scene and --level cannot be used together";
+        if (o.Headless)
+        {
+            foreach (var f in (string[])["--screenshot", "--bench", "--windowed", "--fullscreen"])
+                if (seen.Contains(f))
+                    return $"{f} needs the window; it cannot be used with --headless";
+            if (o.Script == null && o.Frames == null)
+                return "--headless needs --script or --frames";
+        }
+        if (o.Bench)
+        {
+            foreach (var f in (string[])["--script", "--screenshot", "--level"])
+                if (seen.Contains(f))
+                    return $"--bench cannot be used with {f}";
+            if (o.Frames == 0)
+                return "--bench needs --frames of 1 or more";
+        }
+        return null;
+    }
+
+    private static (Options?, string?) Fail(string reason) => (null, reason);
+}

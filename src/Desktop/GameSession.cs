@@ -1,0 +1,136 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Desktop;
+
+/// <summary>
+/// One run of the game, headless or in the window: the data folder and log, the host with the game
+/// installed, the first scene, then a script, a number of frames, the bench, or play until the window closes.
+/// </summary>
+internal static class GameSession
+{
+    public const int ScreenshotFrames = 30;
+
+    public static int Run(Options o, TextWriter output, TextWriter error)
+    {
+        string dataDir = o.DataDir ?? Storage.DefaultDataFolder();
+        Storage storage;
+        FileLogSink fileLog;
+        try
+        {
+            storage = new Storage(dataDir);
+            fileLog = new FileLogSink(storage);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return Program.Misuse($"the data folder {dataDir} cannot be used ({e.Message})", error);
+        }
+        string? scriptText = null;
+        if (o.Script != null)
+        {
+            try
+            {
+                scriptText = File.ReadAllText(o.Script);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                fileLog.Dispose();
+                return Program.Misuse($"the script {o.Script} cannot be read ({e.Message})", error);
+            }
+        }
+        var log = new Log();
+        log.AddSink(fileLog);
+        log.AddSink(new ConsoleLogSink(error));
+        var headless = o.Headless ? new HeadlessBackend() : null;
+        var window = o.Headless ? null : new RaylibBackend();
+        IBackend backend = headless != null ? headless : window!;
+        IScriptTarget target = headless != null ? new HeadlessTarget(headless) : window!;
+        var host = new GameHost(backend, storage, o.Seed ?? (o.Headless ? 0 : Environment.TickCount), log);
+        try
+        {
+            GameSetup.Install(host);
+            string? problem = LoadFirstScene(host, o);
+            if (problem != null)
+            {
+                // A level file's own message already names the file, line and reason.
+                if (o.Level == null || !File.Exists(o.Level))
+                    return Program.Misuse(problem, error);
+                error.WriteLine(problem);
+                return 2;
+            }
+            Script? script = null;
+            if (scriptText != null)
+            {
+                (script, problem) = ScriptParser.Parse(o.Script!, scriptText, host, o.Headless);
+                if (script == null)
+                {
+                    error.WriteLine(problem);
+                    return 2;
+                }
+            }
+            if (window != null && window.Open(o.Fullscreen, log) is { } failure)
+            {
+                error.WriteLine($"slipvault: {failure}");
+                return 1;
+            }
+            log.Info($"Slipvault started (data folder {storage.DataFolder})");
+            if (o.Bench)
+                return Bench.Run(host, window!, o.Frames ?? Bench.DefaultFrames, output);
+            if (script != null)
+            {
+                int code = ScriptRunner.Run(script, new ScriptContext(host, target, output), error);
+                if (code != 0)
+                    return code;
+            }
+            int? frames = o.Frames ?? (script != null ? 0 : o.Screenshot != null ? ScreenshotFrames : null);
+            for (int i = 0; (frames == null || i < frames) && !host.QuitRequested; i++)
+                host.RunFrame();
+            return o.Screenshot != null ? Screenshot(window!, o.Screenshot, error) : 0;
+        }
+        finally
+        {
+            host.Quit();
+            window?.Dispose();
+            fileLog.Dispose();
+        }
+    }
+
+    /// <summary>Asks for the first scene: the level file, the named scene, the bench's scene, or build index 0.</summary>
+    private static string? LoadFirstScene(GameHost host, Options o)
+    {
+        if (o.Level != null)
+        {
+            if (!File.Exists(o.Level))
+                return $"--level: no file {o.Level}";
+            return DesktopHooks.PlayLevel!(host, o.Level);
+        }
+        if (o.Scene != null)
+        {
+            if (host.Scenes.Find(o.Scene) == null)
+                return $"--scene: no scene named \"{o.Scene}\"";
+            host.Scenes.LoadScene(o.Scene);
+            return null;
+        }
+        if (o.Bench)
+        {
+            DesktopHooks.BenchScene(host);
+            return null;
+        }
+        host.Scenes.LoadScene(0);
+        return null;
+    }
+
+    private static int Screenshot(RaylibBackend window, string path, TextWriter error)
+    {
+        try
+        {
+            window.SaveScreenshot(path);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"slipvault: the screenshot could not be saved to {path} ({e.Message})");
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Slipvault.Desktop;
+
+/// <summary>The slipvault executable: reads the command line and runs the game, a check or the bench.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        try
+        {
+            return Run(args, Console.Out, Console.Error);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"slipvault: stopped by an unexpected error: {e}");
+            return 1;
+        }
+    }
+
+    /// <summary>Runs the program with the given standard output and error; returns the exit code.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        var (options, problem) = CommandLine.Parse(args);
+        if (options == null)
+            return Misuse(problem!, error);
+        if (options.Help)
+        {
+            output.Write(CommandLine.Usage);
+            return 0;
+        }
+        if (options.CheckLevels && DesktopHooks.CheckLevels == null)
+            return Misuse("--check-levels is not available in this build", error);
+        if (options.Level != null && DesktopHooks.PlayLevel == null)
+            return Misuse("--level is not available in this build", error);
+        try
+        {
+            return options.CheckLevels ? LevelCheck.Run(options, output, error) : GameSession.Run(options, output, error);
+        }
+        finally
+        {
+            output.Flush();
+            error.Flush();
+        }
+    }
+
+    internal static int Misuse(string reason, TextWriter error)
+    {
+        error.WriteLine($"slipvault: {reason}");
+        error.Write(CommandLine.Usage);
+        return 2;
+    }
+}

@@ -1,0 +1,132 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Raylib_cs;
+using Slipvault.Engine;
+
+namespace Slipvault.Desktop;
+
+/// <summary>
+/// The game in a real window: a resizable window showing the logical screen letterboxed, real input,
+/// the real clock, sound when a device opens, F11 for full screen.
+/// </summary>
+internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
+{
+    public const string Title = "Slipvault";
+
+    private readonly long start = Stopwatch.GetTimestamp();
+    private readonly RaylibRenderer renderer = new();
+    private readonly RaylibInput input = new();
+    private IAudioDevice audio = new SilentAudioDevice();
+    private Action<InputState>? scripted;
+    private Log? log;
+    private bool open;
+
+    public double Now => Stopwatch.GetElapsedTime(start).TotalSeconds;
+
+    public long WallClockTicks => DateTime.Now.Ticks;
+
+    public IAudioDevice Audio => audio;
+
+    public bool CloseRequested => open && Raylib.WindowShouldClose();
+
+    public bool Headless => false;
+
+    /// <summary>Runs frames as fast as they come, whatever the game asks for (the bench).</summary>
+    public bool Uncapped { get; set; }
+
+    /// <summary>Opens the window and the sound; returns why it could not, or null.</summary>
+    public string? Open(bool fullscreen, Log log)
+    {
+        this.log = log;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Screen.Width, Screen.Height, Title);
+        if (!Raylib.IsWindowReady())
+            return "the window could not be opened (no display?)";
+        open = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
+        FitToMonitor();
+        if (fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+        renderer.Open();
+        audio = RaylibAudioDevice.Open(log);
+        return null;
+    }
+
+    public void PollInput(InputState state)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            Raylib.ToggleBorderlessWindowed();
+        var script = scripted;
+        scripted = null;
+        input.Poll(state, renderer.Letterbox, pointer: script == null);
+        script?.Invoke(state);
+    }
+
+    public void Present(DrawList list, Atlas? atlas) => renderer.Present(list, atlas);
+
+    public void ApplyPacing(FramePacing pacing)
+    {
+        if (pacing.VSync && !Uncapped)
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(Uncapped ? 0 : Math.Max(0, pacing.TargetFrameRate));
+    }
+
+    /// <summary>The address is already checked to be http or https; it goes to the opener as one argument, never through a shell.</summary>
+    public void OpenUrl(string address)
+    {
+        try
+        {
+            ProcessStartInfo info;
+            if (OperatingSystem.IsWindows())
+            {
+                info = new ProcessStartInfo(address) { UseShellExecute = true };
+            }
+            else
+            {
+                info = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+                info.ArgumentList.Add(address);
+            }
+            Process.Start(info)?.Dispose();
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
+        {
+            log?.Warning($"The browser could not be opened ({e.Message})");
+        }
+    }
+
+    public void InjectNextFrame(Action<InputState> frameInput) => scripted += frameInput;
+
+    public void SaveScreenshot(string path) => PngWriter.Write(path, Screen.Width, Screen.Height, renderer.ReadScreen());
+
+    public void Dispose()
+    {
+        (audio as IDisposable)?.Dispose();
+        audio = new SilentAudioDevice();
+        if (!open)
+            return;
+        open = false;
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0)
+            return;
+        // Leave room for the title bar and a panel.
+        float scale = MathF.Min(1f, MathF.Min((mw - 40f) / Screen.Width, (mh - 100f) / Screen.Height));
+        if (scale >= 1f)
+            return;
+        int w = Math.Max(Screen.Width / 4, (int)(Screen.Width * scale));
+        int h = Math.Max(Screen.Height / 4, (int)(Screen.Height * scale));
+        var at = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition((int)at.X + (mw - w) / 2, (int)at.Y + Math.Max(0, (mh - h) / 2));
+    }
+}

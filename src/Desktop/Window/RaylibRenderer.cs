@@ -1,0 +1,198 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Slipvault.Engine;
+
+namespace Slipvault.Desktop;
+
+/// <summary>
+/// Draws the frame's draw list into a 540 x 960 render texture, then scales that into the window with
+/// letterboxing. Point filtering everywhere keeps the pixel art crisp.
+/// </summary>
+internal sealed unsafe class RaylibRenderer : IDisposable
+{
+    // Colour blends as usual; alpha adds up towards opaque, so the logical screen stays opaque and shows as drawn.
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    private readonly (int X, int Y, int W, int H)[] clips = new (int, int, int, int)[16];
+    private int clipDepth;
+    private RenderTexture2D target;
+    private Texture2D atlasTexture;
+    private Atlas? uploaded;
+    private Font font;
+    private byte[] utf8 = new byte[256];
+    private bool open;
+
+    public Letterbox Letterbox { get; private set; } = Letterbox.Identity;
+
+    public void Open()
+    {
+        target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        font = Raylib.GetFontDefault();
+        open = true;
+    }
+
+    public void Present(DrawList list, Atlas? atlas)
+    {
+        if (!ReferenceEquals(atlas, uploaded))
+            Upload(atlas);
+        Raylib.BeginTextureMode(target);
+        var bg = list.Background;
+        Raylib.ClearBackground(new Color(bg.R, bg.G, bg.B, (byte)255));
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            switch (c.Kind)
+            {
+                case DrawKind.Sprite:
+                    DrawSprite(in c);
+                    break;
+                case DrawKind.Text:
+                    DrawText(in c);
+                    break;
+                case DrawKind.ClipBegin:
+                    ClipBegin(in c);
+                    break;
+                case DrawKind.ClipEnd:
+                    ClipEnd();
+                    break;
+            }
+        }
+        if (clipDepth > 0)
+        {
+            clipDepth = 0;
+            Raylib.EndScissorMode();
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        Letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var source = new Rectangle(0, 0, Screen.Width, -Screen.Height);
+        var dest = new Rectangle(Letterbox.OffsetX, Letterbox.OffsetY, Letterbox.Width, Letterbox.Height);
+        Raylib.DrawTexturePro(target.Texture, source, dest, Vector2.Zero, 0f, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>The logical screen as last drawn, as RGBA rows from the top.</summary>
+    public byte[] ReadScreen()
+    {
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageFlipVertical(ref image);
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!open)
+            return;
+        open = false;
+        if (uploaded != null)
+            Raylib.UnloadTexture(atlasTexture);
+        Raylib.UnloadRenderTexture(target);
+    }
+
+    private void Upload(Atlas? atlas)
+    {
+        if (uploaded != null)
+            Raylib.UnloadTexture(atlasTexture);
+        uploaded = atlas;
+        if (atlas == null)
+            return;
+        fixed (byte* pixels = atlas.Pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = atlas.Width,
+                Height = atlas.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            atlasTexture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(atlasTexture, TextureFilter.Point);
+    }
+
+    private void DrawSprite(in DrawCommand c)
+    {
+        if (uploaded == null)
+            return;
+        var source = new Rectangle(c.SrcX, c.SrcY, c.FlipX ? -c.SrcW : c.SrcW, c.FlipY ? -c.SrcH : c.SrcH);
+        var dest = new Rectangle(c.X, c.Y, c.W, c.H);
+        var origin = new Vector2(c.W / 2f, c.H / 2f);
+        Raylib.DrawTexturePro(atlasTexture, source, dest, origin, c.Rotation, ToColor(c.Color));
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0)
+            return;
+        int needed = Encoding.UTF8.GetMaxByteCount(c.Text.Length) + 1;
+        if (utf8.Length < needed)
+            utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        int n = Encoding.UTF8.GetBytes(c.Text, utf8);
+        utf8[n] = 0;
+        float spacing = c.FontSize / 10f;
+        fixed (byte* text = utf8)
+        {
+            var size = Raylib.MeasureTextEx(font, (sbyte*)text, c.FontSize, spacing);
+            float x = c.Align switch
+            {
+                TextAlign.Center => c.X + (c.W - size.X) / 2f,
+                TextAlign.Right => c.X + c.W - size.X,
+                _ => c.X,
+            };
+            float y = c.Y + (c.H - size.Y) / 2f;
+            Raylib.DrawTextEx(font, (sbyte*)text, new Vector2(MathF.Round(x), MathF.Round(y)), c.FontSize, spacing, ToColor(c.Color));
+        }
+    }
+
+    private void ClipBegin(in DrawCommand c)
+    {
+        int x = (int)MathF.Floor(c.X), y = (int)MathF.Floor(c.Y);
+        int r = (int)MathF.Ceiling(c.X + c.W), b = (int)MathF.Ceiling(c.Y + c.H);
+        if (clipDepth > 0)
+        {
+            var p = clips[clipDepth - 1];
+            x = Math.Max(x, p.X);
+            y = Math.Max(y, p.Y);
+            r = Math.Min(r, p.X + p.W);
+            b = Math.Min(b, p.Y + p.H);
+        }
+        var clip = (x, y, Math.Max(0, r - x), Math.Max(0, b - y));
+        if (clipDepth < clips.Length)
+            clips[clipDepth] = clip;
+        clipDepth++;
+        Raylib.BeginScissorMode(clip.x, clip.y, clip.Item3, clip.Item4);
+    }
+
+    private void ClipEnd()
+    {
+        if (clipDepth == 0)
+            return;
+        clipDepth--;
+        if (clipDepth == 0)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        var p = clips[Math.Min(clipDepth, clips.Length) - 1];
+        Raylib.BeginScissorMode(p.X, p.Y, p.W, p.H);
+    }
+
+    private static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
+}
