@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Slipvault.Game.Tests.Desktop;
+
+/// <summary>A test that needs a virtual X display: skipped, saying why, where xvfb-run is missing.</summary>
+public sealed class XvfbFactAttribute : FactAttribute
+{
+    public XvfbFactAttribute()
+    {
+        if (WindowTests.XvfbRun == null)
+            Skip = "xvfb-run is not installed, so the real window cannot be opened here (CI installs it)";
+    }
+}
+
+/// <summary>The real slipvault program in a real window on a virtual display.</summary>
+public sealed partial class WindowTests
+{
+    internal static readonly string? XvfbRun = FindOnPath("xvfb-run");
+
+    [XvfbFact]
+    public void AScreenshotAfterThirtyFramesShowsTheStartScene()
+    {
+        using var run = new ProgramRun();
+        var shot = Path.Combine(run.DataDir, "shots", "start.png");
+        var (code, output, error) = RunWindow(run.DataDir, "--frames", "30", "--screenshot", shot);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        var (w, h, rgba) = PngReader.Decode(File.ReadAllBytes(shot));
+        Assert.Equal((540, 960), (w, h));
+        var colours = new HashSet<int>();
+        for (int i = 0; i < rgba.Length; i += 4)
+            colours.Add(rgba[i] << 16 | rgba[i + 1] << 8 | rgba[i + 2]);
+        Assert.True(colours.Count >= 4, $"only {colours.Count} colours: the screen is blank");
+    }
+
+    [XvfbFact]
+    public void AWindowScriptSavesScreenshotsAndQuits()
+    {
+        using var run = new ProgramRun();
+        var shot = Path.Combine(run.DataDir, "scripted.png");
+        var script = run.File("window.script", $"frames 3\nscreenshot \"{shot}\"\nquit\nframes 100000\n");
+        var (code, output, error) = RunWindow(run.DataDir, "--script", script);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        var (w, h, _) = PngReader.Decode(File.ReadAllBytes(shot));
+        Assert.Equal((540, 960), (w, h));
+    }
+
+    [XvfbFact]
+    public void TheBenchPrintsOneLineAndAllocatesNothingPerFrame()
+    {
+        using var run = new ProgramRun();
+        var (code, output, error) = RunWindow(run.DataDir, "--bench", "--frames", "300");
+        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        var line = BenchLine().Match(output);
+        Assert.True(line.Success, output);
+        Assert.Equal("0.0", line.Groups["bytes"].Value);
+    }
+
+    [GeneratedRegex(@"^bench: scene ""Start"", frames 300, mean [0-9.]+ ms, p99 [0-9.]+ ms, allocated (?<bytes>[0-9.]+) bytes/frame \(\d+ bytes in all\)$", RegexOptions.Multiline)]
+    private static partial Regex BenchLine();
+
+    /// <summary>Starts the program copied beside the tests, under xvfb-run with a software-drawn screen.</summary>
+    private static (int Code, string Output, string Error) RunWindow(string dataDir, params string[] args)
+    {
+        var dir = AppContext.BaseDirectory;
+        var info = new ProcessStartInfo(XvfbRun!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in (string[])["-a", "-s", "-screen 0 1280x1024x24", DotnetHost(), Path.Combine(dir, "slipvault.dll"), "--data-dir", dataDir])
+            info.ArgumentList.Add(a);
+        foreach (var a in args)
+            info.ArgumentList.Add(a);
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        // A bound so a hung window cannot stall the run; the test asserts nothing about time.
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the program did not end");
+        }
+        return (process.ExitCode, output.Result, error.Result);
+    }
+
+    private static string DotnetHost() =>
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : FindOnPath("dotnet") ?? "dotnet";
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (folder.Length == 0)
+                continue;
+            var path = Path.Combine(folder, name);
+            if (File.Exists(path))
+                return path;
+        }
+        return null;
+    }
+}
