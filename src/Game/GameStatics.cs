@@ -9,5 +9,6 @@ public static class GameStatics
         GameServices.ResetForTests();
         AbilitiesManager.ResetStatics();
         Ad.ResetStatics();
+        GameControl.ResetStatics();
     }
 }

@@ -41,6 +41,49 @@ public static class PrefKeys
     public const string PopupNameInput = "PopupNameInput";
     public const string PlayerName = "PlayerName";
 
+    /// <summary>What "levelReached" reads before any level was opened.</summary>
+    public const int LevelReachedDefault = 1;
+
+    /// <summary>What the tick-count keys read before they were ever written.</summary>
+    public const string TickCountDefault = "0";
+
+    /// <summary>Every fixed key with the one type it is used with.</summary>
+    public static readonly IReadOnlyList<(string Key, PrefType Type)> Fixed =
+    [
+        (LevelReached, PrefType.Int),
+        (CurrentBonusExpOnCharacter, PrefType.Int),
+        (CurrentBonusGoldOnCharacter, PrefType.Float),
+        (CharacterSelected, PrefType.Int),
+        (UnlockAlien, PrefType.Int),
+        (UnlockRobot, PrefType.Int),
+        (UnlockSkeleton, PrefType.Int),
+        (UnlockSpartan, PrefType.Int),
+        (UnlockTurtle, PrefType.Int),
+        (UnlockVampire, PrefType.Int),
+        (AdCountSkeleton, PrefType.Int),
+        (AdCountSpartan, PrefType.Int),
+        (SkeletonAdCount, PrefType.Int),
+        (PlayerLevel, PrefType.Int),
+        (CurrentExp, PrefType.Int),
+        (FirstGame, PrefType.Int),
+        (Tutorial, PrefType.Int),
+        (SfxOff, PrefType.Int),
+        (SoundOff, PrefType.Int),
+        (SoundOn, PrefType.Int),
+        (MasterVolume, PrefType.Float),
+        (CurrentLevel, PrefType.Int),
+        (Money, PrefType.Int),
+        (Score, PrefType.Int),
+        (AdChestLastChestOpen, PrefType.String),
+        (LastChestOpen, PrefType.String),
+        (LastChestOpenSkeleton, PrefType.String),
+        (CooldownAdEnergy, PrefType.String),
+        (LastShownRateUs, PrefType.String),
+        (Consent, PrefType.Int),
+        (PopupNameInput, PrefType.Int),
+        (PlayerName, PrefType.String),
+    ];
+
     /// <summary>"SavedStarsLevelSelect" + B: stars counted for the level at build index B.</summary>
     public static string SavedStarsLevelSelect(int buildIndex) => SavedStarsLevelSelectPrefix + buildIndex.ToString(CultureInfo.InvariantCulture);
 
@@ -50,4 +93,31 @@ public static class PrefKeys
 
     /// <summary>"PurchasedCharacter" + i: 1 once character i has been bought.</summary>
     public static string PurchasedCharacter(int index) => PurchasedCharacterPrefix + index.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The type the game uses a key with, fixed or computed; false for keys the game does not know.</summary>
+    public static bool TryGetType(string key, out PrefType type)
+    {
+        foreach (var entry in Fixed)
+        {
+            if (entry.Key == key)
+            {
+                type = entry.Type;
+                return true;
+            }
+        }
+        type = PrefType.Int;
+        return IsPrefixAndDigits(key, SavedStarsLevelSelectPrefix, 1)
+            || IsPrefixAndDigits(key, LevelStarPrefix, 2)
+            || IsPrefixAndDigits(key, PurchasedCharacterPrefix, 1);
+    }
+
+    private static bool IsPrefixAndDigits(string key, string prefix, int minDigits)
+    {
+        if (key.Length < prefix.Length + minDigits || !key.StartsWith(prefix, StringComparison.Ordinal))
+            return false;
+        for (int i = prefix.Length; i < key.Length; i++)
+            if (!char.IsAsciiDigit(key[i]))
+                return false;
+        return true;
+    }
 }

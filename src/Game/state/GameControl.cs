@@ -1,0 +1,181 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// The state holder. The game state is these static fields, read and changed by every subsystem; the one
+/// registered holder keeps itself across scene loads, loads the save file when it is first created and
+/// saves it when the application quits.
+/// </summary>
+public class GameControl : Behaviour
+{
+    public const string SaveFileName = "playerInfo.dat";
+    public const string DamagedFileName = SaveFileName + ".damaged";
+
+    public static GameControl? control;
+    public static float coin;
+    public static int totalStars;
+    public static bool noAds;
+    public static bool x2experience;
+    public static bool x3gold;
+    public static int totalHearts = 1;
+    public static float goldBoost = 10f;
+    public static float expBoost = 10f;
+    public static int skillPoints;
+    public static int totalShoes;
+    public static int totalHammers;
+    public static int totalShields;
+    public static int totalClovers;
+    public static int totalGifts;
+    public static int hearts;
+
+    // Set when the file on disk failed to load, so the next save keeps it aside before replacing it.
+    private static bool keepDamagedFile;
+
+    private static string SavePath => GameServices.Host.Storage.InData(SaveFileName);
+
+    protected override void OnCreate()
+    {
+        if (control == null)
+        {
+            Scenes.KeepAcrossLoads(GameObject);
+            control = this;
+            Load();
+        }
+        else if (control != this)
+        {
+            Destroy(GameObject);
+        }
+    }
+
+    protected override void OnQuit() => Save();
+
+    /// <summary>Reads the save file, if there is one, into the game state; a bad file changes nothing.</summary>
+    public void Load()
+    {
+        var storage = GameServices.Host.Storage;
+        var path = SavePath;
+        if (!storage.Exists(path))
+            return;
+        PlayerData? data;
+        string reason;
+        try
+        {
+            data = SaveFileReader.Decode(storage.ReadBytes(path), out reason);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            data = null;
+            reason = e.Message;
+        }
+        if (data == null)
+        {
+            keepDamagedFile = true;
+            GameServices.Log.Error($"Save file {SaveFileName} cannot be decoded ({reason}); keeping the game state in memory");
+            return;
+        }
+        keepDamagedFile = false;
+        Apply(data);
+    }
+
+    /// <summary>Writes the game state to the save file, replacing it whole.</summary>
+    public void Save()
+    {
+        var storage = GameServices.Host.Storage;
+        var path = SavePath;
+        var bytes = SaveFileWriter.Encode(Capture());
+        if (keepDamagedFile)
+            KeepDamagedFile(storage, path);
+        try
+        {
+            storage.WriteAtomic(path, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameServices.Log.Error($"Save file {SaveFileName} could not be written ({e.Message})");
+        }
+    }
+
+    internal static void ResetStatics()
+    {
+        control = null;
+        coin = 0f;
+        totalStars = 0;
+        noAds = false;
+        x2experience = false;
+        x3gold = false;
+        totalHearts = 1;
+        goldBoost = 10f;
+        expBoost = 10f;
+        skillPoints = 0;
+        totalShoes = 0;
+        totalHammers = 0;
+        totalShields = 0;
+        totalClovers = 0;
+        totalGifts = 0;
+        hearts = 0;
+        keepDamagedFile = false;
+    }
+
+    private static void KeepDamagedFile(Storage storage, string path)
+    {
+        // The player's progress in memory matters more than the unreadable file: a failed copy is reported and the save goes on.
+        try
+        {
+            if (storage.Exists(path))
+            {
+                storage.Copy(path, storage.InData(DamagedFileName));
+                GameServices.Log.Info($"The unreadable save file was kept as {DamagedFileName}");
+            }
+            keepDamagedFile = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GameServices.Log.Error($"The unreadable save file could not be kept as {DamagedFileName} ({e.Message})");
+        }
+    }
+
+    private static PlayerData Capture() => new()
+    {
+        coin = coin,
+        totalStars = totalStars,
+        totalShoes = totalShoes,
+        totalHammers = totalHammers,
+        totalShields = totalShields,
+        totalClovers = totalClovers,
+        totalGifts = totalGifts,
+        totalHearts = totalHearts,
+        skillPoints = skillPoints,
+        goldBoost = goldBoost,
+        expBoost = expBoost,
+        x2experience = x2experience,
+        x3gold = x3gold,
+        hearts = hearts,
+    };
+
+    private static void Apply(PlayerData d)
+    {
+        coin = d.coin;
+        totalStars = d.totalStars;
+        totalShoes = d.totalShoes;
+        totalHammers = d.totalHammers;
+        totalShields = d.totalShields;
+        totalClovers = d.totalClovers;
+        totalGifts = d.totalGifts;
+        totalHearts = d.totalHearts;
+        skillPoints = d.skillPoints;
+        goldBoost = d.goldBoost;
+        expBoost = d.expBoost;
+        x2experience = d.x2experience;
+        x3gold = d.x3gold;
+        hearts = d.hearts;
+
+        // A stored 0 means the value was never set: hearts get 2, the boosts their start value.
+        if (totalHearts == 0)
+            totalHearts = 2;
+        if (goldBoost == 0f)
+            goldBoost = 10f;
+        if (expBoost == 0f)
+            expBoost = 10f;
+    }
+}

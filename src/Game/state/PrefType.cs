@@ -1,0 +1,9 @@
+namespace Slipvault.Game;
+
+/// <summary>The three kinds of value the preference store keeps.</summary>
+public enum PrefType
+{
+    Int,
+    Float,
+    String,
+}

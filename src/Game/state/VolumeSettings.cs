@@ -1,0 +1,21 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>Guards the stored music volume: only values from 0 to 1 are ever kept.</summary>
+public class VolumeSettings : Behaviour
+{
+    public const string MASTER_VOLUME_KEY = PrefKeys.MasterVolume;
+
+    /// <summary>Stores the volume if it lies in 0..1 (both ends included); otherwise logs an error and stores nothing.</summary>
+    public static void SetMasterVolume(float volume)
+    {
+        if (volume >= 0f && volume <= 1f)
+            GameServices.Prefs.SetFloat(MASTER_VOLUME_KEY, volume);
+        else
+            GameServices.Log.Error("Master volume out of range");
+    }
+
+    /// <summary>The stored music volume; 0 until one is stored.</summary>
+    public static float GetMasterVolume() => GameServices.Prefs.GetFloat(MASTER_VOLUME_KEY, 0f);
+}

@@ -1,0 +1,202 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game.Tests;
+
+public class GameControlTests
+{
+    private const string LoadError = "Save file playerInfo.dat cannot be decoded";
+
+    private static string SavePath(TestGame game) => Path.Combine(game.DataDir, "playerInfo.dat");
+
+    private static string DamagedPath(TestGame game) => Path.Combine(game.DataDir, "playerInfo.dat.damaged");
+
+    /// <summary>The first scene, carrying the state holder as the scene set-up places it.</summary>
+    private static void LoadHolderScene(TestGame game) =>
+        game.LoadScene(h => h.Create("GameControl").AddComponent<GameControl>(), "Holder", 901);
+
+    private static GameHost Restart(TestGame game)
+    {
+        GameStatics.ResetForTests();
+        var host = new GameHost(new HeadlessBackend(), new Storage(game.DataDir));
+        GameSetup.Install(host);
+        host.Scenes.RegisterOrReplace(new SceneDefinition(901, "Holder", h => h.Create("GameControl").AddComponent<GameControl>()));
+        host.Scenes.LoadScene(901);
+        host.RunFrame();
+        return host;
+    }
+
+    private static int HolderCount(TestGame game)
+    {
+        var found = new List<GameControl>();
+        game.Host.FindObjectsOfType(found);
+        return found.Count;
+    }
+
+    [Fact]
+    public void First_start_without_a_file_keeps_the_initial_state_and_reports_nothing()
+    {
+        using var game = new TestGame();
+
+        LoadHolderScene(game);
+
+        Assert.NotNull(GameControl.control);
+        Assert.Equal(1, GameControl.totalHearts);
+        Assert.Equal(0, GameControl.hearts);
+        Assert.Equal(0f, GameControl.coin);
+        Assert.Equal(10f, GameControl.goldBoost);
+        Assert.Equal(10f, GameControl.expBoost);
+        Assert.False(GameControl.noAds);
+        Assert.Empty(game.Host.Log.Lines);
+        Assert.False(File.Exists(SavePath(game)));
+    }
+
+    [Theory]
+    [InlineData(0, 0f, 0f, 2, 10f, 10f)]
+    [InlineData(1, 0.5f, 0.25f, 1, 0.5f, 0.25f)]
+    [InlineData(-4, -1f, 30f, -4, -1f, 30f)]
+    [InlineData(5, 0f, -0.5f, 5, 10f, -0.5f)]
+    public void Loading_fills_in_zero_hearts_and_boosts_and_keeps_everything_else(
+        int storedHearts, float storedGold, float storedExp, int hearts, float gold, float exp)
+    {
+        using var game = new TestGame();
+        File.WriteAllBytes(SavePath(game), SaveFixture.Bytes()
+            .WithInt(SaveFixture.TotalHeartsAt, storedHearts)
+            .WithFloat(SaveFixture.GoldBoostAt, storedGold)
+            .WithFloat(SaveFixture.ExpBoostAt, storedExp));
+
+        LoadHolderScene(game);
+
+        Assert.Equal(hearts, GameControl.totalHearts);
+        Assert.Equal(gold, GameControl.goldBoost);
+        Assert.Equal(exp, GameControl.expBoost);
+        Assert.Equal(12.5f, GameControl.coin);
+        Assert.Equal(7, GameControl.totalStars);
+        Assert.True(GameControl.x2experience);
+        Assert.Equal(2, GameControl.hearts);
+    }
+
+    [Fact]
+    public void Quitting_saves_and_the_next_start_reads_back_the_same_state_but_never_noAds()
+    {
+        using var game = new TestGame();
+        LoadHolderScene(game);
+        var played = new PlayerData
+        {
+            coin = 1234.567f,
+            totalStars = 41,
+            totalShoes = 3,
+            totalHammers = 1,
+            totalShields = 2,
+            totalClovers = 9,
+            totalGifts = 4,
+            totalHearts = 6,
+            skillPoints = 11,
+            goldBoost = 21.435f,
+            expBoost = 13.31f,
+            x2experience = true,
+            x3gold = true,
+            hearts = 5,
+        };
+        SaveFixture.SetCurrent(played);
+        GameControl.noAds = true;
+
+        game.Host.Quit();
+
+        var file = File.ReadAllBytes(SavePath(game));
+        Assert.Equal(343, file.Length);
+        Assert.Equal(SaveFixture.Bytes()[..93], file[..93]);
+
+        // The app starts again: a new host on the same data folder, statics back to their start.
+        var again = Restart(game);
+
+        Assert.Same(again, GameServices.Host);
+        Assert.NotNull(GameControl.control);
+        Assert.Equal(SaveFixture.Describe(played), SaveFixture.Describe(SaveFixture.Current()));
+        Assert.False(GameControl.noAds);
+    }
+
+    [Fact]
+    public void Initial_state_saved_and_loaded_again_is_unchanged()
+    {
+        using var game = new TestGame();
+        LoadHolderScene(game);
+        var initial = SaveFixture.Describe(SaveFixture.Current());
+
+        GameControl.control!.Save();
+        GameControl.coin = 50;
+        GameControl.control.Load();
+
+        Assert.Equal(initial, SaveFixture.Describe(SaveFixture.Current()));
+        Assert.Equal(343, new FileInfo(SavePath(game)).Length);
+    }
+
+    [Fact]
+    public void A_second_holder_destroys_itself_and_nothing_is_reloaded()
+    {
+        using var game = new TestGame();
+        File.WriteAllBytes(SavePath(game), SaveFixture.Bytes());
+        LoadHolderScene(game);
+        var first = GameControl.control;
+        Assert.True(first!.GameObject.KeptAcrossLoads);
+
+        GameControl.coin = 99.5f;
+        GameControl.hearts = 0;
+        var otherFile = SaveFixture.Bytes().WithFloat(SaveFixture.CoinAt, 1f).WithInt(SaveFixture.HeartsAt, 8);
+        File.WriteAllBytes(SavePath(game), otherFile);
+        game.Host.Scenes.LoadScene(901);
+        game.Frames(2);
+
+        Assert.Same(first, GameControl.control);
+        Assert.False(first.GameObject.IsDestroyed);
+        Assert.Equal(1, HolderCount(game));
+        Assert.Equal(99.5f, GameControl.coin);
+        Assert.Equal(0, GameControl.hearts);
+        Assert.Equal(otherFile, File.ReadAllBytes(SavePath(game)));
+    }
+
+    public static TheoryData<string> BadFiles => new() { "cut short", "another class", "a trailing byte", "a missing member", "plain text", "empty" };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_bad_file_changes_nothing_is_logged_and_is_kept_aside_by_the_next_save(string what)
+    {
+        using var game = new TestGame();
+        var bad = SaveFileFormatTests.RejectedBytes(what);
+        File.WriteAllBytes(SavePath(game), bad);
+        GameControl.coin = 3.25f;
+        GameControl.totalHearts = 4;
+
+        LoadHolderScene(game);
+
+        Assert.NotNull(GameControl.control);
+        Assert.Equal(3.25f, GameControl.coin);
+        Assert.Equal(4, GameControl.totalHearts);
+        Assert.Equal(10f, GameControl.goldBoost);
+        Assert.Equal(1, game.Host.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Line.StartsWith(LoadError, StringComparison.Ordinal)));
+        Assert.Equal(bad, File.ReadAllBytes(SavePath(game)));
+
+        GameControl.control!.Save();
+
+        Assert.Equal(bad, File.ReadAllBytes(DamagedPath(game)));
+        Assert.Equal(SaveFixture.Describe(SaveFixture.Current()), SaveFixture.Describe(SaveFileReader.Decode(File.ReadAllBytes(SavePath(game)), out _)!));
+
+        // Kept once: a later save does not copy the good file over it.
+        File.Delete(DamagedPath(game));
+        GameControl.control.Save();
+        Assert.False(File.Exists(DamagedPath(game)));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_write_is_logged_and_the_state_stays()
+    {
+        using var game = new TestGame();
+        LoadHolderScene(game);
+        Directory.CreateDirectory(SavePath(game));
+        GameControl.coin = 7.75f;
+
+        GameControl.control!.Save();
+
+        Assert.Equal(7.75f, GameControl.coin);
+        Assert.True(game.Logged("Save file playerInfo.dat could not be written"));
+    }
+}
