@@ -1,0 +1,76 @@
+using System.Collections.Immutable;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// What the solver proved on a level's static layout. <see cref="Par"/>: fewest swipes to the exit;
+/// <see cref="AllStars"/>: fewest that reach it after taking every star (equal to par without stars);
+/// each null when no route exists. <see cref="Enemies"/>: moving enemies, which are not part of the proof.
+/// </summary>
+public sealed record LevelSolution(int? Par, int? AllStars, int Enemies, IReadOnlyList<LevelDirection> ParRoute, IReadOnlyList<LevelDirection> AllStarsRoute)
+{
+    public bool Solvable => Par != null;
+}
+
+/// <summary>Finds the shortest swipe routes through a level by searching every resting cell and set of stars taken.</summary>
+public static class LevelSolver
+{
+    private static readonly LevelDirection[] Directions = [LevelDirection.Up, LevelDirection.Down, LevelDirection.Left, LevelDirection.Right];
+
+    public static LevelSolution Solve(LevelData level)
+    {
+        var sim = new SlideSimulator(level);
+        var allStars = (1 << level.Stars.Count) - 1;
+        var start = (level.Spawn, 0);
+        var cameFrom = new Dictionary<(LevelCell Cell, int Stars), ((LevelCell, int) From, LevelDirection Dir)>();
+        var depth = new Dictionary<(LevelCell Cell, int Stars), int> { [start] = 0 };
+        var queue = new Queue<(LevelCell Cell, int Stars)>();
+        queue.Enqueue(start);
+        ImmutableArray<LevelDirection>? parRoute = null, starsRoute = null;
+
+        while (queue.Count > 0 && starsRoute == null)
+        {
+            var state = queue.Dequeue();
+            foreach (var dir in Directions)
+            {
+                var outcome = sim.Slide(state.Cell, state.Stars, dir);
+                if (outcome.End == SlideEnd.Dead)
+                    continue;
+                if (outcome.End == SlideEnd.Exit)
+                {
+                    parRoute ??= Route(cameFrom, state, dir);
+                    if (outcome.Stars == allStars)
+                        starsRoute ??= Route(cameFrom, state, dir);
+                    continue;
+                }
+                var next = (outcome.Cell, outcome.Stars);
+                if (depth.ContainsKey(next))
+                    continue;
+                depth[next] = depth[state] + 1;
+                cameFrom[next] = (state, dir);
+                queue.Enqueue(next);
+            }
+        }
+
+        var enemies = 0;
+        foreach (var t in level.Things)
+            if (t is GhostThing or BatThing or SwordThing)
+                enemies++;
+        return new LevelSolution(parRoute?.Length, starsRoute?.Length, enemies, parRoute ?? ImmutableArray<LevelDirection>.Empty, starsRoute ?? ImmutableArray<LevelDirection>.Empty);
+    }
+
+    private static ImmutableArray<LevelDirection> Route(
+        Dictionary<(LevelCell Cell, int Stars), ((LevelCell, int) From, LevelDirection Dir)> cameFrom,
+        (LevelCell Cell, int Stars) last, LevelDirection final)
+    {
+        var route = new List<LevelDirection> { final };
+        var at = last;
+        while (cameFrom.TryGetValue(at, out var step))
+        {
+            route.Add(step.Dir);
+            at = step.From;
+        }
+        route.Reverse();
+        return [.. route];
+    }
+}

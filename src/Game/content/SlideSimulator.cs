@@ -1,0 +1,146 @@
+namespace Slipvault.Game;
+
+/// <summary>How one swipe ends: resting on a cell, at the exit, or dead (a slide that never ends counts as dead).</summary>
+internal enum SlideEnd
+{
+    Rest,
+    Exit,
+    Dead,
+}
+
+internal readonly record struct SlideOutcome(SlideEnd End, LevelCell Cell, int Stars);
+
+/// <summary>
+/// Plays one swipe on the static layout the way the hero moves: physics steps of 1/60 s at 15 cells a second,
+/// a quarter cell per step, stopping at the centre of the cell before a wall. The hero touches a cell from the
+/// step its centre reaches the cell's edge. Traps, automatic spikes and saws kill on touch; the exit ends the
+/// level on touch; stars are taken on touch; stopping on step spikes kills. A portal moves the hero to its
+/// target after its delay with the velocity it has then, as the game's teleport does.
+/// </summary>
+internal sealed class SlideSimulator
+{
+    public const int StepsPerSecond = 60;
+    private const int Quarters = 4;
+    private const int MaxSteps = 100_000;
+
+    private readonly LevelData level;
+    private readonly HashSet<LevelCell> deadly = new();
+    private readonly Dictionary<LevelCell, PortalThing> portals = new();
+    private readonly Dictionary<LevelCell, int> starIndex = new();
+    private readonly List<(int Due, LevelCell Target)> pending = new();
+
+    public SlideSimulator(LevelData level)
+    {
+        this.level = level;
+        foreach (var t in level.Traps)
+            deadly.Add(t);
+        foreach (var s in level.Spikes)
+            if (s.Automatic)
+                deadly.Add(s.Cell);
+        foreach (var thing in level.Things)
+        {
+            if (thing is SawThing saw)
+                deadly.Add(saw.Cell);
+            else if (thing is PortalThing portal)
+                portals.TryAdd(portal.Cell, portal);
+        }
+        for (var i = 0; i < level.Stars.Count; i++)
+            starIndex[level.Stars[i]] = i;
+    }
+
+    /// <summary>Steps the portal waits: its delay in whole physics steps, rounded up.</summary>
+    public static int DelaySteps(float seconds) => (int)Math.Ceiling(seconds * StepsPerSecond - 1e-4);
+
+    public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction)
+    {
+        pending.Clear();
+        var (dx, dy) = direction switch
+        {
+            LevelDirection.Up => (0, -1),
+            LevelDirection.Down => (0, 1),
+            LevelDirection.Left => (-1, 0),
+            _ => (1, 0),
+        };
+        int qx = from.X * Quarters, qy = from.Y * Quarters;
+        var moving = true;
+        var (a, b) = Touched(qx, qy);
+
+        for (var step = 0; step < MaxSteps; step++)
+        {
+            if (moving)
+            {
+                if (qx % Quarters == 0 && qy % Quarters == 0 && level.CellAt(new LevelCell(qx / Quarters + dx, qy / Quarters + dy)).IsWall())
+                    moving = false;
+                else
+                {
+                    qx += dx;
+                    qy += dy;
+                }
+            }
+            if (Enter(ref a, ref b, qx, qy, step, ref stars) is SlideEnd end)
+                return new SlideOutcome(end, CellOf(qx, qy), stars);
+
+            for (var i = 0; i < pending.Count; i++)
+            {
+                if (pending[i].Due > step)
+                    continue;
+                var target = pending[i].Target;
+                pending.RemoveAt(i--);
+                qx = target.X * Quarters;
+                qy = target.Y * Quarters;
+                if (Enter(ref a, ref b, qx, qy, step, ref stars) is SlideEnd landed)
+                    return new SlideOutcome(landed, target, stars);
+            }
+
+            if (!moving && pending.Count == 0)
+            {
+                var rest = CellOf(qx, qy);
+                var ending = level.CellAt(rest) == CellKind.Spikes ? SlideEnd.Dead : SlideEnd.Rest;
+                return new SlideOutcome(ending, rest, stars);
+            }
+        }
+        return new SlideOutcome(SlideEnd.Dead, CellOf(qx, qy), stars);
+    }
+
+    /// <summary>Acts on the cells the hero starts to touch at this position; a death or the exit ends the slide.</summary>
+    private SlideEnd? Enter(ref LevelCell a, ref LevelCell b, int qx, int qy, int step, ref int stars)
+    {
+        var (na, nb) = Touched(qx, qy);
+        SlideEnd? end = null;
+        if (na != a && na != b)
+            end = Touch(na, step, ref stars);
+        if (end == null && nb != na && nb != a && nb != b)
+            end = Touch(nb, step, ref stars);
+        a = na;
+        b = nb;
+        return end;
+    }
+
+    private SlideEnd? Touch(LevelCell cell, int step, ref int stars)
+    {
+        if (deadly.Contains(cell))
+            return SlideEnd.Dead;
+        if (starIndex.TryGetValue(cell, out var star))
+            stars |= 1 << star;
+        if (cell == level.Exit)
+            return SlideEnd.Exit;
+        if (portals.TryGetValue(cell, out var portal))
+            pending.Add((step + DelaySteps(portal.Delay), portal.To));
+        return null;
+    }
+
+    /// <summary>The one or two cells under the hero's centre: two when it sits on the edge between them.</summary>
+    private static (LevelCell, LevelCell) Touched(int qx, int qy)
+    {
+        var (x0, x1) = Span(qx);
+        var (y0, y1) = Span(qy);
+        return (new LevelCell(x0, y0), new LevelCell(x1, y1));
+    }
+
+    /// <summary>Cell c spans quarters 4c - 2 to 4c + 2, edges included.</summary>
+    private static (int, int) Span(int q) =>
+        ((int)Math.Ceiling((q - Quarters / 2) / (double)Quarters), (int)Math.Floor((q + Quarters / 2) / (double)Quarters));
+
+    private static LevelCell CellOf(int qx, int qy) =>
+        new((int)Math.Round(qx / (double)Quarters), (int)Math.Round(qy / (double)Quarters));
+}

@@ -1,0 +1,60 @@
+namespace Slipvault.Game.Tests;
+
+public sealed class LevelCheckTests : IDisposable
+{
+    private readonly LevelFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Each_file_gets_one_line_and_any_failure_makes_the_run_fail()
+    {
+        var good = folder.Write("07.level", "map:\n#######\n#S...E#\n#.#####\n#*#\n###\nthings:\nghost 0,0\nbat 2,1 axis=horizontal start=right\n");
+        var stuck = folder.Write("08.level", "map:\n#######\n#S.#.E#\n#######\n");
+        var broken = folder.Write("09.level", "map:\n#####\n#S.E#\n#####\nthings:\n\n   gohst 1,1\n");
+        var lines = new List<string>();
+
+        var code = LevelCheck.Run(folder.Storage, [good, stuck, broken], lines.Add);
+
+        Assert.NotEqual(0, code);
+        Assert.Equal([
+            $"{good}: ok, par 1, all stars 3, enemies 2",
+            $"{stuck}: unsolvable",
+            $"{broken}:7:4: unknown thing kind \"gohst\"",
+        ], lines);
+    }
+
+    [Fact]
+    public void Only_valid_solvable_files_pass_and_lines_can_carry_a_short_name()
+    {
+        var path = folder.Write("01.level", "map:\n#####\n#S.E#\n#####\n");
+        var lines = new List<string>();
+
+        var code = LevelCheck.Run(folder.Storage, [(path, "content/levels/01.level")], lines.Add);
+
+        Assert.Equal(0, code);
+        Assert.Equal(["content/levels/01.level: ok, par 1, all stars 1, enemies 0"], lines);
+    }
+
+    [Fact]
+    public void A_file_that_is_not_there_fails_the_run()
+    {
+        var lines = new List<string>();
+
+        var code = LevelCheck.Run(folder.Storage, [Path.Combine(folder.Dir, "missing.level")], lines.Add);
+
+        Assert.NotEqual(0, code);
+        Assert.EndsWith("missing.level: no such level file", Assert.Single(lines));
+    }
+
+    [Fact]
+    public void Shipped_levels_are_listed_in_name_order()
+    {
+        foreach (var name in new[] { "10.level", "02.level", "01.level", "notes.txt" })
+            folder.Write(Path.Combine("levels", name), "map:\n");
+
+        var files = LevelCheck.ShippedLevels(folder.Storage, folder.Dir);
+
+        Assert.Equal(["01.level", "02.level", "10.level"], files.Select(Path.GetFileName));
+    }
+}

@@ -1,0 +1,129 @@
+namespace Slipvault.Game.Tests;
+
+public sealed class LevelSolverTests : IDisposable
+{
+    private readonly LevelFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private LevelSolution Solve(string text) => LevelSolver.Solve(folder.Level(text));
+
+    [Fact]
+    public void The_only_route_through_a_winding_room_gives_par_and_its_swipes()
+    {
+        var solution = Solve("""
+            map:
+            #######
+            #S#...#
+            #...#.#
+            ###.#E#
+            #######
+            """);
+
+        Assert.Equal(5, solution.Par);
+        Assert.Equal([LevelDirection.Down, LevelDirection.Right, LevelDirection.Up, LevelDirection.Right, LevelDirection.Down], solution.ParRoute);
+        Assert.Equal(solution.Par, solution.AllStars);
+    }
+
+    [Fact]
+    public void A_room_whose_exit_cannot_be_reached_is_unsolvable()
+    {
+        var solution = Solve("map:\n#######\n#S.#.E#\n#######\n");
+
+        Assert.False(solution.Solvable);
+        Assert.Null(solution.Par);
+        Assert.Null(solution.AllStars);
+    }
+
+    [Fact]
+    public void Taking_every_star_can_need_more_swipes_than_par()
+    {
+        var solution = Solve("map:\n#######\n#S...E#\n#.#####\n#*#\n###\n");
+
+        Assert.Equal(1, solution.Par);
+        Assert.Equal(3, solution.AllStars);
+        Assert.Equal([LevelDirection.Down, LevelDirection.Up, LevelDirection.Right], solution.AllStarsRoute);
+    }
+
+    [Fact]
+    public void A_trap_on_the_direct_slide_line_forces_the_long_way_round()
+    {
+        var solution = Solve("map:\n#######\n#S.T.E#\n#.###.#\n#.....#\n#######\n");
+
+        Assert.Equal([LevelDirection.Down, LevelDirection.Right, LevelDirection.Up], solution.ParRoute);
+    }
+
+    [Theory]
+    [InlineData('.', 1)]
+    [InlineData('c', 1)]
+    [InlineData('^', 1)]
+    [InlineData('A', null)]
+    [InlineData('T', null)]
+    public void Sliding_over_a_cell(char cell, int? par)
+    {
+        Assert.Equal(par, Solve($"map:\n######\n#S{cell}.E#\n######\n").Par);
+    }
+
+    [Theory]
+    [InlineData('.', 3)]
+    [InlineData('^', null)]
+    public void Stopping_on_step_spikes_kills(char corner, int? par)
+    {
+        Assert.Equal(par, Solve($"map:\n#####\n#S.{corner}#\n###.#\n#E..#\n#####\n").Par);
+    }
+
+    [Theory]
+    [InlineData("saw 2,1", null)]
+    [InlineData("spinner 2,1", 1)]
+    [InlineData("ghost 2,1\nbat 2,1 axis=horizontal start=left\nsword 2,1", 1)]
+    public void Saws_kill_like_traps_and_moving_enemies_are_not_part_of_the_proof(string things, int? par)
+    {
+        Assert.Equal(par, Solve($"map:\n######\n#S..E#\n######\nthings:\n{things}\n").Par);
+    }
+
+    [Fact]
+    public void The_exit_ends_the_slide_so_a_star_beyond_it_is_not_taken()
+    {
+        var solution = Solve("map:\n######\n#S.E*#\n######\n");
+
+        Assert.Equal(1, solution.Par);
+        Assert.Null(solution.AllStars);
+        Assert.Equal("x: ok, par 1, all stars -, enemies 0", LevelCheck.Describe("x", solution));
+    }
+
+    [Fact]
+    public void Moving_enemies_are_counted()
+    {
+        var solution = Solve("map:\n######\n#S..E#\n######\nthings:\nghost 0,0 enemy=no\nbat 2,1 axis=vertical start=up\nsword 3,1\nsaw 2,1\nspinner 3,1\n");
+
+        Assert.Equal(3, solution.Enemies);
+    }
+
+    private const string PortalHall = """
+        map:
+        ############
+        #S.........T#
+        ############
+        #..........E#
+        ############
+        things:
+        """;
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("portal 2,1 to=1,3 delay=0", 1)]
+    [InlineData("portal 2,1 to=1,3 delay=0.5", 1)]
+    [InlineData("portal 2,1 to=1,3 delay=0.6", null)]
+    public void A_portal_keeps_the_hero_sliding_through_its_delay_and_after_the_teleport(string portal, int? par)
+    {
+        Assert.Equal(par, Solve(PortalHall + "\n" + portal + "\n").Par);
+    }
+
+    [Fact]
+    public void A_hero_stopped_at_a_wall_before_the_teleport_rests_on_the_target()
+    {
+        var solution = Solve("map:\n#####\n#S..#\n#####\n#...#\n#.E.#\n#####\nthings:\nportal 2,1 to=1,3 delay=1\n");
+
+        Assert.Equal([LevelDirection.Right, LevelDirection.Down, LevelDirection.Right], solution.ParRoute);
+    }
+}

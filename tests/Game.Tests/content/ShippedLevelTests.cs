@@ -1,0 +1,54 @@
+namespace Slipvault.Game.Tests;
+
+public sealed class ShippedLevelTests
+{
+    private static readonly Slipvault.Engine.Storage Storage = new(Path.GetTempPath());
+
+    private static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
+
+    private static readonly int[] All = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10];
+
+    public static TheoryData<int> Numbers => new(All);
+
+    private static string PathOf(int number) => Path.Combine(Content, "levels", $"{number:00}.level");
+
+    [Fact]
+    public void Ten_levels_ship_numbered_01_to_10()
+    {
+        var names = LevelCheck.ShippedLevels(Storage, Content).Select(Path.GetFileName);
+
+        Assert.Equal(All.Select(n => $"{n:00}.level"), names);
+    }
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void A_shipped_level_is_valid_solvable_and_fits_a_portrait_screen(int number)
+    {
+        var path = PathOf(number);
+        var result = LevelParser.Load(Storage, path);
+        Assert.True(result.Ok, string.Join("\n", result.Errors));
+        var level = result.Level!;
+
+        var solution = LevelSolver.Solve(level);
+
+        Assert.True(solution.Solvable, $"{path}: unsolvable");
+        Assert.NotNull(solution.AllStars);
+        Assert.Equal(number, level.Number);
+        Assert.Equal(number + 1, level.Unlocks);
+        Assert.Equal(number == 1, level.Tutorial);
+        Assert.False(level.Name.StartsWith("Level ", StringComparison.Ordinal), "each shipped level has its own name");
+        Assert.InRange(level.Width, 1, 11);
+        Assert.InRange(level.Height, 1, 15);
+    }
+
+    [Fact]
+    public void Par_rises_gently_from_the_first_level_to_the_last()
+    {
+        var pars = All.Select(n => LevelSolver.Solve(LevelParser.Load(Storage, PathOf(n)).Level!).Par!.Value).ToList();
+
+        Assert.InRange(pars[0], 2, 3);
+        Assert.InRange(pars[^1], 8, 10);
+        for (var i = 1; i < pars.Count; i++)
+            Assert.True(pars[i] >= pars[i - 1] - 1, $"level {i + 1} has par {pars[i]} after {pars[i - 1]}");
+    }
+}
