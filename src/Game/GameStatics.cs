@@ -9,6 +9,7 @@ public static class GameStatics
         GameServices.ResetForTests();
         AbilitiesManager.ResetStatics();
         Ad.ResetStatics();
+        AudioManager.ResetStatics();
         GameControl.ResetStatics();
     }
 }

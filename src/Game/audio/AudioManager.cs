@@ -1,0 +1,106 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// The sound-effect player: every effect of the game is played through <see cref="instance"/> by its
+/// index. It also holds the win and game-over jingles. "sfxoff" = 1 silences effects and jingles, never music.
+/// </summary>
+public class AudioManager : Behaviour
+{
+    /// <summary>The registered player; every caller plays through it.</summary>
+    public static AudioManager? instance;
+
+    /// <summary>Level music, stopped by <see cref="PlayGameOver"/>.</summary>
+    public AudioSource? levelMusic;
+
+    public AudioSource? gameOverMusic;
+
+    public AudioSource? winMusic;
+
+    /// <summary>One source per sound-effect index.</summary>
+    public AudioSource[] sfx = [];
+
+    /// <summary>Non-zero: every effect and jingle is silent. Mirrors the stored "sfxoff".</summary>
+    public int sfxOff;
+
+    protected override void OnCreate()
+    {
+        // A copy that its keeper is about to remove must not take the place of the surviving player,
+        // or every caller would play through an object that is going away.
+        var keeper = GetComponent<AudioKeeper>();
+        if (keeper != null && keeper.IsCopy)
+            return;
+        instance = this;
+    }
+
+    protected override void OnStart() => ReadStoredSettings();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>Plays the effect from its start; an effect already sounding restarts instead of doubling.</summary>
+    public void PlaySFX(int sfxToPlay)
+    {
+        if (sfxOff != 0)
+            return;
+        var source = Effect(sfxToPlay);
+        if (source == null)
+            return;
+        source.Stop();
+        source.Play();
+    }
+
+    public void PlayLevelWin()
+    {
+        if (sfxOff != 0)
+            return;
+        winMusic?.Play();
+    }
+
+    public void PlayGameOver()
+    {
+        if (sfxOff != 0)
+            return;
+        levelMusic?.Stop();
+        gameOverMusic?.Play();
+    }
+
+    /// <summary>Starts the effect only if it is not already sounding (no restart).</summary>
+    public void PlayFootsteps(int player)
+    {
+        if (sfxOff != 0)
+            return;
+        var source = Effect(player);
+        if (source != null && !source.IsPlaying)
+            source.Play();
+    }
+
+    /// <summary>The short menu click on the audio object's own source; silent like every effect when "sfxoff" is set.</summary>
+    public void PlayClick()
+    {
+        if (sfxOff != 0)
+            return;
+        GetComponent<AudioSource>()?.Play();
+    }
+
+    /// <summary>Reads "sfxoff" again; the settings screen calls it after changing the switch.</summary>
+    public void ReadStoredSettings() => sfxOff = Prefs.GetInt(PrefKeys.SfxOff, 0);
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        AudioKeeper.ResetStatics();
+    }
+
+    private AudioSource? Effect(int index)
+    {
+        if (index >= 0 && index < sfx.Length)
+            return sfx[index];
+        Log.Warning($"No sound effect {index}");
+        return null;
+    }
+}

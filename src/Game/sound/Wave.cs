@@ -1,0 +1,11 @@
+namespace Slipvault.Game;
+
+/// <summary>The oscillator shapes a tone can use.</summary>
+public enum Wave
+{
+    Square,
+    Triangle,
+    Saw,
+    Sine,
+    Noise,
+}
