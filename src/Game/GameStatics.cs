@@ -9,6 +9,8 @@ public static class GameStatics
         GameServices.ResetForTests();
         AbilitiesManager.ResetStatics();
         Ad.ResetStatics();
+        PlayerSwipeController.ResetStatics();
+        PauseMenu.ResetStatics();
         AudioManager.ResetStatics();
         GameControl.ResetStatics();
     }

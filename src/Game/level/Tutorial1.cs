@@ -1,0 +1,11 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>A marked spot of the tutorial level: reaching it hides one tutorial panel.</summary>
+public class Tutorial1 : Behaviour
+{
+    public GameObject? panel5;
+
+    protected override void OnTriggerEnter(Collider other) => panel5?.SetActive(false);
+}

@@ -1,0 +1,28 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>The retry panel plays its opening animation whenever its canvas is on.</summary>
+public class OpenRetryPanel : Behaviour
+{
+    public Animator? anim;
+    public Canvas? retryCanvas;
+
+    protected override void OnCreate()
+    {
+        anim = GetComponent<Animator>();
+        retryCanvas = GetComponent<Canvas>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (retryCanvas != null && retryCanvas.Enabled)
+            anim?.SetTrigger("Open");
+    }
+
+    public void CloseMenu()
+    {
+        if (retryCanvas != null)
+            retryCanvas.Enabled = false;
+    }
+}

@@ -1,0 +1,28 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>The win panel plays its opening animation whenever its canvas is on.</summary>
+public class OpenWinPanel : Behaviour
+{
+    public Animator? anim;
+    public Canvas? winCanvas;
+
+    protected override void OnCreate()
+    {
+        anim = GetComponent<Animator>();
+        winCanvas = GetComponent<Canvas>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (winCanvas != null && winCanvas.Enabled)
+            anim?.SetTrigger("Open");
+    }
+
+    public void CloseMenu()
+    {
+        if (winCanvas != null)
+            winCanvas.Enabled = false;
+    }
+}

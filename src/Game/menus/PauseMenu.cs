@@ -1,0 +1,79 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>The pause menu: stops game time while it is open.</summary>
+public class PauseMenu : Behaviour
+{
+    public static bool GameIsPaused;
+
+    public Animator? anim;
+    public Canvas? pauseCanvas;
+
+    internal static void ResetStatics() => GameIsPaused = false;
+
+    protected override void OnCreate()
+    {
+        anim = GetComponent<Animator>();
+        pauseCanvas = GetComponent<Canvas>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.KeyPressed(Key.Escape) || Input.GamepadPressed(GamepadButton.Start))
+        {
+            if (pauseCanvas != null && pauseCanvas.Enabled && GameIsPaused)
+                Resume();
+            else if (pauseCanvas != null && !pauseCanvas.Enabled)
+                Open();
+        }
+    }
+
+    /// <summary>The pause button: shows the menu and stops time.</summary>
+    public void Open()
+    {
+        if (pauseCanvas != null)
+            pauseCanvas.Enabled = true;
+        anim?.SetTrigger("Open");
+        Pause();
+    }
+
+    public void Pause()
+    {
+        Time.TimeScale = 0;
+        GameIsPaused = true;
+    }
+
+    public void Resume()
+    {
+        Time.TimeScale = 1;
+        GameIsPaused = false;
+        anim?.SetTrigger("Close");
+    }
+
+    public void CloseMenu()
+    {
+        if (pauseCanvas != null)
+            pauseCanvas.Enabled = false;
+    }
+
+    public void showHideMenu()
+    {
+        if (GameIsPaused)
+        {
+            Time.TimeScale = 1;
+            GameIsPaused = false;
+        }
+        else
+        {
+            Time.TimeScale = 0;
+            GameIsPaused = true;
+        }
+    }
+
+    public void LoadMenu() => Scenes.LoadScene(SceneList.StartScene);
+
+    public void QuitGame()
+    {
+    }
+}

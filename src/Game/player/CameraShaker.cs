@@ -1,0 +1,54 @@
+using System.Numerics;
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>Jitters the camera for a moment (key T), then puts it back where it rests.</summary>
+public class CameraShaker : Behaviour
+{
+    /// <summary>Where the camera rests under its rig.</summary>
+    public static readonly Vector3 RestPosition = new(0, 0, -10);
+
+    public Camera? mainCam;
+    public float shakeAmount;
+
+    private Action? beginShake;
+    private Action? stopShake;
+
+    protected override void OnCreate()
+    {
+        mainCam ??= Host.Drawing.MainCamera;
+        beginShake = BeginShake;
+        stopShake = StopShake;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.KeyPressed(Key.T))
+            Shake(0.03f, 0.03f);
+    }
+
+    public void Shake(float amt, float length)
+    {
+        shakeAmount = amt;
+        BeginShake();
+        InvokeRepeating(beginShake!, 0.01f, 0.01f);
+        Invoke(stopShake!, length);
+    }
+
+    public void BeginShake()
+    {
+        if (shakeAmount <= 0 || mainCam == null)
+            return;
+        float r1 = Host.Random.Value(), r2 = Host.Random.Value();
+        var t = mainCam.Transform;
+        t.Position += new Vector3(r1 * 2 * shakeAmount - shakeAmount, r2 * 2 * shakeAmount - shakeAmount, 0);
+    }
+
+    public void StopShake()
+    {
+        CancelInvoke(beginShake!);
+        if (mainCam != null)
+            mainCam.Transform.LocalPosition = RestPosition;
+    }
+}
