@@ -47,6 +47,9 @@ public sealed class GameObject
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Its components have had OnDestroy and been detached.</summary>
+    internal bool TornDown { get; set; }
+
     public bool ActiveSelf => activeSelf;
 
     public bool ActiveInHierarchy

@@ -3,19 +3,15 @@ namespace Slipvault.Engine;
 /// <summary>Builds the frame's draw list: world by sorting layer and order, then canvases, then the overlay.</summary>
 public sealed class DrawingSystem
 {
-    private sealed class WorldOrder : IComparer<WorldDrawable>
+    /// <summary>Cached once: sorting with a comparer object would allocate a delegate every frame.</summary>
+    private static readonly Comparison<WorldDrawable> Order = static (a, b) =>
     {
-        public int Compare(WorldDrawable? a, WorldDrawable? b)
-        {
-            int c = a!.SortingLayer.CompareTo(b!.SortingLayer);
-            if (c != 0)
-                return c;
-            c = a.Order.CompareTo(b.Order);
-            return c != 0 ? c : a.GameObject.Id.CompareTo(b.GameObject.Id);
-        }
-    }
-
-    private static readonly WorldOrder Order = new();
+        int c = a.SortingLayer.CompareTo(b.SortingLayer);
+        if (c != 0)
+            return c;
+        c = a.Order.CompareTo(b.Order);
+        return c != 0 ? c : a.GameObject.Id.CompareTo(b.GameObject.Id);
+    };
     private WorldDrawable[] sorted = new WorldDrawable[256];
 
     internal readonly List<Camera> Cameras = new();
@@ -52,7 +48,7 @@ public sealed class DrawingSystem
             for (int i = 0; i < World.Count; i++)
                 if (World[i].IsActiveAndEnabled)
                     sorted[n++] = World[i];
-            Array.Sort(sorted, 0, n, Order);
+            sorted.AsSpan(0, n).Sort(Order);
             for (int i = 0; i < n; i++)
                 sorted[i].Draw(List, cam);
             Array.Clear(sorted, 0, n);

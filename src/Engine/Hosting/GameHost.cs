@@ -158,8 +158,9 @@ public sealed class GameHost
             var o = objects[i];
             if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy))
                 continue;
-            foreach (var comp in o.Components)
-                if (comp is T t)
+            var comps = o.Components;
+            for (int c = 0; c < comps.Count; c++)
+                if (comps[c] is T t)
                     results.Add(t);
         }
     }
@@ -337,8 +338,9 @@ public sealed class GameHost
     {
         o.IsDestroyed = true;
         Sequences.EndSequencesUnder(o, includeCalls: true);
-        foreach (var c in o.Children)
-            MarkDestroyed(c);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            MarkDestroyed(children[i]);
     }
 
     private void RemoveDestroyed()
@@ -360,14 +362,19 @@ public sealed class GameHost
         Physics.HierarchyChanged();
     }
 
-    private void Teardown(GameObject o)
+    /// <summary>Runs OnDestroy and detaches components once per object, even when a child was destroyed before its parent.</summary>
+    private static void Teardown(GameObject o)
     {
+        if (o.TornDown)
+            return;
+        o.TornDown = true;
         for (int i = o.Children.Count - 1; i >= 0; i--)
             Teardown(o.Children[i]);
-        foreach (var c in o.Components)
-            if (c is Behaviour b && b.Created)
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b && b.Created)
                 b.OnDestroy();
-        foreach (var c in o.Components)
-            c.OnDetached();
+        for (int i = 0; i < comps.Count; i++)
+            comps[i].OnDetached();
     }
 }

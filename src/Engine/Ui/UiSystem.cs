@@ -5,16 +5,12 @@ namespace Slipvault.Engine;
 /// <summary>Lays out canvases, routes the pointer to the topmost enabled widget, and draws them.</summary>
 public sealed class UiSystem
 {
-    private sealed class CanvasOrder : IComparer<Canvas>
+    /// <summary>Cached once: sorting with a comparer object would allocate a delegate every frame.</summary>
+    private static readonly Comparison<Canvas> Order = static (a, b) =>
     {
-        public int Compare(Canvas? a, Canvas? b)
-        {
-            int c = a!.SortOrder.CompareTo(b!.SortOrder);
-            return c != 0 ? c : a.GameObject.Id.CompareTo(b.GameObject.Id);
-        }
-    }
-
-    private static readonly CanvasOrder Order = new();
+        int c = a.SortOrder.CompareTo(b.SortOrder);
+        return c != 0 ? c : a.GameObject.Id.CompareTo(b.GameObject.Id);
+    };
     private readonly List<Canvas> canvases = new();
     private readonly List<Widget> drawOrder = new();
     private Canvas[] sorted = new Canvas[32];
@@ -153,7 +149,7 @@ public sealed class UiSystem
         sortedCount = 0;
         for (int i = 0; i < canvases.Count; i++)
             sorted[sortedCount++] = canvases[i];
-        Array.Sort(sorted, 0, sortedCount, Order);
+        sorted.AsSpan(0, sortedCount).Sort(Order);
         for (int i = 0; i < drawOrder.Count; i++)
             drawOrder[i].LaidOut = false;
         drawOrder.Clear();

@@ -1,0 +1,12 @@
+namespace Slipvault.Engine;
+
+/// <summary>The kind of an animator parameter.</summary>
+public enum AnimatorParameterType : byte
+{
+    Bool,
+    Float,
+    Int,
+
+    /// <summary>A bool that a transition clears when it uses it.</summary>
+    Trigger,
+}
