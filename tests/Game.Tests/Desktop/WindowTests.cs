@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using Slipvault.Desktop;
 
 namespace Slipvault.Game.Tests.Desktop;
 
@@ -10,6 +12,25 @@ public sealed class XvfbFactAttribute : FactAttribute
     {
         if (WindowTests.XvfbRun == null)
             Skip = "xvfb-run is not installed, so the real window cannot be opened here (CI installs it)";
+    }
+
+    /// <summary>Also skip where the Linux sound library is missing (CI installs it).</summary>
+    public bool NeedsSoundLibrary
+    {
+        get => false;
+        set
+        {
+            if (value && Skip == null && !HasSoundLibrary())
+                Skip = "libasound.so.2 is not installed, so no sound device can open here (CI installs it)";
+        }
+    }
+
+    private static bool HasSoundLibrary()
+    {
+        if (!NativeLibrary.TryLoad("libasound.so.2", out var library))
+            return false;
+        NativeLibrary.Free(library);
+        return true;
     }
 }
 
@@ -45,6 +66,18 @@ public sealed partial class WindowTests
         Assert.Equal((540, 960), (w, h));
     }
 
+    [XvfbFact(NeedsSoundLibrary = true)]
+    public void WithASoundDeviceTheGameOpensItAndRuns()
+    {
+        using var run = new ProgramRun();
+        // ALSA's null device: a sound card that takes every sample and plays nothing.
+        run.File(".asoundrc", "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        var (code, output, error) = RunWindow(run.DataDir, ["--frames", "30"], ("HOME", run.DataDir));
+        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        Assert.Contains("Slipvault started", error);
+        Assert.DoesNotContain(RaylibAudioDevice.SilentLine, error);
+    }
+
     [XvfbFact]
     public void TheBenchPrintsOneLineAndAllocatesNothingPerFrame()
     {
@@ -60,7 +93,9 @@ public sealed partial class WindowTests
     private static partial Regex BenchLine();
 
     /// <summary>Starts the program copied beside the tests, under xvfb-run with a software-drawn screen.</summary>
-    private static (int Code, string Output, string Error) RunWindow(string dataDir, params string[] args)
+    private static (int Code, string Output, string Error) RunWindow(string dataDir, params string[] args) => RunWindow(dataDir, args, []);
+
+    private static (int Code, string Output, string Error) RunWindow(string dataDir, string[] args, params (string Name, string Value)[] environment)
     {
         var dir = AppContext.BaseDirectory;
         var info = new ProcessStartInfo(XvfbRun!)
@@ -73,6 +108,8 @@ public sealed partial class WindowTests
             info.ArgumentList.Add(a);
         foreach (var a in args)
             info.ArgumentList.Add(a);
+        foreach (var (name, value) in environment)
+            info.Environment[name] = value;
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
