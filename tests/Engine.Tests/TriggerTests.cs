@@ -137,4 +137,27 @@ public sealed class TriggerTests
         Assert.Contains(feet.Contacts, c => c.Hook == "enter" && c.Other == "area");
         Assert.Contains(area.Contacts, c => c.Hook == "enter" && c.Other == "feet");
     }
+
+    [Fact]
+    public void A_collider_parented_under_a_body_later_starts_reporting_contacts()
+    {
+        using var t = new TestHost();
+        Probe shield = null!;
+        Body body = null!;
+        t.Load(h =>
+        {
+            body = h.Create("hero").AddComponent<Body>();
+            var s = h.Create("shield");
+            s.AddComponent<Collider>().IsTrigger = true;
+            shield = s.AddComponent<Probe>();
+            var a = h.Create("area");
+            a.Transform.LocalPosition = new Vector3(2, 0, 0);
+            a.AddComponent<Collider>();
+        });
+        t.Frames(2);
+        shield.GameObject.SetParent(body.GameObject);
+        body.Velocity = new Vector2(6, 0);
+        t.Frames(15);
+        Assert.Contains(shield.Contacts, c => c.Hook == "enter" && c.Other == "area");
+    }
 }

@@ -82,6 +82,7 @@ public sealed class GameObject
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Host.Physics.HierarchyChanged();
     }
 
     /// <summary>Adds a component; a behaviour's creation hooks run at the engine's next defined point.</summary>
