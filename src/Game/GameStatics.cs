@@ -13,5 +13,6 @@ public static class GameStatics
         PauseMenu.ResetStatics();
         AudioManager.ResetStatics();
         GameControl.ResetStatics();
+        LevelSelector.ResetStatics();
     }
 }

@@ -2,8 +2,10 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-/// <summary>The gold picked up in this level and not yet banked.</summary>
+/// <summary>The gold picked up in this level and not yet banked, on the object tagged "CoinManager".</summary>
 public class CoinManager : Behaviour
 {
+    public const string CoinManagerTag = "CoinManager";
+
     public float coinsCollectedOnThisLevel;
 }

@@ -2,11 +2,144 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-/// <summary>Experience and the player level.</summary>
+/// <summary>
+/// Experience and the player level, on the object tagged "XpSystem". The level and the experience within it
+/// live in the preferences "playerLevel" and "currentEXP"; each level up plays a sound and grants skill
+/// points or a gift.
+/// </summary>
 public class XPSystem : Behaviour
 {
+    public const string XpSystemTag = "XpSystem";
+
+    /// <summary>Sound-effect index of a level up.</summary>
+    public const int LevelUpSound = 13;
+
+    public Label? currentLevel;
+    public Slider? xpSlider;
     public int playerlevel = 1;
     public int currentEXP;
+    public int[] expToNextLevel = [];
+    public int maxLevel = 100;
+    public int baseEXP = 100;
 
-    public void Addexp(int expToAdd) => currentEXP += expToAdd;
+    /// <summary>Icon 0 is the ordinary reward icon, icon 1 the special one of every fifth level up to 25.</summary>
+    public Image?[] rewardIcon = new Image?[2];
+
+    protected override void OnCreate()
+    {
+        if (Prefs.GetInt(PrefKeys.PlayerLevel, 0) == 0)
+            Prefs.SetInt(PrefKeys.PlayerLevel, 1);
+    }
+
+    protected override void OnStart()
+    {
+        playerlevel = Prefs.GetInt(PrefKeys.PlayerLevel, 0);
+        currentEXP = Prefs.GetInt(PrefKeys.CurrentExp, 0);
+        expToNextLevel = BuildThresholds(maxLevel, baseEXP);
+        if (xpSlider != null)
+            xpSlider.Max = Threshold(playerlevel);
+        ShowRewardIcons(playerlevel);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        currentLevel?.SetNumber(playerlevel);
+        int threshold = Threshold(playerlevel);
+        if (xpSlider != null)
+        {
+            xpSlider.Max = threshold;
+            xpSlider.SetValueWithoutNotify(Lerp(xpSlider.Value, currentEXP, GameTime.FixedStep * 1.5f));
+        }
+        // Experience beyond the threshold that no award turned into a level is dropped here, without a level up.
+        if (currentEXP > threshold)
+            currentEXP -= threshold;
+    }
+
+    /// <summary>Adds experience; at most one level up per call, reaching the threshold exactly is none.</summary>
+    public void Addexp(int expToAdd)
+    {
+        currentEXP += expToAdd;
+        Prefs.SetInt(PrefKeys.CurrentExp, currentEXP);
+        int threshold = Threshold(playerlevel);
+        if (xpSlider != null)
+            xpSlider.Max = threshold;
+        if (currentEXP <= threshold)
+            return;
+
+        AudioManager.instance?.PlaySFX(LevelUpSound);
+        currentEXP -= threshold;
+        if (xpSlider != null)
+        {
+            // The bar restarts from the left for the new level.
+            xpSlider.SetValueWithoutNotify(0f);
+            xpSlider.SetValueWithoutNotify(Lerp(0f, currentEXP, Time.DeltaTime));
+        }
+        Prefs.SetInt(PrefKeys.CurrentExp, currentEXP);
+
+        playerlevel += 1;
+        Prefs.SetInt(PrefKeys.PlayerLevel, playerlevel);
+        ShowRewardIcons(playerlevel);
+        GrantReward(Prefs.GetInt(PrefKeys.PlayerLevel, 0));
+    }
+
+    /// <summary>The experience needed to rise from <paramref name="level"/> to the next one.</summary>
+    public int Threshold(int level)
+    {
+        if (expToNextLevel.Length < 2)
+            expToNextLevel = BuildThresholds(maxLevel, baseEXP);
+        if (expToNextLevel.Length < 2)
+            return baseEXP;
+        // Beyond the table the last threshold goes on, so a player past the top level never reads outside it.
+        return expToNextLevel[Math.Clamp(level, 1, expToNextLevel.Length - 1)];
+    }
+
+    /// <summary>Entry L is the experience from level L to L + 1: the base, then each 7 % more, rounded down.</summary>
+    public static int[] BuildThresholds(int maxLevel, int baseEXP)
+    {
+        var table = new int[Math.Max(maxLevel, 0)];
+        if (table.Length < 2)
+            return table;
+        table[1] = baseEXP;
+        for (int level = 2; level < table.Length; level++)
+            table[level] = (int)MathF.Floor(table[level - 1] * 1.07f);
+        return table;
+    }
+
+    /// <summary>What reaching <paramref name="level"/> grants: skill points, or a gift every fifth level up to 50.</summary>
+    public static (int SkillPoints, int Gifts) RewardFor(int level)
+    {
+        if (level < 1 || level > 50)
+            return (0, 0);
+        if (level % 5 == 0 && level >= 5)
+            return (0, 1);
+        if (level <= 4)
+            return (2, 0);
+        if (level <= 14)
+            return (3, 0);
+        if (level <= 44)
+            return (4, 0);
+        return (5, 0);
+    }
+
+    private static void GrantReward(int level)
+    {
+        var (points, gifts) = RewardFor(level);
+        GameControl.skillPoints += points;
+        GameControl.totalGifts += gifts;
+    }
+
+    private void ShowRewardIcons(int level)
+    {
+        bool special = level is 5 or 10 or 15 or 20 or 25;
+        SetShown(0, !special);
+        SetShown(1, special);
+    }
+
+    private void SetShown(int index, bool shown)
+    {
+        if (index < rewardIcon.Length && rewardIcon[index] is { } icon)
+            icon.Enabled = shown;
+    }
+
+    private static float Lerp(float from, float to, float t) => from + (to - from) * Math.Clamp(t, 0f, 1f);
 }

@@ -1,0 +1,21 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>The stars label and the three banked-gold labels of the level-select canvas and the player's canvas.</summary>
+public class LevelManagerCounter : Behaviour
+{
+    public Label? starText;
+    public Label? coinText;
+    public Label? coinTextPlayerCanvas;
+    public Label? coinTextLevelselect;
+
+    protected override void OnFrame()
+    {
+        starText?.SetNumber(GameControl.totalStars);
+        int gold = GoldRounding.Whole(GameControl.coin);
+        coinText?.SetNumber(gold);
+        coinTextLevelselect?.SetNumber(gold);
+        coinTextPlayerCanvas?.SetNumber(gold);
+    }
+}

@@ -1,0 +1,28 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>The level select's lives, time to the next life and stars labels.</summary>
+public class LevelSelectUI : Behaviour
+{
+    /// <summary>Set by the scene; otherwise the service on the object tagged "LivesManager".</summary>
+    public ILivesService? livesService;
+
+    public Label? remainingLives;
+    public Label? remainingTime;
+    public Label? totalStars;
+
+    protected override void OnStart() => livesService ??= LivesLookup.Find(this);
+
+    protected override void OnFrame()
+    {
+        if (livesService != null)
+        {
+            if (remainingLives != null)
+                remainingLives.Text = livesService.LivesText;
+            if (remainingTime != null)
+                remainingTime.Text = livesService.RemainingTimeText;
+        }
+        totalStars?.SetNumber(GameControl.totalStars);
+    }
+}

@@ -1,0 +1,53 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// Locks the level buttons above "levelReached": button i opens level i + 1. A locked button is not
+/// interactable and shows the image of its child "StageLock". The scene binds each button's click.
+/// </summary>
+public class LevelSelector : Behaviour
+{
+    public const string StageLockName = "StageLock";
+
+    /// <summary>Set once every stage was unlocked by the screen's button; lasts until the app ends, never stored.</summary>
+    public static bool unlockedOn;
+
+    public Button?[] levelButtons = [];
+
+    protected override void OnStart()
+    {
+        if (unlockedOn)
+            UnlockStages();
+        int reached = Prefs.GetInt(PrefKeys.LevelReached, PrefKeys.LevelReachedDefault);
+        for (int i = 0; i < levelButtons.Length; i++)
+        {
+            if (i + 1 <= reached || levelButtons[i] is not { } button)
+                continue;
+            button.Interactable = false;
+            SetLockShown(button, true);
+        }
+    }
+
+    /// <summary>Opens every level button and hides every lock.</summary>
+    public void UnlockStages()
+    {
+        foreach (var button in levelButtons)
+        {
+            if (button == null)
+                continue;
+            button.Interactable = true;
+            SetLockShown(button, false);
+        }
+        unlockedOn = true;
+    }
+
+    internal static void ResetStatics() => unlockedOn = false;
+
+    private static void SetLockShown(Button button, bool shown)
+    {
+        var image = button.GameObject.FindChild(StageLockName)?.GetComponent<Image>();
+        if (image != null)
+            image.Enabled = shown;
+    }
+}
