@@ -11,7 +11,7 @@ public static class LevelParser
 {
     private static readonly string[] HeaderKeys = ["name", "unlocks", "tutorial", "dark", "auto-next"];
 
-    private enum Part
+    private enum Section
     {
         Header,
         Map,
@@ -49,7 +49,7 @@ public static class LevelParser
         var header = new Dictionary<string, (string Value, int Line, int Column)>();
         var mapRows = new List<(int Line, string Text)>();
         var thingLines = new List<(int Line, string Text)>();
-        var part = Part.Header;
+        var section = Section.Header;
         var mapLine = 0;
 
         for (var i = 0; i < lines.Length; i++)
@@ -62,49 +62,49 @@ public static class LevelParser
             var trimmed = content.Trim();
             var commentOnly = trimmed.Length == 0 && content.Length != raw.Length;
 
-            switch (part)
+            switch (section)
             {
-                case Part.Header:
+                case Section.Header:
                     if (trimmed.Length == 0)
                         break;
                     if (trimmed == "things:")
                     {
                         errors.Add(new LevelError(file, lineNo, Col(raw, trimmed), "\"things:\" must come after the map"));
-                        part = Part.Things;
+                        section = Section.Things;
                         break;
                     }
                     if (trimmed.StartsWith("map:", StringComparison.Ordinal))
                     {
                         if (trimmed.Length > 4)
                             errors.Add(new LevelError(file, lineNo, Col(raw, trimmed) + 4, "nothing may follow \"map:\" on its line; the map starts on the next line"));
-                        part = Part.Map;
+                        section = Section.Map;
                         mapLine = lineNo;
                         break;
                     }
                     ReadHeaderLine(file, lineNo, raw, trimmed, header, errors);
                     break;
 
-                case Part.Map:
+                case Section.Map:
                     if (commentOnly)
                         break;
                     if (trimmed.Length == 0)
-                        part = Part.AfterMap;
+                        section = Section.AfterMap;
                     else if (trimmed == "things:")
-                        part = Part.Things;
+                        section = Section.Things;
                     else
                         mapRows.Add((lineNo, content.TrimEnd()));
                     break;
 
-                case Part.AfterMap:
+                case Section.AfterMap:
                     if (trimmed.Length == 0)
                         break;
                     if (trimmed == "things:")
-                        part = Part.Things;
+                        section = Section.Things;
                     else
                         errors.Add(new LevelError(file, lineNo, Col(raw, trimmed), "only \"things:\" may follow the map (the map ends at the first blank line)"));
                     break;
 
-                case Part.Things:
+                case Section.Things:
                     if (trimmed.Length == 0)
                         break;
                     if (trimmed == "things:")
