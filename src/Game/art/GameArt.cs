@@ -5,31 +5,84 @@ namespace Slipvault.Game;
 /// <summary>Every sprite of the game, packed once into the one atlas.</summary>
 public static class GameArt
 {
-    private static Atlas? atlas;
+    private static readonly Lazy<(Atlas Atlas, IReadOnlyDictionary<string, int> Animations)> Built = new(Build);
 
-    public static Atlas Atlas => atlas ??= Build();
+    /// <summary>The one texture atlas, built on first use and kept for the whole run.</summary>
+    public static Atlas Atlas => Built.Value.Atlas;
 
-    private static Atlas Build()
+    /// <summary>Animation sets by name ("hero_idle", "coin", ...) with their frame counts; frames are "name_0" onwards.</summary>
+    public static IReadOnlyDictionary<string, int> Animations => Built.Value.Animations;
+
+    /// <summary>The colour of the void around a room.</summary>
+    public static Rgba Background => ArtPalette.Void;
+
+    /// <summary>The frames of an animation set in order; meant for scene set-up, not for every frame.</summary>
+    public static Sprite[] Frames(string set)
     {
-        var builder = new AtlasBuilder();
-        var palette = new Dictionary<char, Rgba>
-        {
-            ['k'] = new(20, 16, 28),
-            ['y'] = new(250, 206, 80),
-            ['o'] = new(214, 140, 40),
-        };
-        string[] coin =
-        [
-            "..kkkk..",
-            ".kyyyyk.",
-            "kyyooyyk",
-            "kyoyyoyk",
-            "kyoyyoyk",
-            "kyyooyyk",
-            ".kyyyyk.",
-            "..kkkk..",
-        ];
-        builder.Add("coin_0", 8, 8, PixelGrid.Parse("coin_0", coin, palette, out _, out _), 16f);
-        return builder.Build();
+        if (!Animations.TryGetValue(set, out int count))
+            throw new KeyNotFoundException($"No animation '{set}' in the atlas.");
+        var frames = new Sprite[count];
+        for (int i = 0; i < count; i++)
+            frames[i] = Atlas[set + "_" + i];
+        return frames;
+    }
+
+    /// <summary>Sprite name prefix of each character by character index ("hero" at 0, "skeleton" at 6).</summary>
+    public static IReadOnlyList<string> SkinNames => SkinArt.Names;
+
+    /// <summary>The prefix of a character's sets ("skeleton" gives "skeleton_idle", "skeleton_run_up" ...); an index out of range gives the hero.</summary>
+    public static string SkinName(int characterIndex) =>
+        characterIndex >= 0 && characterIndex < SkinArt.Names.Length ? SkinArt.Names[characterIndex] : SkinArt.Names[0];
+
+    /// <summary>The floor slab for a cell: mostly whole slabs, now and then split or cracked, always the same for the same cell.</summary>
+    public static Sprite Floor(int column, int row) => Atlas[FloorName(column, row)];
+
+    /// <summary>"floor_0" to "floor_3", chosen by the cell so a room never looks tiled.</summary>
+    public static string FloorName(int column, int row)
+    {
+        uint h = (uint)(column * 73856093) ^ (uint)(row * 19349663);
+        h ^= h >> 13;
+        h *= 0x5bd1e995;
+        h ^= h >> 15;
+        int roll = (int)(h % 20);
+        return FloorNames[roll < 12 ? 0 : roll < 15 ? 1 : roll < 18 ? 2 : 3];
+    }
+
+    private static readonly string[] FloorNames = ["floor_0", "floor_1", "floor_2", "floor_3"];
+
+    /// <summary>The wall sprite that joins up with the given wall neighbours.</summary>
+    public static Sprite Wall(bool wallUp, bool wallRight, bool wallDown, bool wallLeft) =>
+        Atlas[WallName(wallUp, wallRight, wallDown, wallLeft)];
+
+    /// <summary>"wall_0" to "wall_15": bit 1 a wall above, 2 to the right, 4 below, 8 to the left.</summary>
+    public static string WallName(bool wallUp, bool wallRight, bool wallDown, bool wallLeft)
+    {
+        int mask = (wallUp ? DungeonArt.WallUp : 0) | (wallRight ? DungeonArt.WallRight : 0)
+            | (wallDown ? DungeonArt.WallDown : 0) | (wallLeft ? DungeonArt.WallLeft : 0);
+        return WallNames[mask];
+    }
+
+    private static readonly string[] WallNames = MakeWallNames();
+
+    private static string[] MakeWallNames()
+    {
+        var names = new string[16];
+        for (int i = 0; i < 16; i++)
+            names[i] = "wall_" + i;
+        return names;
+    }
+
+    private static (Atlas, IReadOnlyDictionary<string, int>) Build()
+    {
+        var sheet = new ArtSheet();
+        DungeonArt.AddTo(sheet);
+        SkinArt.AddTo(sheet);
+        HeroArt.AddTo(sheet);
+        HazardArt.AddTo(sheet);
+        PickupArt.AddTo(sheet);
+        UiArt.AddTo(sheet);
+        IconArt.AddTo(sheet);
+        LogoArt.AddTo(sheet);
+        return (sheet.Build(), sheet.Animations);
     }
 }

@@ -1,0 +1,81 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>The one palette every sprite is drawn with, so the whole dungeon reads as one place.</summary>
+public static class ArtPalette
+{
+    public static readonly Rgba Ink = Rgba.Hex("#0e0a14");
+    public static readonly Rgba Void = Rgba.Hex("#1a1320");
+    public static readonly Rgba Shadow = Rgba.Hex("#2e2236");
+    public static readonly Rgba StoneDark = Rgba.Hex("#463848");
+    public static readonly Rgba Stone = Rgba.Hex("#64525e");
+    public static readonly Rgba StoneLight = Rgba.Hex("#8a7680");
+    public static readonly Rgba Bone = Rgba.Hex("#b8a8a4");
+    public static readonly Rgba Cream = Rgba.Hex("#f2ead8");
+    public static readonly Rgba Grout = Rgba.Hex("#2a1d24");
+    public static readonly Rgba FloorDark = Rgba.Hex("#3d2b31");
+    public static readonly Rgba Floor = Rgba.Hex("#4f3838");
+    public static readonly Rgba FloorLight = Rgba.Hex("#674a44");
+    public static readonly Rgba WoodDark = Rgba.Hex("#5e3a2a");
+    public static readonly Rgba Wood = Rgba.Hex("#8c5a34");
+    public static readonly Rgba Tan = Rgba.Hex("#c08a52");
+    public static readonly Rgba Skin = Rgba.Hex("#f0c09a");
+    public static readonly Rgba SkinShade = Rgba.Hex("#c8866a");
+    public static readonly Rgba BloodDark = Rgba.Hex("#5a1426");
+    public static readonly Rgba Red = Rgba.Hex("#b02434");
+    public static readonly Rgba RedLight = Rgba.Hex("#ec4a4a");
+    public static readonly Rgba Orange = Rgba.Hex("#e8762c");
+    public static readonly Rgba Gold = Rgba.Hex("#f8c450");
+    public static readonly Rgba Glow = Rgba.Hex("#fff2a8");
+    public static readonly Rgba GreenDark = Rgba.Hex("#2e6a3e");
+    public static readonly Rgba Green = Rgba.Hex("#5cae4c");
+    public static readonly Rgba Lime = Rgba.Hex("#b0e070");
+    public static readonly Rgba BlueDark = Rgba.Hex("#26407a");
+    public static readonly Rgba Blue = Rgba.Hex("#3c86d0");
+    public static readonly Rgba Ice = Rgba.Hex("#9ad8f0");
+    public static readonly Rgba Purple = Rgba.Hex("#5a2e8a");
+    public static readonly Rgba Violet = Rgba.Hex("#a868e0");
+
+    /// <summary>The grid letter of every colour; '.' is transparent.</summary>
+    public static readonly IReadOnlyDictionary<char, Rgba> Letters = new Dictionary<char, Rgba>
+    {
+        ['k'] = Ink,
+        ['d'] = Void,
+        ['n'] = Shadow,
+        ['s'] = StoneDark,
+        ['g'] = Stone,
+        ['G'] = StoneLight,
+        ['W'] = Bone,
+        ['w'] = Cream,
+        ['f'] = Grout,
+        ['F'] = FloorDark,
+        ['h'] = Floor,
+        ['H'] = FloorLight,
+        ['b'] = WoodDark,
+        ['B'] = Wood,
+        ['l'] = Tan,
+        ['p'] = Skin,
+        ['P'] = SkinShade,
+        ['m'] = BloodDark,
+        ['r'] = Red,
+        ['R'] = RedLight,
+        ['o'] = Orange,
+        ['y'] = Gold,
+        ['Y'] = Glow,
+        ['e'] = GreenDark,
+        ['E'] = Green,
+        ['L'] = Lime,
+        ['u'] = BlueDark,
+        ['c'] = Blue,
+        ['C'] = Ice,
+        ['v'] = Purple,
+        ['V'] = Violet,
+        ['x'] = Ink.WithAlpha(0.45f),
+        ['z'] = Gold.WithAlpha(0.2f),
+        ['a'] = Gold.WithAlpha(0.12f),
+        ['i'] = Gold.WithAlpha(0.06f),
+        ['Z'] = Glow.WithAlpha(0.45f),
+        ['q'] = Ice.WithAlpha(0.3f),
+    };
+}

@@ -1,0 +1,425 @@
+namespace Slipvault.Game;
+
+/// <summary>The room itself: floor slabs, walls that join up by their neighbours, the exit stairs and the decor.</summary>
+internal static class DungeonArt
+{
+    public const int WallUp = 1, WallRight = 2, WallDown = 4, WallLeft = 8;
+
+    private static readonly string[] FloorBig =
+    [
+        "HHHHHHHHHHHHHHHf",
+        "HhhhhhhhhhhhhhFf",
+        "HhhhhhhhhhhHhhFf",
+        "HhhFhhhhhhhhhhFf",
+        "HhhhhhhhhhhhhhFf",
+        "HhhhhhhhhhhhhhFf",
+        "HhhhhhhhFhhhhhFf",
+        "HhhhhhhhhhhhhhFf",
+        "HhhhhhhhhhhhhhFf",
+        "HhHhhhhhhhhhhhFf",
+        "HhhhhhhhhhhFhhFf",
+        "HhhhhhhhhhhhhhFf",
+        "HhhhhhFhhhhhhhFf",
+        "HhhhhhhhhhhhhhFf",
+        "HFFFFFFFFFFFFFFf",
+        "ffffffffffffffff",
+    ];
+
+    private static readonly string[] FloorSplit =
+    [
+        "HHHHHHHHHHHHHHHf",
+        "HhhhhhhhhhhhhhFf",
+        "HhhhhFhhhhhhhhFf",
+        "HhhhhhhhhhhhhhFf",
+        "HhhhhhhhhhhhHhFf",
+        "HhhhhhhhhhhhhhFf",
+        "HFFFFFFFFFFFFFFf",
+        "ffffffffffffffff",
+        "HHHHHHHHfHHHHHHf",
+        "HhhhhhhFfHhhhhFf",
+        "HhhhhhhFfHhhhhFf",
+        "HhhHhhhFfHhhhhFf",
+        "HhhhhhhFfHhhFhFf",
+        "HhhhhhhFfHhhhhFf",
+        "HFFFFFFFfHFFFFFf",
+        "ffffffffffffffff",
+    ];
+
+    private static readonly string[] FloorQuarters =
+    [
+        "HHHHHHHfHHHHHHHf",
+        "HhhhhhFfHhhhhhFf",
+        "HhhhhhFfHhhFhhFf",
+        "HhhHhhFfHhhhhhFf",
+        "HhhhhhFfHhhhhhFf",
+        "HhhhhhFfHhhhhhFf",
+        "HFFFFFFfHFFFFFFf",
+        "ffffffffffffffff",
+        "HHHHHHHfHHHHHHHf",
+        "HhhhhhFfHhhhhhFf",
+        "HhhhhhFfHhhhHhFf",
+        "HhFhhhFfHhhhhhFf",
+        "HhhhhhFfHhhhhhFf",
+        "HhhhhhFfHhhhhhFf",
+        "HFFFFFFfHFFFFFFf",
+        "ffffffffffffffff",
+    ];
+
+    private static readonly string[] FloorCracked =
+    [
+        "HHHHHHHHHHHHHHHf",
+        "HhhhhhhhhhhhhhFf",
+        "HhhhhhhhhhfhhhFf",
+        "HhhhhhhhhfhhhhFf",
+        "HhhhhhhhhfhhhhFf",
+        "HhhhhhhhfHhhhhFf",
+        "HhhhhhhffhhhhhFf",
+        "HhhhhhfHhhhhhhFf",
+        "HhhhhhfhhhhhhhFf",
+        "HhhhhfHhhhhhhhFf",
+        "HhhhhhfhhhhhhhFf",
+        "HhhhhhhhhhhhhhFf",
+        "HheEhhhhhhhhhhFf",
+        "HeEeehhhhhhhhhFf",
+        "HFeFFFFFFFFFFFFf",
+        "ffffffffffffffff",
+    ];
+
+    private static readonly string[] FloorShadow =
+    [
+        "xxxxxxxxxxxxxxxx",
+        "xxxxxxxxxxxxxxxx",
+        "x.x.x.x.x.x.x.x.",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+    ];
+
+    private static readonly string[] WallTop =
+    [
+        "ssssssssssssssss",
+        "ssssssssssssssss",
+        "sssgsssnssssssss",
+        "sssssssnssssgsss",
+        "sssssssnssssssss",
+        "nnnnnnnnnnnnnnnn",
+        "ssssssssssssssss",
+        "ssssssssssssnsss",
+        "ssgsssssssssnsss",
+        "ssssssssssssnsss",
+        "ssssssssssssnsss",
+        "ssssssssssssnsss",
+        "nnnnnnnnnnnnnnnn",
+        "ssssssnsssssssss",
+        "sssssgnsssssssss",
+        "ssssssnsssssssss",
+    ];
+
+    private static readonly string[] WallFace =
+    [
+        "WWWWWWWWWWWWWWWW",
+        "GGGGGGGnGGGGGGGn",
+        "gggggggngggggggn",
+        "nnnnnnnnnnnnnnnn",
+        "GGGnGGGGGGGnGGGG",
+        "gggngggggggngggg",
+        "kkkkkkkkkkkkkkkk",
+    ];
+
+    private static readonly string[] ExitStairs =
+    [
+        "nGGGGGGGGGGGGGGn",
+        "GgkkkkkkkkkkkkgW",
+        "Gkkkk555555kkkkg",
+        "Gkk5555555555kkg",
+        "Gkk4444444444kkg",
+        "Gkknnnnnnnnnnkkg",
+        "Gkkkkkkkkkkkkkkg",
+        "Gkk3333333333kkg",
+        "Gkkssssssssssskg",
+        "Gkkkkkkkkkkkkkkg",
+        "Gk222222222222kg",
+        "Gkggggggggggggkg",
+        "Gkkkkkkkkkkkkkkg",
+        "G11111111111111g",
+        "GGGGGGGGGGGGGGGg",
+        "nggggggggggggggn",
+    ];
+
+    private static readonly string[] TorchBase =
+    [
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        ".....kBBBBBk....",
+        ".....kbBBBbk....",
+        "......kbbbk.....",
+        ".......bBb......",
+        ".......bBb......",
+        "......kGGGk.....",
+        "......kgggk.....",
+        "................",
+    ];
+
+    private static readonly string[][] TorchFlames =
+    [
+        [
+            "........o.......",
+            ".......oy.o.....",
+            ".......oyoo.....",
+            "......oyYyo.....",
+            "......oyYYyo....",
+            ".....oyYYYyo....",
+            ".....oyYYYyo....",
+            "......oyyyo.....",
+        ],
+        [
+            ".......o........",
+            "......o.oy......",
+            "......ooyo......",
+            "......oyYyo.....",
+            ".....oyYYyo.....",
+            ".....oyYYYyo....",
+            ".....oyYYYyo....",
+            "......oyyyo.....",
+        ],
+        [
+            "................",
+            "........o.......",
+            ".......oyo......",
+            "......oyYyo.....",
+            "......oyYYo.....",
+            ".....oyYYYyo....",
+            ".....oyYYYyo....",
+            "......oyyyo.....",
+        ],
+    ];
+
+    private static readonly string[] TorchSmoke =
+    [
+        "........g.......",
+        ".......g........",
+        "........g.......",
+        ".......g........",
+        "................",
+        "................",
+        "......knnnk.....",
+        "......knsnk.....",
+    ];
+
+    private static readonly string[] DoorClosed =
+    [
+        "....GGGGGGGG....",
+        "..GGggggggggGG..",
+        ".GgkkkkkkkkkkgG.",
+        ".GkbBBbBBbBBbkG.",
+        "GgkbBBbBBbBBbkgG",
+        "GgknnnnnnnnnnkgG",
+        "GgkbBBbBBbBBbkgG",
+        "GgkbBBbBBbBybkgG",
+        "GgkbBBbBBbBybkgG",
+        "GgkbBBbBBbBBbkgG",
+        "GgknnnnnnnnnnkgG",
+        "GgkbBBbBBbBBbkgG",
+        "GgkbBBbBBbBBbkgG",
+        "GgkbbbbbbbbbbkgG",
+        "GgkkkkkkkkkkkkgG",
+        "gsssssssssssssss",
+    ];
+
+    private static readonly string[] DoorOpen =
+    [
+        "....GGGGGGGG....",
+        "..GGggggggggGG..",
+        ".GgkkkkkkkkkkgG.",
+        ".GkkkkkkkkkkBkG.",
+        "GgkkkkkkkkkkBkgG",
+        "GgkkkkkkkkkknkgG",
+        "GgkkkkkkkkkkBkgG",
+        "GgkkkkkkkkkkykgG",
+        "GgkkkkkkkkkkBkgG",
+        "GgkkkkkkkkkkBkgG",
+        "GgkkkkkkkkkknkgG",
+        "GgkkkkkkkkkkBkgG",
+        "GgknnnnnnnnnBkgG",
+        "GgkhhhhhhhhhbkgG",
+        "GgkkkkkkkkkkkkgG",
+        "gsssssssssssssss",
+    ];
+
+    private static readonly string[] LeverOff =
+    [
+        "................",
+        "................",
+        "...kk...........",
+        "..kRRk..........",
+        "..kRrk..........",
+        "...kBk..........",
+        "....kBk.........",
+        ".....kBk........",
+        "......kBk.......",
+        ".....kkbkkk.....",
+        "....kGGGGGGk....",
+        "....kGggggsk....",
+        "....kGgkkgsk....",
+        "....kGggggsk....",
+        "....kssssssk....",
+        ".....kkkkkk.....",
+    ];
+
+    private static readonly string[] LeverOn =
+    [
+        "................",
+        "................",
+        "...........kk...",
+        "..........kEEk..",
+        "..........kEek..",
+        "..........kBk...",
+        ".........kBk....",
+        "........kBk.....",
+        ".......kBk......",
+        ".....kkkbkk.....",
+        "....kGGGGGGk....",
+        "....kGggggsk....",
+        "....kGgkkgsk....",
+        "....kGggggsk....",
+        "....kssssssk....",
+        ".....kkkkkk.....",
+    ];
+
+    public static void AddTo(ArtSheet sheet)
+    {
+        sheet.AddFrames("floor", [FloorBig, FloorSplit, FloorQuarters, FloorCracked]);
+        sheet.Add("floor_shadow", FloorShadow);
+        for (int mask = 0; mask < 16; mask++)
+            sheet.Add("wall_" + mask, Wall(mask));
+        sheet.Add("wall_corner_ne", Corner(15, 0, 14, 0, 15, 1));
+        sheet.Add("wall_corner_nw", Corner(0, 0, 1, 0, 0, 1));
+        sheet.Add("wall_corner_se", Corner(15, 15, 14, 15, 15, 14));
+        sheet.Add("wall_corner_sw", Corner(0, 15, 1, 15, 0, 14));
+        sheet.AddFrames("exit", [Exit("yoBbg"), Exit("YyoBg"), Exit("YYyoB"), Exit("YyoBg")]);
+        var lit = new string[TorchFlames.Length][];
+        for (int i = 0; i < lit.Length; i++)
+            lit[i] = GridOps.Overlay(TorchBase, TorchFlames[i]);
+        sheet.AddFrames("torch_lit", lit);
+        sheet.Add("torch_unlit", GridOps.Overlay(TorchBase, TorchSmoke, 0, 1));
+        sheet.Add("light_glow", Glow(48));
+        sheet.Add("light_beam", Beam(10, 32));
+        sheet.Add("door_closed", DoorClosed);
+        sheet.Add("door_open", DoorOpen);
+        sheet.Add("lever_off", LeverOff);
+        sheet.Add("lever_on", LeverOn);
+    }
+
+    /// <summary>The wall tile for the given set of wall neighbours (WallUp | WallRight | WallDown | WallLeft).</summary>
+    private static string[] Wall(int mask)
+    {
+        var g = new char[16][];
+        for (int r = 0; r < 16; r++)
+            g[r] = WallTop[r].ToCharArray();
+        bool up = (mask & WallUp) != 0, right = (mask & WallRight) != 0, down = (mask & WallDown) != 0, left = (mask & WallLeft) != 0;
+        int topEnd = down ? 16 : 16 - WallFace.Length;
+        if (!up)
+            for (int c = 0; c < 16; c++)
+            {
+                g[0][c] = 'n';
+                g[1][c] = 'G';
+            }
+        if (!left)
+            for (int r = 0; r < topEnd; r++)
+            {
+                g[r][0] = 'n';
+                if (r > 0 || up)
+                    g[r][1] = up || r > 1 ? 'G' : g[r][1];
+            }
+        if (!right)
+            for (int r = 0; r < topEnd; r++)
+            {
+                g[r][15] = 'n';
+                if (r > 1 || up)
+                    g[r][14] = 'g';
+            }
+        if (!down)
+            for (int r = 0; r < WallFace.Length; r++)
+                for (int c = 0; c < 16; c++)
+                {
+                    char ch = WallFace[r][c];
+                    if ((c == 0 && !left) || (c == 15 && !right))
+                        ch = r == 0 ? 'G' : 'n';
+                    g[topEnd + r][c] = ch;
+                }
+        var rows = new string[16];
+        for (int r = 0; r < 16; r++)
+            rows[r] = new string(g[r]);
+        return rows;
+    }
+
+    private static string[] Corner(int x, int y, int x1, int y1, int x2, int y2)
+    {
+        var g = GridOps.Blank(16, 16);
+        g = GridOps.Overlay(g, ["n"], x, y);
+        g = GridOps.Overlay(g, ["G"], x1, y1);
+        return GridOps.Overlay(g, ["G"], x2, y2);
+    }
+
+    /// <summary>The stairs with light welling up from below: glow pool, then each step edge from far to near.</summary>
+    private static string[] Exit(string light) =>
+        GridOps.Recolour(ExitStairs, new Dictionary<char, char>
+        {
+            ['5'] = light[0],
+            ['4'] = light[1],
+            ['3'] = light[2],
+            ['2'] = light[3],
+            ['1'] = light[4],
+        });
+
+    /// <summary>A column of light that rises from the exit door when it unlocks, fading at the top.</summary>
+    private static string[] Beam(int w, int h)
+    {
+        var rows = new string[h];
+        for (int r = 0; r < h; r++)
+        {
+            var chars = new char[w];
+            for (int c = 0; c < w; c++)
+            {
+                bool core = c >= 3 && c < w - 3, side = c >= 1 && c < w - 1;
+                chars[c] = r < h / 4 ? (side ? 'i' : '.') : r < h / 2 ? (core ? 'a' : side ? 'i' : '.') : core ? 'Z' : side ? 'z' : '.';
+            }
+            rows[r] = new string(chars);
+        }
+        return rows;
+    }
+
+    /// <summary>A soft warm disc in three steps, laid over the floor around a flame.</summary>
+    private static string[] Glow(int size)
+    {
+        var rows = new string[size];
+        float c = (size - 1) / 2f;
+        for (int r = 0; r < size; r++)
+        {
+            var chars = new char[size];
+            for (int x = 0; x < size; x++)
+            {
+                float d = MathF.Sqrt((x - c) * (x - c) + (r - c) * (r - c)) / (size / 2f);
+                chars[x] = d < 0.4f ? 'z' : d < 0.7f ? 'a' : d < 1f ? 'i' : '.';
+            }
+            rows[r] = new string(chars);
+        }
+        return rows;
+    }
+}
