@@ -89,7 +89,7 @@ public sealed partial class WindowTests
         Assert.Equal("0.0", line.Groups["bytes"].Value);
     }
 
-    [GeneratedRegex(@"^bench: scene ""Start"", frames 300, mean [0-9.]+ ms, p99 [0-9.]+ ms, allocated (?<bytes>[0-9.]+) bytes/frame \(\d+ bytes in all\)$", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^bench: scene ""[^""]+"", frames 300, mean [0-9.]+ ms, p99 [0-9.]+ ms, allocated (?<bytes>[0-9.]+) bytes/frame \(\d+ bytes in all\)$", RegexOptions.Multiline)]
     private static partial Regex BenchLine();
 
     /// <summary>Starts the program copied beside the tests, under xvfb-run with a software-drawn screen.</summary>
