@@ -5,11 +5,13 @@ namespace Slipvault.Game;
 /// <summary>Puts the game into a host: the atlas, the preferences, and the build list of scenes.</summary>
 public static class GameSetup
 {
-    public static void Install(GameHost host)
+    public static void Install(GameHost host) => Install(host, LevelCatalog.DefaultContentFolder);
+
+    public static void Install(GameHost host, string contentFolder)
     {
         GameServices.Attach(host);
         host.Drawing.Atlas = GameArt.Atlas;
         host.Prefs.Load();
-        SceneList.Register(host);
+        SceneList.Register(host, contentFolder);
     }
 }

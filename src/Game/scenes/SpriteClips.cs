@@ -1,0 +1,37 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>Animation clips and animated sprites made from the atlas's animation sets.</summary>
+public static class SpriteClips
+{
+    public static AnimationClip Clip(string set, float frameRate = 8f, bool loop = true, string? name = null) =>
+        new(name ?? set, GameArt.Frames(set), frameRate, loop);
+
+    /// <summary>A sprite renderer playing one looping set, on the given object.</summary>
+    public static SpriteRenderer Animated(GameObject o, string set, float frameRate, int sortingLayer, int order = 0)
+    {
+        var renderer = o.AddComponent<SpriteRenderer>();
+        renderer.SortingLayer = sortingLayer;
+        renderer.Order = order;
+        var frames = GameArt.Frames(set);
+        renderer.Sprite = frames[0];
+        if (frames.Length > 1)
+        {
+            var anim = o.AddComponent<Animator>();
+            anim.Renderer = renderer;
+            anim.AddState("Loop", new AnimationClip(set, frames, frameRate, true));
+        }
+        return renderer;
+    }
+
+    /// <summary>A still sprite renderer.</summary>
+    public static SpriteRenderer Still(GameObject o, string sprite, int sortingLayer, int order = 0)
+    {
+        var renderer = o.AddComponent<SpriteRenderer>();
+        renderer.Sprite = GameArt.Atlas[sprite];
+        renderer.SortingLayer = sortingLayer;
+        renderer.Order = order;
+        return renderer;
+    }
+}

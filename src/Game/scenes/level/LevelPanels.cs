@@ -1,0 +1,148 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>The level's overlay canvases: win, retry, game over, pause and the loading screen.</summary>
+public static class LevelPanels
+{
+    public const int PanelOrder = 30;
+    public const int PauseOrder = 40;
+    public const int LoadingOrder = 50;
+
+    private const float PanelW = 440;
+
+    public static GameObject BuildWin(GameHost host, LevelSceneContext ctx)
+    {
+        var canvas = UiKit.Canvas(host, "WinCanvas", PanelOrder, enabled: false, tag: "WinCanvas");
+        var veil = UiKit.Veil(canvas, 150);
+        var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 470, PanelW, 560));
+        UiKit.Label(panel, "Title", new UiRect(0, 34, PanelW, 50), "Room cleared!", 40, UiKit.Gold);
+        UiKit.Label(panel, "Name", new UiRect(0, 84, PanelW, 30), ctx.Level.Name, 22, UiKit.Muted);
+        BuildStarDisplay(panel, new UiRect(60, 124, PanelW - 120, 110));
+        ctx.WinGoldLabel = UiKit.Label(panel, "Gold", new UiRect(0, 250, PanelW, 36), "", 28, UiKit.Ink);
+        var xp = panel.AddChild("XpSystem");
+        xp.Tag = "XpSystem";
+        ctx.XpArea = xp;
+        ctx.XpFill = UiKit.Bar(xp, "XpBar", new UiRect(60, 320, PanelW - 120, 28), "bar_fill_green");
+        ctx.XpLabel = UiKit.Label(xp, "PlayerLevel", new UiRect(0, 290, PanelW, 28), "", 22, UiKit.Ink);
+        float bw = 120, gap = 14, left = (PanelW - 3 * bw - 2 * gap) / 2;
+        UiKit.IconButton(panel, "Retry", new UiRect(left, 400, bw, 100), "icon_retry", ctx.Actions.RetryAfterWin, "blue");
+        UiKit.IconButton(panel, "Continue", new UiRect(left + bw + gap, 400, bw, 100), "icon_next", ctx.Actions.Continue, "green");
+        UiKit.IconButton(panel, "Home", new UiRect(left + 2 * (bw + gap), 400, bw, 100), "icon_home", ctx.Actions.HomeFromWin, "gold");
+        var open = canvas.AddComponent<OpenWinPanel>();
+        PanelAnimation.Attach(canvas, panel, veil, unscaled: false, () => open.CloseMenu());
+        return canvas;
+    }
+
+    public static GameObject BuildRetry(GameHost host, LevelSceneContext ctx)
+    {
+        var canvas = UiKit.Canvas(host, "RetryCanvas", PanelOrder, enabled: false, tag: "RetryCanvas");
+        var veil = UiKit.Veil(canvas, 150);
+        var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 480, PanelW, 400));
+        UiKit.Label(panel, "Title", new UiRect(0, 40, PanelW, 50), "Ouch!", 44, UiKit.Gold);
+        UiKit.Label(panel, "Text", new UiRect(0, 110, PanelW, 30), "The vault bites back.", 24, UiKit.Ink);
+        UiKit.Icon(panel, "heart_full", new UiRect(PanelW / 2 - 70, 160, 48, 48));
+        ctx.RetryHeartsLabel = UiKit.Label(panel, "HeartsLeft", new UiRect(PanelW / 2 - 14, 160, 120, 48), "", 30, UiKit.Ink, TextAlign.Left);
+        UiKit.Button(panel, "Retry", new UiRect(40, 250, 220, 96), "Retry", ctx.Actions.RetryAfterDeath, "green", "icon_retry", 30);
+        UiKit.IconButton(panel, "Home", new UiRect(280, 250, 120, 96), "icon_home", ctx.Actions.Home, "gold");
+        var open = canvas.AddComponent<OpenRetryPanel>();
+        PanelAnimation.Attach(canvas, panel, veil, unscaled: false, () => open.CloseMenu());
+        return canvas;
+    }
+
+    public static GameObject BuildGameOver(GameHost host, LevelSceneContext ctx)
+    {
+        var canvas = UiKit.Canvas(host, "GameOverCanvas", PanelOrder, enabled: false, tag: "GameOverCanvas");
+        var fader = canvas.AddChild("GameOverAnimator");
+        fader.Tag = "GameOverAnimator";
+        var veil = UiKit.Veil(fader, 190);
+        var fade = fader.AddComponent<Animator>();
+        fade.AddTrigger("PlayFadeOut");
+        fade.AddState("Idle", new AnimationClip("Idle", 0.1f, loop: true));
+        fade.AddState("FadeOut", new AnimationClip("FadeOut", 0.8f) { Animate = (_, t) => veil.Color = veil.Color with { A = (byte)(120 + 110 * Math.Clamp(t / 0.8f, 0f, 1f)) } });
+        fade.AddAnyStateTransition("FadeOut", AnimatorCondition.Trigger("PlayFadeOut"));
+        fade.DefaultState = "Idle";
+        var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 480, PanelW, 520));
+        UiKit.Label(panel, "Title", new UiRect(0, 40, PanelW, 50), "Out of hearts", 40, new Rgba(240, 96, 96));
+        UiKit.Icon(panel, "heart_empty", new UiRect(PanelW / 2 - 32, 100, 64, 64));
+        UiKit.Label(panel, "Text", new UiRect(0, 172, PanelW, 30), "Try again?", 26, UiKit.Ink);
+        UiKit.Button(panel, "RetryForLife", new UiRect(50, 220, PanelW - 100, 80), "Use a life", ctx.Actions.RetryGameOver, "green", "icon_bolt", 28);
+        UiKit.Button(panel, "RetryForGold", new UiRect(50, 310, PanelW - 100, 80), "200 gold", ctx.Actions.RetryForGold, "gold", "icon_coin", 28);
+        UiKit.Button(panel, "Home", new UiRect(50, 400, PanelW - 100, 80), "Home", ctx.Actions.Home, "grey", "icon_home", 28);
+        return canvas;
+    }
+
+    public static GameObject BuildPause(GameHost host, LevelSceneContext ctx)
+    {
+        var canvas = UiKit.Canvas(host, "PauseMenu", PauseOrder, enabled: false, tag: "PauseMenu");
+        var veil = UiKit.Veil(canvas, 160);
+        var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 480, PanelW - 40, 460));
+        float w = PanelW - 40;
+        UiKit.Label(panel, "Title", new UiRect(0, 40, w, 50), "Paused", 44, UiKit.Gold);
+        var menu = canvas.AddComponent<PauseMenu>();
+        ctx.PauseMenu = menu;
+        UiKit.Button(panel, "Resume", new UiRect(50, 120, w - 100, 84), "Resume", () => menu.Resume(), "green", "icon_play", 30);
+        UiKit.Button(panel, "Retry", new UiRect(50, 220, w - 100, 84), "Retry", ctx.Actions.PauseRetry, "blue", "icon_retry", 30);
+        UiKit.Button(panel, "Home", new UiRect(50, 320, w - 100, 84), "Home", () => menu.LoadMenu(), "gold", "icon_home", 30);
+        PanelAnimation.Attach(canvas, panel, veil, unscaled: true, () => menu.CloseMenu());
+        return canvas;
+    }
+
+    public static GameObject BuildLoading(GameHost host)
+    {
+        var canvas = UiKit.Canvas(host, "LoadingScreen", LoadingOrder, enabled: false, tag: "LoadingScreen");
+        var back = canvas.AddChild("Back").AddComponent<Image>();
+        back.Rect = new UiRect(0, 0, Screen.Width, Screen.Height);
+        back.Color = new Rgba(12, 10, 18);
+        UiKit.Label(canvas, "Progress", new UiRect(0, 520, Screen.Width, 40), "0%", 30, UiKit.Ink);
+        var slider = canvas.AddChild("Slider").AddComponent<Slider>();
+        slider.Rect = new UiRect(90, 480, Screen.Width - 180, 28);
+        slider.Interactable = false;
+        slider.HandleColor = UiKit.Gold;
+        UiKit.Label(canvas, "Title", new UiRect(0, 400, Screen.Width, 50), "Loading...", 36, UiKit.Gold);
+        return canvas;
+    }
+
+    /// <summary>Three stars with states "None", "One", "Two", "Three" that light them one after another.</summary>
+    private static void BuildStarDisplay(GameObject panel, UiRect rect)
+    {
+        var display = panel.AddChild("StarDisplay");
+        display.Tag = "StarAnimator";
+        var holder = display.AddComponent<Image>();
+        holder.Rect = rect;
+        holder.Color = Rgba.Clear;
+        holder.RaycastTarget = false;
+        var stars = new Image[3];
+        float size = rect.H * 0.9f;
+        for (int i = 0; i < 3; i++)
+        {
+            float cx = rect.W * (0.2f + 0.3f * i);
+            float lift = i == 1 ? -12 : 6;
+            stars[i] = UiKit.Icon(display, "star_empty", new UiRect(cx - size / 2, lift, size, size));
+        }
+        var full = GameArt.Atlas["star_full"];
+        var empty = GameArt.Atlas["star_empty"];
+        var anim = display.AddComponent<Animator>();
+        string[] states = ["None", "One", "Two", "Three"];
+        for (int n = 0; n < states.Length; n++)
+        {
+            int lit = n;
+            anim.AddState(states[n], new AnimationClip(states[n], 0.3f * lit + 0.3f)
+            {
+                Animate = (_, t) =>
+                {
+                    for (int i = 0; i < 3; i++)
+                    {
+                        float start = 0.3f * i;
+                        bool on = i < lit && t >= start;
+                        stars[i].Sprite = on ? full : empty;
+                        float pop = on ? Math.Clamp((t - start) / 0.3f, 0f, 1f) : 1f;
+                        float s = on ? 1f + 0.35f * MathF.Sin(pop * MathF.PI) : 1f;
+                        stars[i].Transform.LocalScale = new System.Numerics.Vector2(s, s);
+                    }
+                },
+            });
+        }
+        anim.DefaultState = "None";
+    }
+}

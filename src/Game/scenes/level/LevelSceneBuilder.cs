@@ -1,0 +1,84 @@
+using System.Numerics;
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>Builds the scene of one level file: room, hero, pick-ups, hazards, the bars and the overlay panels.</summary>
+public static class LevelSceneBuilder
+{
+    /// <summary>Build indices of level files played directly when their name carries no number.</summary>
+    public const int LooseLevelIndex = 100;
+
+    public static string SceneName(int buildIndex) => "Level " + buildIndex;
+
+    public static SceneDefinition Definition(LevelData level, int buildIndex, int levelCount) =>
+        new(buildIndex, SceneName(buildIndex), host => Build(host, level, buildIndex, levelCount));
+
+    public static void Build(GameHost host, LevelData level, int buildIndex, int levelCount)
+    {
+        var ctx = new LevelSceneContext(level, buildIndex);
+        PersistentObjects.Ensure(host, levelCount);
+        BuildCamera(host, level);
+        RoomBuilder.Build(host, level);
+        LevelThingsBuilder.BuildSpikes(host, level);
+        LevelThingsBuilder.BuildTraps(host, level);
+        LevelThingsBuilder.BuildCoins(host, level, null);
+        LevelThingsBuilder.BuildStars(host, level);
+        LevelThingsBuilder.BuildThings(host, level);
+        LevelThingsBuilder.BuildExit(host, level);
+        ctx.Hero = HeroBuilder.Build(host, level);
+        BindActions(host, ctx);
+        LevelHud.Build(host, ctx);
+        LevelPanels.BuildWin(host, ctx);
+        LevelPanels.BuildRetry(host, ctx);
+        LevelPanels.BuildGameOver(host, ctx);
+        LevelPanels.BuildPause(host, ctx);
+        LevelPanels.BuildLoading(host);
+        if (level.Tutorial)
+            TutorialBuilder.Build(host, ctx);
+        BuildFade(host);
+        host.Create("LevelLabels").AddComponent<LevelLabels>().Context = ctx;
+    }
+
+    /// <summary>Frames the room between the bars, at a whole number of screen pixels per art pixel when it fits.</summary>
+    public static void BuildCamera(GameHost host, LevelData level)
+    {
+        float roomW = level.Width, roomH = level.Height;
+        float availH = Screen.Height - LevelHud.TopBar - LevelHud.BottomBar;
+        float fit = MathF.Min(Screen.Width / roomW, availH / roomH);
+        float ppu = fit >= 16 ? MathF.Floor(fit / 16f) * 16f : fit;
+        var rig = host.Create("CameraRig");
+        rig.Transform.LocalPosition = new Vector3((roomW - 1) / 2f, (roomH - 1) / 2f, 0);
+        var camObject = rig.AddChild("Main Camera");
+        camObject.Transform.LocalPosition = CameraShaker.RestPosition;
+        var cam = camObject.AddComponent<Camera>();
+        cam.PixelsPerUnit = ppu;
+        cam.ScreenCenter = new Vector2(Screen.Width / 2f, LevelHud.TopBar + availH / 2f);
+        cam.Background = GameArt.Background;
+        camObject.AddComponent<CameraShaker>().mainCam = cam;
+    }
+
+    private static void BindActions(GameHost host, LevelSceneContext ctx)
+    {
+        var hero = ctx.Hero!;
+        var a = ctx.Actions;
+        a.RetryAfterDeath = hero.Retry;
+        a.RetryAfterWin = hero.Retry;
+        a.RetryGameOver = hero.Retry;
+        a.RetryForGold = hero.Retry;
+        a.PauseRetry = hero.Retry;
+        a.Continue = () => host.Scenes.LoadScene(host.Scenes.Find(ctx.BuildIndex + 1) != null ? ctx.BuildIndex + 1 : 0);
+        a.Home = () => host.Scenes.LoadScene(SceneList.StartScene);
+        a.HomeFromWin = a.Home;
+    }
+
+    private static void BuildFade(GameHost host)
+    {
+        var canvas = UiKit.Canvas(host, "FadeIn", 60);
+        var image = canvas.AddComponent<Image>();
+        image.Rect = new UiRect(0, 0, Screen.Width, Screen.Height);
+        image.RaycastTarget = false;
+        image.Color = Rgba.Black;
+        canvas.AddComponent<FadeIn>().fadeInTime = 0.5f;
+    }
+}

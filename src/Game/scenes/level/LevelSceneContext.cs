@@ -1,0 +1,32 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>What the parts of a level scene share while it is being built.</summary>
+public sealed class LevelSceneContext
+{
+    public LevelSceneContext(LevelData level, int buildIndex)
+    {
+        Level = level;
+        BuildIndex = buildIndex;
+    }
+
+    public LevelData Level { get; }
+
+    public int BuildIndex { get; }
+
+    public LevelActions Actions { get; } = new();
+
+    public PlayerSwipeController? Hero;
+    public PauseMenu? PauseMenu;
+    public GameObject? XpArea;
+    public Image? XpFill;
+    public Label? XpLabel;
+    public Label? WinGoldLabel;
+    public Label? RetryHeartsLabel;
+    public Label? LevelNumberLabel;
+    public Label? GoldLabel;
+    public Label? HeartsLabel;
+    public Image[] StarIcons = [];
+    public int StarIconsShown;
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>What stands in the room: the exit, coins, stars, traps, spikes and the things of the level file.</summary>
+public static class LevelThingsBuilder
+{
+    public static GameObject BuildExit(GameHost host, LevelData level)
+    {
+        var exit = Place(host, "Exit", level, level.Exit);
+        SpriteClips.Animated(exit, "exit", 6f, SortingLayers.OnFloor);
+        var box = exit.AddComponent<Collider>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(0.5f, 0.5f);
+        return exit;
+    }
+
+    public static void BuildCoins(GameHost host, LevelData level, Action<GameObject>? configure)
+    {
+        foreach (var cell in level.Coins)
+        {
+            var coin = Place(host, "Coin", level, cell);
+            coin.Layer = Layers.Pickups;
+            SpriteClips.Animated(coin, "coin", 8f, SortingLayers.OnFloor, 1);
+            Trigger(coin, 0.5f);
+            configure?.Invoke(coin);
+        }
+    }
+
+    public static void BuildStars(GameHost host, LevelData level)
+    {
+        for (int i = 0; i < level.Stars.Count; i++)
+        {
+            var star = Place(host, "Star", level, level.Stars[i]);
+            star.Tag = "Star";
+            star.Layer = Layers.Pickups;
+            SpriteClips.Animated(star, "star", 6f, SortingLayers.OnFloor, 1);
+            Trigger(star, 0.5f);
+            star.AddComponent<Star>().starNum = i;
+        }
+    }
+
+    public static void BuildTraps(GameHost host, LevelData level)
+    {
+        foreach (var cell in level.Traps)
+        {
+            var trap = Place(host, "Trap", level, cell);
+            trap.Layer = Layers.Hazards;
+            SpriteClips.Animated(trap, "trap", 2f, SortingLayers.OnFloor);
+            Trigger(trap, 0.7f);
+            trap.AddComponent<Trap>();
+        }
+    }
+
+    /// <summary>Floor spikes, drawn lowered until their behaviour comes to life.</summary>
+    public static void BuildSpikes(GameHost host, LevelData level)
+    {
+        foreach (var spike in level.Spikes)
+        {
+            var o = Place(host, spike.Automatic ? "AutoSpikes" : "FloorSpikes", level, spike.Cell);
+            o.Layer = Layers.Hazards;
+            SpriteClips.Still(o, "spikes_floor_0", SortingLayers.OnFloor);
+        }
+    }
+
+    /// <summary>The things block: enemies and level objects stand still and drawn until they come to life.</summary>
+    public static void BuildThings(GameHost host, LevelData level)
+    {
+        foreach (var thing in level.Things)
+        {
+            switch (thing)
+            {
+                case GhostThing g:
+                    Enemy(host, level, g.Cell, "Ghost", "ghost_calm_down", 4f, g.Enemy);
+                    break;
+                case BatThing b:
+                    Enemy(host, level, b.Cell, "Bat", "bat", 8f, b.Enemy);
+                    break;
+                case SwordThing s:
+                    var sword = Enemy(host, level, s.Cell, "Sword", "sword", 0f, s.Enemy);
+                    sword.GetComponent<SpriteRenderer>()!.FlipX = s.Flip;
+                    break;
+                case SawThing:
+                    Drawn(host, level, thing.Cell, "Saw", "saw", 10f);
+                    break;
+                case SpinnerThing:
+                    Drawn(host, level, thing.Cell, "Spinner", "saw", 4f);
+                    break;
+                case PortalThing:
+                    Drawn(host, level, thing.Cell, "Portal", "portal", 6f);
+                    break;
+                case TorchThing:
+                    Drawn(host, level, thing.Cell, "Torch", "torch_lit", 6f, SortingLayers.Actors);
+                    break;
+                case DoorThing:
+                    Drawn(host, level, thing.Cell, "Door", "door_closed", 0f, SortingLayers.Actors);
+                    break;
+            }
+        }
+    }
+
+    public static GameObject Place(GameHost host, string name, LevelData level, LevelCell cell)
+    {
+        var o = host.Create(name);
+        o.Transform.LocalPosition = new Vector3(level.ToWorld(cell), 0);
+        return o;
+    }
+
+    private static GameObject Enemy(GameHost host, LevelData level, LevelCell cell, string name, string set, float fps, bool enemy)
+    {
+        var o = Drawn(host, level, cell, name, set, fps, SortingLayers.Actors);
+        o.Layer = Layers.Hazards;
+        if (enemy)
+            o.Tag = "Enemy";
+        return o;
+    }
+
+    private static GameObject Drawn(GameHost host, LevelData level, LevelCell cell, string name, string set, float fps, int layer = SortingLayers.OnFloor)
+    {
+        var o = Place(host, name, level, cell);
+        if (GameArt.Animations.ContainsKey(set))
+        {
+            if (fps > 0)
+                SpriteClips.Animated(o, set, fps, layer);
+            else
+                SpriteClips.Still(o, set + "_0", layer);
+        }
+        else
+        {
+            SpriteClips.Still(o, set, layer);
+        }
+        return o;
+    }
+
+    private static void Trigger(GameObject o, float size)
+    {
+        var box = o.AddComponent<Collider>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(size, size);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>The room's floor and walls: every wall cell blocks the hero and is tagged "Wall".</summary>
+public static class RoomBuilder
+{
+    public static GameObject Build(GameHost host, LevelData level)
+    {
+        var room = host.Create("Room");
+        for (int row = 0; row < level.Height; row++)
+        {
+            for (int col = 0; col < level.Width; col++)
+            {
+                var kind = level.CellAt(col, row);
+                if (kind == CellKind.Nothing)
+                    continue;
+                var at = level.ToWorld(new LevelCell(col, row));
+                if (kind.IsWall())
+                    Wall(room, level, col, row, at);
+                else
+                    Floor(room, level, col, row, at);
+            }
+        }
+        return room;
+    }
+
+    private static void Wall(GameObject room, LevelData level, int col, int row, Vector2 at)
+    {
+        var wall = room.AddChild("Wall");
+        wall.Tag = "Wall";
+        wall.Layer = Layers.Blocking;
+        wall.Transform.LocalPosition = new Vector3(at, 0);
+        wall.AddComponent<Collider>().Size = Vector2.One;
+        bool up = level.CellAt(col, row - 1).IsWall(), down = level.CellAt(col, row + 1).IsWall();
+        bool left = level.CellAt(col - 1, row).IsWall(), right = level.CellAt(col + 1, row).IsWall();
+        var renderer = wall.AddComponent<SpriteRenderer>();
+        renderer.Sprite = GameArt.Wall(up, right, down, left);
+        renderer.SortingLayer = SortingLayers.Walls;
+        if (level.CellAt(col, row) == CellKind.SpikedWall)
+            WallSpikes(wall, level, col, row);
+    }
+
+    private static void Floor(GameObject room, LevelData level, int col, int row, Vector2 at)
+    {
+        var floor = room.AddChild("Floor");
+        floor.Transform.LocalPosition = new Vector3(at, 0);
+        var renderer = floor.AddComponent<SpriteRenderer>();
+        renderer.Sprite = GameArt.Floor(col, row);
+        renderer.SortingLayer = SortingLayers.Floor;
+        if (level.CellAt(col, row - 1).IsWall())
+        {
+            var shade = floor.AddChild("Shadow");
+            SpriteClips.Still(shade, "floor_shadow", SortingLayers.Floor, 1);
+        }
+    }
+
+    /// <summary>Spikes on every side of a spiked wall that faces floor, drawn retracted until they arm.</summary>
+    private static void WallSpikes(GameObject wall, LevelData level, int col, int row)
+    {
+        (int dx, int dy, string set)[] sides = [(0, -1, "spikes_wall_up"), (1, 0, "spikes_wall_right"), (0, 1, "spikes_wall_down"), (-1, 0, "spikes_wall_left")];
+        foreach (var (dx, dy, set) in sides)
+        {
+            if (!level.CellAt(col + dx, row + dy).IsFloor())
+                continue;
+            var spikes = wall.AddChild("WallSpikes");
+            spikes.Transform.LocalPosition = new Vector3(dx, -dy, 0);
+            SpriteClips.Still(spikes, set + "_0", SortingLayers.OnFloor, 2);
+        }
+    }
+}

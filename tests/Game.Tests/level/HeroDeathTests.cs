@@ -1,0 +1,150 @@
+using System.Numerics;
+using Slipvault.Game;
+
+namespace Slipvault.Game.Tests;
+
+public class HeroDeathTests
+{
+    private const string TrapRoom = """
+        name: Trap Room
+        map:
+        #######
+        #S..T.#
+        #.....#
+        #....E#
+        #######
+        """;
+
+    [Fact]
+    public void OnAFreshInstallTheFirstTrapDeathShowsGameOverThreeSecondsLater()
+    {
+        using var w = new LevelWorld();
+        GameControl.totalHearts = 1;
+        w.Load(TrapRoom, hearts: 1);
+        w.Swipe(120, 0);
+        w.Game.Until(() => w.Hero.playerDead);
+        Assert.Equal(0, GameControl.hearts);
+        Assert.Equal(1, Ad.adCount);
+        w.Game.Seconds(2.9f);
+        Assert.False(w.Canvas("GameOverCanvas").Enabled);
+        Assert.False(w.Canvas("RetryCanvas").Enabled);
+        w.Game.Seconds(0.2f);
+        Assert.True(w.Canvas("GameOverCanvas").Enabled);
+        Assert.False(w.Canvas("RetryCanvas").Enabled);
+        Assert.True(w.Hero.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithHeartsLeftTheRetryCanvasComesAfterThreeSecondsAndTheHeroGoesTheFrameAfter()
+    {
+        using var w = new LevelWorld();
+        w.Load(TrapRoom, hearts: 3);
+        w.Swipe(120, 0);
+        w.Game.Until(() => w.Hero.playerDead);
+        Assert.Equal(2, GameControl.hearts);
+        w.Game.Until(() => w.Canvas("RetryCanvas").Enabled, 200);
+        Assert.True(w.Hero.GameObject.ActiveSelf);
+        w.Game.Frame();
+        Assert.False(w.Hero.GameObject.ActiveSelf);
+        Assert.False(w.Canvas("GameOverCanvas").Enabled);
+    }
+
+    [Fact]
+    public void DeathStopsTheHeroEndsAbilitiesAndSaves()
+    {
+        using var w = new LevelWorld();
+        w.Load(TrapRoom, hearts: 3);
+        AbilitiesManager.cloverActive = true;
+        AbilitiesManager.shoesActive = true;
+        var save = Path.Combine(w.Game.DataDir, "playerInfo.dat");
+        File.Delete(save);
+        w.Hero.TrapDie();
+        Assert.True(w.Hero.playerDead);
+        Assert.False(AbilitiesManager.cloverActive || AbilitiesManager.shoesActive || AbilitiesManager.shieldActive);
+        Assert.True(File.Exists(save));
+        Assert.Equal(Vector2.Zero, w.Hero.rb2d!.Velocity);
+    }
+
+    [Fact]
+    public void ASecondHazardOnADeadHeroOnlySavesAgain()
+    {
+        using var w = new LevelWorld();
+        w.Load(TrapRoom, hearts: 3);
+        w.Hero.TrapDie();
+        var save = Path.Combine(w.Game.DataDir, "playerInfo.dat");
+        File.Delete(save);
+        w.Hero.TrapDie();
+        Assert.Equal(2, GameControl.hearts);
+        Assert.Equal(1, Ad.adCount);
+        Assert.True(File.Exists(save));
+    }
+
+    [Fact]
+    public void DieOnASlidingHeroDoesNothing()
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom, hearts: 3);
+        w.Swipe(120, 0);
+        w.Game.Frames(2);
+        Assert.True(w.Hero.rb2d!.Velocity.Length() > 0);
+        w.Hero.Die();
+        Assert.Equal(3, GameControl.hearts);
+        w.UntilStill();
+        w.Hero.Die();
+        Assert.Equal(2, GameControl.hearts);
+        Assert.False(w.Hero.playerDead);
+    }
+
+    [Fact]
+    public void AShieldedHeroSlidesAcrossATrapAndLosesTheShieldTwoSecondsLater()
+    {
+        using var w = new LevelWorld();
+        w.Load(TrapRoom, hearts: 3);
+        AbilitiesManager.shieldActive = true;
+        w.Swipe(120, 0);
+        w.UntilStill();
+        Assert.False(w.Hero.playerDead);
+        Assert.Equal(new LevelCell(5, 1), w.HeroCell);
+        Assert.True(AbilitiesManager.shieldActive);
+        w.Game.Seconds(2.1f);
+        Assert.False(AbilitiesManager.shieldActive);
+        Assert.False(w.Hero.playerDead);
+    }
+
+    [Fact]
+    public void AShieldedHeroStoppedOnATrapDiesAboutTwoSecondsLater()
+    {
+        const string stopOnTrap = """
+            name: Pit
+            map:
+            #####
+            #S.T#
+            #..E#
+            #####
+            """;
+        using var w = new LevelWorld();
+        w.Load(stopOnTrap, hearts: 3);
+        AbilitiesManager.shieldActive = true;
+        w.Swipe(120, 0);
+        w.UntilStill();
+        Assert.False(w.Hero.playerDead);
+        w.Game.Seconds(1.8f);
+        Assert.False(w.Hero.playerDead);
+        w.Game.Seconds(0.4f);
+        Assert.True(w.Hero.playerDead);
+    }
+
+    [Fact]
+    public void RetryReloadsTheLevelAtOnceWithTimeRunning()
+    {
+        using var w = new LevelWorld();
+        w.Load(TrapRoom, hearts: 3);
+        var first = w.Hero;
+        w.Host.Time.TimeScale = 0;
+        first.Retry();
+        w.Game.Frame();
+        Assert.NotSame(first, w.Hero);
+        Assert.Equal(1f, w.Host.Time.TimeScale);
+        Assert.Equal(new LevelCell(1, 1), w.HeroCell);
+    }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Slipvault.Game;
+
+namespace Slipvault.Game.Tests;
+
+public class HeroSwipeTests
+{
+    [Theory]
+    [InlineData(50f, 0f, false)]
+    [InlineData(50.1f, 0f, true)]
+    [InlineData(0f, -50f, false)]
+    [InlineData(0f, -50.1f, true)]
+    public void OnlyADragLongerThanFiftyPixelsIsASwipe(float dx, float dy, bool slides)
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        var start = w.HeroCell;
+        w.Swipe(dx, dy);
+        w.Game.Frames(3);
+        w.UntilStill();
+        Assert.Equal(slides, w.HeroCell != start);
+    }
+
+    [Theory]
+    [InlineData(60f, -60f, 1, 4)]
+    [InlineData(-60f, -60f, 1, 4)]
+    public void ADiagonalDragWithEqualSidesGoesDown(float dx, float dy, int column, int row)
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        w.Swipe(dx, dy);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(column, row), w.HeroCell);
+    }
+
+    [Fact]
+    public void ADiagonalDragWithEqualSidesUpwardGoesUp()
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        w.Swipe(0, -80);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(1, 4), w.HeroCell);
+        w.Swipe(70, 70);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(1, 1), w.HeroCell);
+    }
+
+    [Theory]
+    [InlineData(120f, 0f, 5, 1)]
+    [InlineData(0f, -120f, 1, 4)]
+    public void TheHeroStopsInTheMiddleOfTheCellBeforeTheWall(float dx, float dy, int column, int row)
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        w.Swipe(dx, dy);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(column, row), w.HeroCell);
+        var centre = w.Level.ToWorld(w.HeroCell);
+        Assert.Equal(centre.X, w.HeroPosition.X, 4);
+        Assert.Equal(centre.Y, w.HeroPosition.Y, 4);
+    }
+
+    [Fact]
+    public void StopsAtTheCentreInEveryDirection()
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        (float dx, float dy, LevelCell at)[] moves = [(120, 0, new(5, 1)), (0, -120, new(5, 4)), (-120, 0, new(1, 4)), (0, 120, new(1, 1))];
+        foreach (var (dx, dy, at) in moves)
+        {
+            w.Swipe(dx, dy);
+            w.UntilStill();
+            Assert.Equal(at, w.HeroCell);
+            var centre = w.Level.ToWorld(at);
+            Assert.Equal(centre, w.HeroPosition);
+        }
+    }
+
+    [Fact]
+    public void AWallCloserThanTheRayNeverStartsASlide()
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        w.Hero.MoveLeft();
+        w.Game.Frames(3);
+        Assert.Equal(Vector2.Zero, w.Hero.rb2d!.Velocity);
+        Assert.False(w.Hero.startRunningLeft);
+        Assert.False(w.Hero.isMoving);
+    }
+
+    [Fact]
+    public void ASwipeWhileSlidingAndTheRestOfThatPressAreIgnored()
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        w.Swipe(120, 0);
+        w.Game.Frames(2);
+        Assert.True(w.Hero.rb2d!.Velocity.X > 0);
+        // A press that starts while the hero slides and goes on after it stopped.
+        w.Game.Backend.Enqueue(i =>
+        {
+            i.PointerPosition = new Vector2(270, 480);
+            i.SetMouseButton(true);
+        });
+        w.Game.Frames(40);
+        Assert.Equal(Vector2.Zero, w.Hero.rb2d.Velocity);
+        for (int f = 1; f <= 6; f++)
+        {
+            var p = new Vector2(270, 480 + f * 30);
+            w.Game.Backend.Enqueue(i => i.PointerPosition = p);
+        }
+        w.Game.Backend.Enqueue(i => i.SetMouseButton(false));
+        w.Game.Frames(30);
+        Assert.Equal(new LevelCell(5, 1), w.HeroCell);
+    }
+
+    [Fact]
+    public void BeforeTheTutorialSwipesDoNothingButMoveButtonsSlide()
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom, tutorialDone: false);
+        w.Swipe(120, 0);
+        w.Game.Frames(20);
+        Assert.Equal(new LevelCell(1, 1), w.HeroCell);
+        Assert.True(w.Hero.anim!.GetBool("Idle"));
+        w.Hero.MoveRight();
+        w.UntilStill();
+        Assert.Equal(new LevelCell(5, 1), w.HeroCell);
+        Assert.False(w.Hero.anim.GetBool("RunningRight"));
+    }
+
+    [Theory]
+    [InlineData(Slipvault.Engine.Key.Right, 5, 1)]
+    [InlineData(Slipvault.Engine.Key.S, 1, 4)]
+    public void KeysCountAsAFullSwipe(Slipvault.Engine.Key key, int column, int row)
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        w.Game.PressKey(key);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(column, row), w.HeroCell);
+    }
+
+    [Fact]
+    public void TheWinCanvasDeactivatesTheHeroTheNextFrame()
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        w.Canvas("WinCanvas").Enabled = true;
+        Assert.True(w.Hero.GameObject.ActiveSelf);
+        w.Game.Frame();
+        Assert.False(w.Hero.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void PauseStopsEverythingButTheGameOverWatch()
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        GameControl.hearts = 0;
+        var pause = w.Host.FindObjectOfType<PauseMenu>(includeInactive: true)!;
+        pause.Open();
+        w.Swipe(120, 0);
+        w.Game.Frames(30);
+        Assert.Equal(new LevelCell(1, 1), w.HeroCell);
+        Assert.Equal(0f, w.Host.Time.TimeScale);
+        Assert.False(w.Canvas("GameOverCanvas").Enabled);
+        pause.Resume();
+        w.Game.Seconds(3.1f);
+        Assert.True(w.Canvas("GameOverCanvas").Enabled);
+    }
+}
