@@ -13,6 +13,7 @@ public static class GameStatics
         PauseMenu.ResetStatics();
         AudioManager.ResetStatics();
         GameControl.ResetStatics();
+        LivesStatics.ResetStatics();
         LevelSelector.ResetStatics();
     }
 }

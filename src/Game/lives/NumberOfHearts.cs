@@ -1,0 +1,13 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>Shows the hearts left in the label on its own object.</summary>
+public class NumberOfHearts : Behaviour
+{
+    public Label? text;
+
+    protected override void OnStart() => text ??= GetComponent<Label>();
+
+    protected override void OnFrame() => text?.SetNumber(GameControl.hearts);
+}
