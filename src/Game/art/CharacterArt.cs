@@ -53,10 +53,10 @@ internal sealed class CharacterArt
 
     private string[][] RunFrames(int facing, bool mirror) =>
     [
-        Frame(facing, 1, 1, 1, false, mirror),
-        Frame(facing, 0, 0, 0, false, mirror),
-        Frame(facing, 2, 2, 1, false, mirror),
-        Frame(facing, 0, 0, 0, false, mirror),
+        Frame(facing, 1, 1, 0, false, mirror),
+        Frame(facing, 0, 0, 1, false, mirror),
+        Frame(facing, 2, 2, 0, false, mirror),
+        Frame(facing, 0, 0, 1, false, mirror),
     ];
 
     private string[] Frame(int facing, int torsoPose, int legPose, int bob, bool blink, bool mirror = false)

@@ -76,12 +76,15 @@ public static class GameArt
     {
         var sheet = new ArtSheet();
         DungeonArt.AddTo(sheet);
+        DecorArt.AddTo(sheet);
         SkinArt.AddTo(sheet);
         HeroArt.AddTo(sheet);
         HazardArt.AddTo(sheet);
+        EnemyArt.AddTo(sheet);
         PickupArt.AddTo(sheet);
         UiArt.AddTo(sheet);
         IconArt.AddTo(sheet);
+        GlyphArt.AddTo(sheet);
         LogoArt.AddTo(sheet);
         return (sheet.Build(), sheet.Animations);
     }

@@ -81,8 +81,8 @@ internal static class UiArt
             sheet.Add("button_" + name + "_pressed", Button(40, 16, colours, true, false));
             sheet.Add("button_wide_" + name, Button(80, 16, colours, false, false));
             sheet.Add("button_wide_" + name + "_pressed", Button(80, 16, colours, true, false));
-            sheet.Add("button_round_" + name, Button(16, 16, colours, false, true));
-            sheet.Add("button_round_" + name + "_pressed", Button(16, 16, colours, true, true));
+            sheet.Add("button_round_" + name, Button(20, 20, colours, false, true));
+            sheet.Add("button_round_" + name + "_pressed", Button(20, 20, colours, true, true));
         }
         sheet.Add("button_level", LevelTile(false));
         sheet.Add("button_level_locked", LevelTile(true));

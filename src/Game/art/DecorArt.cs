@@ -1,0 +1,201 @@
+namespace Slipvault.Game;
+
+/// <summary>The room's decor: wall torches and their warm light, doors, levers, and the beam of an unlocked exit.</summary>
+internal static class DecorArt
+{
+    private static readonly string[] TorchBase =
+    [
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        ".....kBBBBBk....",
+        ".....kbBBBbk....",
+        "......kbbbk.....",
+        ".......bBb......",
+        ".......bBb......",
+        "......kGGGk.....",
+        "......kgggk.....",
+        "................",
+    ];
+
+    private static readonly string[][] TorchFlames =
+    [
+        [
+            "........o.......",
+            ".......oy.o.....",
+            ".......oyoo.....",
+            "......oyYyo.....",
+            "......oyYYyo....",
+            ".....oyYYYyo....",
+            ".....oyYYYyo....",
+            "......oyyyo.....",
+        ],
+        [
+            ".......o........",
+            "......o.oy......",
+            "......ooyo......",
+            "......oyYyo.....",
+            ".....oyYYyo.....",
+            ".....oyYYYyo....",
+            ".....oyYYYyo....",
+            "......oyyyo.....",
+        ],
+        [
+            "................",
+            "........o.......",
+            ".......oyo......",
+            "......oyYyo.....",
+            "......oyYYo.....",
+            ".....oyYYYyo....",
+            ".....oyYYYyo....",
+            "......oyyyo.....",
+        ],
+    ];
+
+    private static readonly string[] TorchSmoke =
+    [
+        "........g.......",
+        ".......g........",
+        "........g.......",
+        ".......g........",
+        "................",
+        "................",
+        "......knnnk.....",
+        "......knsnk.....",
+    ];
+
+    private static readonly string[] DoorClosed =
+    [
+        "....GGGGGGGG....",
+        "..GGggggggggGG..",
+        ".GgkkkkkkkkkkgG.",
+        ".GkbBBbBBbBBbkG.",
+        "GgkbBBbBBbBBbkgG",
+        "GgknnnnnnnnnnkgG",
+        "GgkbBBbBBbBBbkgG",
+        "GgkbBBbBBbBybkgG",
+        "GgkbBBbBBbBybkgG",
+        "GgkbBBbBBbBBbkgG",
+        "GgknnnnnnnnnnkgG",
+        "GgkbBBbBBbBBbkgG",
+        "GgkbBBbBBbBBbkgG",
+        "GgkbbbbbbbbbbkgG",
+        "GgkkkkkkkkkkkkgG",
+        "gsssssssssssssss",
+    ];
+
+    private static readonly string[] DoorOpen =
+    [
+        "....GGGGGGGG....",
+        "..GGggggggggGG..",
+        ".GgkkkkkkkkkkgG.",
+        ".GkkkkkkkkkkBkG.",
+        "GgkkkkkkkkkkBkgG",
+        "GgkkkkkkkkkknkgG",
+        "GgkkkkkkkkkkBkgG",
+        "GgkkkkkkkkkkykgG",
+        "GgkkkkkkkkkkBkgG",
+        "GgkkkkkkkkkkBkgG",
+        "GgkkkkkkkkkknkgG",
+        "GgkkkkkkkkkkBkgG",
+        "GgknnnnnnnnnBkgG",
+        "GgkhhhhhhhhhbkgG",
+        "GgkkkkkkkkkkkkgG",
+        "gsssssssssssssss",
+    ];
+
+    private static readonly string[] LeverOff =
+    [
+        "................",
+        "................",
+        "...kk...........",
+        "..kRRk..........",
+        "..kRrk..........",
+        "...kBk..........",
+        "....kBk.........",
+        ".....kBk........",
+        "......kBk.......",
+        ".....kkbkkk.....",
+        "....kGGGGGGk....",
+        "....kGggggsk....",
+        "....kGgkkgsk....",
+        "....kGggggsk....",
+        "....kssssssk....",
+        ".....kkkkkk.....",
+    ];
+
+    private static readonly string[] LeverOn =
+    [
+        "................",
+        "................",
+        "...........kk...",
+        "..........kEEk..",
+        "..........kEek..",
+        "..........kBk...",
+        ".........kBk....",
+        "........kBk.....",
+        ".......kBk......",
+        ".....kkkbkk.....",
+        "....kGGGGGGk....",
+        "....kGggggsk....",
+        "....kGgkkgsk....",
+        "....kGggggsk....",
+        "....kssssssk....",
+        ".....kkkkkk.....",
+    ];
+
+    public static void AddTo(ArtSheet sheet)
+    {
+        var lit = new string[TorchFlames.Length][];
+        for (int i = 0; i < lit.Length; i++)
+            lit[i] = GridOps.Overlay(TorchBase, TorchFlames[i]);
+        sheet.AddFrames("torch_lit", lit);
+        sheet.Add("torch_unlit", GridOps.Overlay(TorchBase, TorchSmoke, 0, 1));
+        sheet.Add("light_glow", Glow(48));
+        sheet.Add("light_beam", Beam(10, 32));
+        sheet.Add("door_closed", DoorClosed);
+        sheet.Add("door_open", DoorOpen);
+        sheet.Add("lever_off", LeverOff);
+        sheet.Add("lever_on", LeverOn);
+    }
+
+    /// <summary>A column of light that rises from the exit door when it unlocks, fading at the top.</summary>
+    private static string[] Beam(int w, int h)
+    {
+        var rows = new string[h];
+        for (int r = 0; r < h; r++)
+        {
+            var chars = new char[w];
+            for (int c = 0; c < w; c++)
+            {
+                bool core = c >= 3 && c < w - 3, side = c >= 1 && c < w - 1;
+                chars[c] = r < h / 4 ? (side ? 'i' : '.') : r < h / 2 ? (core ? 'a' : side ? 'i' : '.') : core ? 'Z' : side ? 'z' : '.';
+            }
+            rows[r] = new string(chars);
+        }
+        return rows;
+    }
+
+    /// <summary>A soft warm disc in three steps, laid over the floor around a flame.</summary>
+    private static string[] Glow(int size)
+    {
+        var rows = new string[size];
+        float c = (size - 1) / 2f;
+        for (int r = 0; r < size; r++)
+        {
+            var chars = new char[size];
+            for (int x = 0; x < size; x++)
+            {
+                float d = MathF.Sqrt((x - c) * (x - c) + (r - c) * (r - c)) / (size / 2f);
+                chars[x] = d < 0.4f ? 'z' : d < 0.7f ? 'a' : d < 1f ? 'i' : '.';
+            }
+            rows[r] = new string(chars);
+        }
+        return rows;
+    }
+}
