@@ -11,6 +11,7 @@ public static class GameSetup
     {
         GameServices.Attach(host);
         host.Drawing.Atlas = GameArt.Atlas;
+        UiKit.ClickSound = static () => AudioManager.instance?.PlayClick();
         host.Prefs.Load();
         SceneList.Register(host, contentFolder);
     }
