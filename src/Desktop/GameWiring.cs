@@ -20,12 +20,28 @@ internal static class GameWiring
                 files.Add((f.Path, f.Name));
             return Slipvault.Game.LevelCheck.Run(request.Storage, files, request.Output.WriteLine);
         };
-        DesktopHooks.BenchScene = host => host.Scenes.LoadScene(host.Scenes.Find(BenchLevel) != null ? BenchLevel : 0);
+        DesktopHooks.BenchScene = LoadBenchLevel;
         GameScriptCommands.Register();
     }
 
     /// <summary>The busiest shipped room, timed by --bench.</summary>
     public const int BenchLevel = 10;
+
+    /// <summary>The bench times a room being played, so the run starts with its hearts as a level entry gives them.</summary>
+    private static void LoadBenchLevel(GameHost host)
+    {
+        if (host.Scenes.Find(BenchLevel) == null)
+        {
+            host.Scenes.LoadScene(SceneList.StartScene);
+            return;
+        }
+        host.Scenes.SceneLoaded += (_, _) =>
+        {
+            if (GameControl.hearts <= 0)
+                GameControl.hearts = GameControl.totalHearts;
+        };
+        host.Scenes.LoadScene(BenchLevel);
+    }
 }
 
 /// <summary>Script commands that look into the game: load a level file, print the state, the preferences and where things stand.</summary>
