@@ -58,8 +58,8 @@ internal static class HazardArt
     private static readonly string[][] SpikeStamps =
     [
         [
-            "...",
             "nkn",
+            ".g.",
         ],
         [
             ".w.",
@@ -67,9 +67,9 @@ internal static class HazardArt
         ],
         [
             ".w.",
-            ".W.",
-            "wGs",
-            "WGs",
+            ".wG",
+            "wWG",
+            "WWg",
             "kkk",
         ],
     ];

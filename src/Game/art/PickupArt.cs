@@ -180,7 +180,7 @@ internal static class PickupArt
     {
         sheet.AddFrames("coin", Coin);
         var star = GridOps.Overlay(GridOps.Blank(16, 16), StarShape, 1, 1);
-        var bright = GridOps.Recolour(star, new Dictionary<char, char> { ['y'] = 'Y', ['o'] = 'y' });
+        var bright = GridOps.Recolour(star, new Dictionary<char, char> { ['Y'] = 'w', ['o'] = 'y' });
         sheet.AddFrames("star", [star, GridOps.Overlay(star, Twinkle, 12, 0), bright, GridOps.Overlay(star, Twinkle, 1, 12)]);
         sheet.Add("icon_shoes", Shoes);
         sheet.Add("icon_shield", Shield);
