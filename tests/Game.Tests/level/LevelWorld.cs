@@ -12,9 +12,9 @@ public sealed class LevelWorld : IDisposable
         map:
         #######
         #S....#
+        #..E..#
         #.....#
         #.....#
-        #....E#
         #######
         """;
 

@@ -22,17 +22,18 @@ public static class LevelHud
         topEdge.RaycastTarget = false;
 
         var title = UiKit.Label(canvas, "LevelNumber", new UiRect(24, 14, 300, 40), "Level " + ctx.BuildIndex, 34, UiKit.Gold, TextAlign.Left);
-        ctx.LevelNumberLabel = title;
+        title.GameObject.AddComponent<CurrentLevel>().text = title;
         UiKit.Label(canvas, "LevelName", new UiRect(24, 58, 330, 30), ctx.Level.Name, 22, UiKit.Muted, TextAlign.Left);
 
         UiKit.Icon(canvas, "icon_coin", new UiRect(300, 18, 32, 32));
-        ctx.GoldLabel = UiKit.Label(canvas, "Gold", new UiRect(338, 16, 100, 36), "0", 28, UiKit.Ink, TextAlign.Left);
-        ctx.StarIcons = new Image[3];
-        for (int i = 0; i < 3; i++)
-            ctx.StarIcons[i] = UiKit.Icon(canvas, "star_empty", new UiRect(300 + i * 38, 60, 32, 32));
-        ctx.StarIconsShown = ctx.Level.Stars.Count;
-        for (int i = ctx.Level.Stars.Count; i < 3; i++)
-            ctx.StarIcons[i].GameObject.SetActive(false);
+        var gold = UiKit.Label(canvas, "Gold", new UiRect(338, 16, 100, 36), "0", 28, UiKit.Ink, TextAlign.Left);
+        gold.GameObject.AddComponent<CoinText>().text = gold;
+        if (ctx.Level.Stars.Count > 0)
+        {
+            UiKit.Icon(canvas, "star_full", new UiRect(300, 60, 32, 32));
+            var stars = UiKit.Label(canvas, "Stars", new UiRect(338, 58, 100, 36), "0/3", 28, UiKit.Ink, TextAlign.Left);
+            stars.GameObject.Tag = StarManagerOnLevel.StarTextTag;
+        }
 
         var pause = UiKit.IconButton(canvas, "Pause", new UiRect(Screen.Width - 96, 16, 80, 80), "icon_pause", () => ctx.PauseMenu?.Open(), "blue");
         pause.GameObject.Name = "PauseButton";
@@ -46,7 +47,8 @@ public static class LevelHud
         bottomEdge.Color = new Rgba(120, 84, 40);
         bottomEdge.RaycastTarget = false;
         UiKit.Icon(canvas, "heart_full", new UiRect(24, Screen.Height - BottomBar + 36, 48, 48));
-        ctx.HeartsLabel = UiKit.Label(canvas, "Hearts", new UiRect(80, Screen.Height - BottomBar + 36, 120, 48), "", 32, UiKit.Ink, TextAlign.Left);
+        var hearts = UiKit.Label(canvas, "Hearts", new UiRect(80, Screen.Height - BottomBar + 36, 120, 48), "", 32, UiKit.Ink, TextAlign.Left);
+        hearts.GameObject.AddComponent<NumberOfHearts>().text = hearts;
         return canvas;
     }
 }

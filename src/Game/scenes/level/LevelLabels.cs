@@ -2,7 +2,7 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-/// <summary>Keeps the level's plain labels up to date: hearts left, and the hearts on the retry panel.</summary>
+/// <summary>Keeps the retry panel's hearts-left label up to date.</summary>
 public class LevelLabels : Behaviour
 {
     public LevelSceneContext? Context;
@@ -11,7 +11,6 @@ public class LevelLabels : Behaviour
     {
         if (Context == null)
             return;
-        Context.HeartsLabel?.SetNumber(Math.Max(0, GameControl.hearts));
         Context.RetryHeartsLabel?.SetNumber(Math.Max(0, GameControl.hearts), "x ");
     }
 }

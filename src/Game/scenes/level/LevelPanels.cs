@@ -14,17 +14,13 @@ public static class LevelPanels
     public static GameObject BuildWin(GameHost host, LevelSceneContext ctx)
     {
         var canvas = UiKit.Canvas(host, "WinCanvas", PanelOrder, enabled: false, tag: "WinCanvas");
-        var veil = UiKit.Veil(canvas, 150);
+        var veil = UiKit.Veil(canvas, 96);
         var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 470, PanelW, 560));
         UiKit.Label(panel, "Title", new UiRect(0, 34, PanelW, 50), "Room cleared!", 40, UiKit.Gold);
         UiKit.Label(panel, "Name", new UiRect(0, 84, PanelW, 30), ctx.Level.Name, 22, UiKit.Muted);
         BuildStarDisplay(panel, new UiRect(60, 124, PanelW - 120, 110));
         ctx.WinGoldLabel = UiKit.Label(panel, "Gold", new UiRect(0, 250, PanelW, 36), "", 28, UiKit.Ink);
-        var xp = panel.AddChild("XpSystem");
-        xp.Tag = "XpSystem";
-        ctx.XpArea = xp;
-        ctx.XpFill = UiKit.Bar(xp, "XpBar", new UiRect(60, 320, PanelW - 120, 28), "bar_fill_green");
-        ctx.XpLabel = UiKit.Label(xp, "PlayerLevel", new UiRect(0, 290, PanelW, 28), "", 22, UiKit.Ink);
+        BuildXp(panel, ctx, new UiRect(60, 300, PanelW - 120, 70));
         float bw = 120, gap = 14, left = (PanelW - 3 * bw - 2 * gap) / 2;
         UiKit.IconButton(panel, "Retry", new UiRect(left, 400, bw, 100), "icon_retry", ctx.Actions.RetryAfterWin, "blue");
         UiKit.IconButton(panel, "Continue", new UiRect(left + bw + gap, 400, bw, 100), "icon_next", ctx.Actions.Continue, "green");
@@ -101,6 +97,30 @@ public static class LevelPanels
         slider.HandleColor = UiKit.Gold;
         UiKit.Label(canvas, "Title", new UiRect(0, 400, Screen.Width, 50), "Loading...", 36, UiKit.Gold);
         return canvas;
+    }
+
+    /// <summary>The player level and the experience bar, filling after a win.</summary>
+    private static void BuildXp(GameObject panel, LevelSceneContext ctx, UiRect rect)
+    {
+        var xp = panel.AddChild("XpSystem");
+        xp.Tag = XPSystem.XpSystemTag;
+        var area = xp.AddComponent<Image>();
+        area.Rect = rect;
+        area.Color = Rgba.Clear;
+        area.RaycastTarget = false;
+        UiKit.Label(xp, "LevelCaption", new UiRect(0, 0, rect.W / 2, 28), "Player level", 22, UiKit.Muted, TextAlign.Left);
+        var level = UiKit.Label(xp, "PlayerLevel", new UiRect(rect.W / 2, 0, rect.W / 2, 28), "1", 24, UiKit.Gold, TextAlign.Right);
+        var slider = xp.AddChild("XpBar").AddComponent<Slider>();
+        slider.Rect = new UiRect(0, 36, rect.W, 26);
+        slider.Interactable = false;
+        slider.RaycastTarget = false;
+        slider.HandleColor = Rgba.Clear;
+        slider.TrackColor = new Rgba(34, 28, 46);
+        slider.FillColor = new Rgba(96, 200, 110);
+        var system = xp.AddComponent<XPSystem>();
+        system.currentLevel = level;
+        system.xpSlider = slider;
+        ctx.XpSlider = slider;
     }
 
     /// <summary>Three stars with states "None", "One", "Two", "Three" that light them one after another.</summary>

@@ -18,18 +18,24 @@ public static class LevelSceneBuilder
     {
         var ctx = new LevelSceneContext(level, buildIndex);
         PersistentObjects.Ensure(host, levelCount);
-        BuildCamera(host, level);
+        var cam = BuildCamera(host, level);
         RoomBuilder.Build(host, level);
         LevelThingsBuilder.BuildSpikes(host, level);
         LevelThingsBuilder.BuildTraps(host, level);
-        LevelThingsBuilder.BuildCoins(host, level, null);
+        LevelThingsBuilder.BuildCoins(host, level);
         LevelThingsBuilder.BuildStars(host, level);
         LevelThingsBuilder.BuildThings(host, level);
-        LevelThingsBuilder.BuildExit(host, level);
+        var exit = LevelThingsBuilder.BuildExit(host, level);
+        exit.AddComponent<RateUs>();
+        var manager = exit.AddComponent<LevelManager>();
+        manager.levelToUnlock = level.Unlocks;
+        manager.autoLoadNextLevelAfter = level.AutoNext;
+        ctx.LevelManager = manager;
         ctx.Hero = HeroBuilder.Build(host, level);
         BindActions(host, ctx);
         LevelHud.Build(host, ctx);
         LevelPanels.BuildWin(host, ctx);
+        BuildFireworks(host, cam);
         LevelPanels.BuildRetry(host, ctx);
         LevelPanels.BuildGameOver(host, ctx);
         LevelPanels.BuildPause(host, ctx);
@@ -41,7 +47,7 @@ public static class LevelSceneBuilder
     }
 
     /// <summary>Frames the room between the bars, at a whole number of screen pixels per art pixel when it fits.</summary>
-    public static void BuildCamera(GameHost host, LevelData level)
+    public static Camera BuildCamera(GameHost host, LevelData level)
     {
         float roomW = level.Width, roomH = level.Height;
         float availH = Screen.Height - LevelHud.TopBar - LevelHud.BottomBar;
@@ -56,20 +62,64 @@ public static class LevelSceneBuilder
         cam.ScreenCenter = new Vector2(Screen.Width / 2f, LevelHud.TopBar + availH / 2f);
         cam.Background = GameArt.Background;
         camObject.AddComponent<CameraShaker>().mainCam = cam;
+        return cam;
+    }
+
+    /// <summary>Three bursts above the win panel, tagged "Firework", "Firework1" and "Firework2".</summary>
+    private static void BuildFireworks(GameHost host, Camera cam)
+    {
+        (string Tag, float X, float Y, Rgba Colour)[] bursts =
+        [
+            ("Firework", 110, 150, new Rgba(255, 214, 90)),
+            ("Firework1", 270, 110, new Rgba(120, 220, 255)),
+            ("Firework2", 430, 150, new Rgba(255, 120, 160)),
+        ];
+        foreach (var (tag, x, y, colour) in bursts)
+        {
+            var o = host.Create(tag);
+            o.Tag = tag;
+            var at = cam.ScreenToWorld(new Vector2(x, y));
+            o.Transform.LocalPosition = new Vector3(at, 0);
+            var fx = o.AddComponent<ParticleEffect>();
+            fx.Sprite = GameArt.Atlas["particle_spark"];
+            fx.Capacity = 96;
+            fx.Burst = 48;
+            fx.Loop = true;
+            fx.Duration = 0.9f;
+            fx.LifetimeMin = 0.6f;
+            fx.LifetimeMax = 1.0f;
+            fx.SpeedMin = 60f / cam.PixelsPerUnit;
+            fx.SpeedMax = 150f / cam.PixelsPerUnit;
+            fx.Gravity = new Vector2(0, -90f / cam.PixelsPerUnit);
+            fx.StartColor = colour;
+            fx.EndColor = colour with { A = 0 };
+            fx.StartSize = 14f / cam.PixelsPerUnit;
+            fx.EndSize = 4f / cam.PixelsPerUnit;
+            fx.SortingLayer = SortingLayers.Effects;
+            fx.Order = 50;
+        }
     }
 
     private static void BindActions(GameHost host, LevelSceneContext ctx)
     {
-        var hero = ctx.Hero!;
+        var lm = ctx.LevelManager!;
         var a = ctx.Actions;
-        a.RetryAfterDeath = hero.Retry;
-        a.RetryAfterWin = hero.Retry;
-        a.RetryGameOver = hero.Retry;
-        a.RetryForGold = hero.Retry;
-        a.PauseRetry = hero.Retry;
-        a.Continue = () => host.Scenes.LoadScene(host.Scenes.Find(ctx.BuildIndex + 1) != null ? ctx.BuildIndex + 1 : 0);
-        a.Home = () => host.Scenes.LoadScene(SceneList.StartScene);
-        a.HomeFromWin = a.Home;
+        a.RetryAfterDeath = lm.RetryAfterDeath;
+        a.RetryAfterWin = lm.RetryAfterWin;
+        a.RetryGameOver = lm.RetryGameOver;
+        a.RetryForGold = lm.RetryForGoldGameOver;
+        a.PauseRetry = lm.PauseRetry;
+
+        // A room played from a loose file has no next scene: its continue takes the gold home instead.
+        a.Continue = () =>
+        {
+            if (host.Scenes.Find(ctx.BuildIndex + 1) != null)
+                lm.Continue();
+            else
+                lm.GoToHomescreenFromWin();
+        };
+        a.Home = lm.GoToHomescreen;
+        a.HomeFromWin = lm.GoToHomescreenFromWin;
     }
 
     private static void BuildFade(GameHost host)

@@ -19,14 +19,8 @@ public sealed class LevelSceneContext
 
     public PlayerSwipeController? Hero;
     public PauseMenu? PauseMenu;
-    public GameObject? XpArea;
-    public Image? XpFill;
-    public Label? XpLabel;
+    public LevelManager? LevelManager;
+    public Slider? XpSlider;
     public Label? WinGoldLabel;
     public Label? RetryHeartsLabel;
-    public Label? LevelNumberLabel;
-    public Label? GoldLabel;
-    public Label? HeartsLabel;
-    public Image[] StarIcons = [];
-    public int StarIconsShown;
 }

@@ -16,20 +16,30 @@ public static class LevelThingsBuilder
         return exit;
     }
 
-    public static void BuildCoins(GameHost host, LevelData level, Action<GameObject>? configure)
+    /// <summary>The level's gold counter and its coins; each coin turns on a child so its trigger keeps its width.</summary>
+    public static void BuildCoins(GameHost host, LevelData level)
     {
+        var manager = host.Create("CoinManager");
+        manager.Tag = CoinManager.CoinManagerTag;
+        manager.AddComponent<CoinManager>();
         foreach (var cell in level.Coins)
         {
             var coin = Place(host, "Coin", level, cell);
             coin.Layer = Layers.Pickups;
-            SpriteClips.Animated(coin, "coin", 8f, SortingLayers.OnFloor, 1);
+            coin.AddComponent<Body>();
             Trigger(coin, 0.5f);
-            configure?.Invoke(coin);
+            coin.AddComponent<Coin>();
+            var visual = coin.AddChild("Visual");
+            SpriteClips.Still(visual, "coin_0", SortingLayers.OnFloor, 1);
         }
     }
 
+    /// <summary>The level's star counter and its stars, numbered in reading order.</summary>
     public static void BuildStars(GameHost host, LevelData level)
     {
+        var manager = host.Create("StarManagerOnLevel");
+        manager.Tag = StarManagerOnLevel.StarManagerOnLevelTag;
+        manager.AddComponent<StarManagerOnLevel>();
         for (int i = 0; i < level.Stars.Count; i++)
         {
             var star = Place(host, "Star", level, level.Stars[i]);

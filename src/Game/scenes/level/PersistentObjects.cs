@@ -9,5 +9,16 @@ public static class PersistentObjects
     {
         host.Create("GameControl").AddComponent<GameControl>();
         AudioSetup.EnsurePlayers(host, levelCount);
+        BuildLives(host);
+    }
+
+    /// <summary>The object that carries the lives service, tagged "LivesManager".</summary>
+    public static GameObject BuildLives(GameHost host)
+    {
+        var lives = host.Create("LivesManager");
+        lives.Tag = LivesServiceLookup.Tag;
+        lives.AddComponent<LivesTimerKeeper>();
+        lives.AddComponent<LocalLivesService>();
+        return lives;
     }
 }
