@@ -15,5 +15,6 @@ public static class GameStatics
         GameControl.ResetStatics();
         LivesStatics.ResetStatics();
         LevelSelector.ResetStatics();
+        LevelManager.ResetStatics();
     }
 }

@@ -1,0 +1,11 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>A button that grants 50 gold; the gold becomes durable with the next save of the game state.</summary>
+public class RateGiveCoin : Behaviour
+{
+    public const float Reward = 50f;
+
+    public void GiveCoin() => GameControl.coin += Reward;
+}

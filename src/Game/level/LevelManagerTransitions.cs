@@ -1,0 +1,233 @@
+using System.Globalization;
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// Every way out of a level and into one: what each retry costs, whether the level's gold is banked, whether
+/// the hearts are refilled, and which scene loads. A level is its scene's build index.
+/// </summary>
+public partial class LevelManager
+{
+    public const string LoadingScreenTag = "LoadingScreen";
+    public const float RetryGoldCost = 200f;
+    public const float HeartGoldCost = 100f;
+
+    /// <summary>A background load counts as complete from this progress on.</summary>
+    public const float LoadedProgress = 0.9f;
+
+    public Canvas? loadingScreen;
+    public Slider? slider;
+    public Label? progressText;
+    public ILivesService? livesService;
+
+    /// <summary>The level select's game-over canvas, shown when a level is entered with no hearts.</summary>
+    public Canvas? gameOverCanvasLevelselect;
+
+    private int ThisLevel => Scenes.ActiveSceneIndex;
+
+    private float LevelGold => coinManager != null ? coinManager.coinsCollectedOnThisLevel : 0f;
+
+    public void RetryAfterDeath()
+    {
+        ShowLoadingScreen();
+        LoadInBackground(ThisLevel);
+    }
+
+    public void RetryGameOver()
+    {
+        if (!HasLives())
+            return;
+        GameControl.hearts = GameControl.totalHearts;
+        LoadInBackground(ThisLevel);
+        livesService!.ConsumeLife();
+    }
+
+    public void RetryForGoldGameOver()
+    {
+        if (GameControl.coin < RetryGoldCost)
+            return;
+        GameControl.hearts = GameControl.totalHearts;
+        LoadInBackground(ThisLevel);
+        GameControl.coin -= RetryGoldCost;
+    }
+
+    /// <summary>After a rewarded advert: the hearts come back and the level reloads.</summary>
+    public void RetryForAd()
+    {
+        GameControl.hearts = GameControl.totalHearts;
+        LoadInBackground(ThisLevel);
+    }
+
+    public void RetryAfterWin()
+    {
+        GameControl.coin += LevelGold;
+        ShowLoadingScreen();
+        LoadInBackground(ThisLevel);
+    }
+
+    public void Continue()
+    {
+        GameControl.coin += LevelGold;
+        ShowLoadingScreen();
+        LoadInBackground(ThisLevel + 1);
+    }
+
+    /// <summary>The pause menu's retry takes a life even when there is none to take, and always reloads.</summary>
+    public void PauseRetry()
+    {
+        livesService?.ConsumeLife();
+        ShowLoadingScreen();
+        LoadInBackground(ThisLevel);
+    }
+
+    public void GoToHomescreenFromWin()
+    {
+        if (GameControl.hearts <= 0)
+            Scenes.LoadScene(SceneList.StartScene);
+        GameControl.coin += LevelGold;
+        ShowLoadingScreen();
+        LoadInBackground(SceneList.StartScene);
+    }
+
+    public void GoToHomescreen()
+    {
+        if (GameControl.hearts <= 0)
+            Scenes.LoadScene(SceneList.StartScene);
+        ShowLoadingScreen();
+        LoadInBackground(SceneList.StartScene);
+    }
+
+    public void BuyHeartForEnergyLevelSelect()
+    {
+        if (!HasLives())
+            return;
+        GameControl.hearts = GameControl.totalHearts;
+        HideLevelSelectGameOver();
+        livesService!.ConsumeLife();
+    }
+
+    public void BuyHeartForCoinsLevelSelect()
+    {
+        if (GameControl.coin < HeartGoldCost)
+            return;
+        GameControl.hearts = GameControl.totalHearts;
+        HideLevelSelectGameOver();
+        GameControl.coin -= HeartGoldCost;
+    }
+
+    /// <summary>After a rewarded advert on the level select: the hearts come back.</summary>
+    public void BuyHeartForAdLevelSelect()
+    {
+        GameControl.hearts = GameControl.totalHearts;
+        HideLevelSelectGameOver();
+    }
+
+    /// <summary>Enters a level (or another scene) by name; with no hearts the level select's game-over canvas shows instead.</summary>
+    public void LoadLevel(string name)
+    {
+        if (HeartsManager.firstGame == 0)
+            GameControl.hearts = GameControl.totalHearts;
+        if (GameControl.hearts <= 0)
+        {
+            if (gameOverCanvasLevelselect != null)
+                gameOverCanvasLevelselect.Enabled = true;
+            return;
+        }
+        Time.TimeScale = 1f;
+        ShowLoadingScreen();
+        LoadInBackground(name);
+    }
+
+    /// <summary>Loads the level after this one at once.</summary>
+    public void LoadNextLevel() => LoadNextLevel(ThisLevel + 1);
+
+    /// <summary>Loads the scene at this build index at once.</summary>
+    public void LoadNextLevel(int x)
+    {
+        var scene = Scenes.Find(x) ?? SceneInstead("at build index " + x.ToString(CultureInfo.InvariantCulture));
+        if (scene != null)
+            Scenes.LoadScene(scene.Index);
+    }
+
+    public void QuitRequest()
+    {
+        Log.Info("Quit requested");
+        Host.Quit();
+    }
+
+    /// <summary>The loading label for a background load's progress: 0.45 reads "50%", 0.9 and above "100%".</summary>
+    public static string ProgressText(float progress) =>
+        (ProgressFraction(progress) * 100f).ToString("G7", CultureInfo.InvariantCulture) + "%";
+
+    /// <summary>Progress scaled so that a finished load (0.9 and above) fills the bar.</summary>
+    public static float ProgressFraction(float progress) => Math.Clamp(progress / LoadedProgress, 0f, 1f);
+
+    /// <summary>Shows a background load's progress on the slider and label this frame and every frame until it is done.</summary>
+    public static IEnumerator<Wait> ShowProgress(AsyncLoad load, Slider? slider, Label? label)
+    {
+        float shown = -1f;
+        while (true)
+        {
+            float p = ProgressFraction(load.Progress);
+            if (p != shown)
+            {
+                shown = p;
+                slider?.SetValueWithoutNotify(p);
+                if (label != null)
+                    label.Text = ProgressText(load.Progress);
+            }
+            if (load.IsDone)
+                yield break;
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private void LoadInBackground(int buildIndex) =>
+        LoadInBackground(Scenes.Find(buildIndex) ?? SceneInstead("at build index " + buildIndex.ToString(CultureInfo.InvariantCulture)));
+
+    private void LoadInBackground(string sceneName) => LoadInBackground(Scenes.Find(sceneName) ?? SceneInstead("named " + sceneName));
+
+    private void LoadInBackground(SceneDefinition? scene)
+    {
+        if (scene != null)
+            StartSequence(ShowProgress(Scenes.LoadSceneAsync(scene.Index), slider, progressText));
+    }
+
+    // A level played from a file, or the last level, may have no scene after it: the player goes home instead of the game stopping.
+    private SceneDefinition? SceneInstead(string missing)
+    {
+        Log.Warning("There is no scene " + missing + "; loading \"" + SceneList.StartScene + "\" instead");
+        return Scenes.Find(SceneList.StartScene);
+    }
+
+    private void ShowLoadingScreen()
+    {
+        if (loadingScreen != null)
+            loadingScreen.Enabled = true;
+    }
+
+    private void HideLevelSelectGameOver()
+    {
+        if (gameOverCanvasLevelselect != null)
+            gameOverCanvasLevelselect.Enabled = false;
+    }
+
+    private bool HasLives()
+    {
+        if (livesService != null && livesService.Lives >= 1)
+            return true;
+        Log.Info("No Lives");
+        return false;
+    }
+
+    private void FindLoadingScreen()
+    {
+        var screen = FindWithTag(LoadingScreenTag);
+        if (screen == null)
+            return;
+        loadingScreen = screen.GetComponent<Canvas>();
+        slider = screen.GetComponentInChildren<Slider>();
+        progressText = screen.GetComponentInChildren<Label>();
+    }
+}

@@ -1,0 +1,91 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// Our rating prompt: an in-game modal dialog. Whether the player rated or refused, and when the dialog was
+/// last shown, are kept under its own stored keys, so its conditions hold across restarts.
+/// </summary>
+public class LocalRatingPrompt : Behaviour, IRatingPrompt
+{
+    public const string RatedKey = "RatingPrompt.Rated";
+    public const string RejectedKey = "RatingPrompt.Rejected";
+    public const string LastShownKey = "RatingPrompt.LastShownTicks";
+
+    /// <summary>The desktop game has no connection check of its own, so a connection counts as present.</summary>
+    public bool connectionPresent = true;
+
+    private RatingPromptSettings? settings;
+    private GameObject? dialog;
+
+    public bool IsInitialised => settings != null;
+
+    public bool IsShowing => dialog != null && !dialog.IsDestroyed;
+
+    public RatingPromptSettings? Settings => settings;
+
+    public void Initialise(RatingPromptSettings promptSettings) => settings = promptSettings;
+
+    /// <summary>Whether <see cref="Show"/> would show the dialog now.</summary>
+    public bool ConditionsMet()
+    {
+        if (settings == null || IsShowing)
+            return false;
+        if (Prefs.GetInt(RatedKey, 0) != 0 || Prefs.GetInt(RejectedKey, 0) != 0)
+            return false;
+        if (settings.ConnectionRequired && !connectionPresent)
+            return false;
+        return WaitIsOver(settings.WaitAfterShownSeconds);
+    }
+
+    public void Show(string title, string message, string rateText, string postponeText, string? rejectText)
+    {
+        if (!ConditionsMet())
+            return;
+        Prefs.SetString(LastShownKey, TickClock.Format(TickClock.Now(Host)));
+        Prefs.Flush();
+        dialog = RatingDialog.Build(Host, title, message, rateText, postponeText, rejectText,
+            Rate, Later, rejectText == null ? null : Reject);
+    }
+
+    /// <summary>The rate button: never asks again and opens the store page.</summary>
+    public void Rate()
+    {
+        Remember(RatedKey);
+        Close();
+        if (settings != null)
+            Host.Browser.Open(settings.StorePageAddress);
+    }
+
+    /// <summary>The postpone button: the dialog comes back once the wait is over.</summary>
+    public void Later() => Close();
+
+    /// <summary>The reject button, when there is one: never asks again.</summary>
+    public void Reject()
+    {
+        Remember(RejectedKey);
+        Close();
+    }
+
+    protected override void OnDestroy() => Close();
+
+    // The same time-left rule as the game's cooldowns: a clock set back before the last showing ends the wait.
+    private bool WaitIsOver(float waitSeconds)
+    {
+        ulong lastShown = TickClock.ParseOrNever(Prefs.GetString(LastShownKey, PrefKeys.TickCountDefault));
+        return TickClock.IsOver(TickClock.Now(Host), lastShown, waitSeconds * 1000f);
+    }
+
+    private void Remember(string key)
+    {
+        Prefs.SetInt(key, 1);
+        Prefs.Flush();
+    }
+
+    private void Close()
+    {
+        if (dialog != null && !dialog.IsDestroyed)
+            Host.Destroy(dialog);
+        dialog = null;
+    }
+}
