@@ -19,7 +19,8 @@ public static class LevelPanels
         UiKit.Label(panel, "Title", new UiRect(0, 34, PanelW, 50), "Room cleared!", 40, UiKit.Gold);
         UiKit.Label(panel, "Name", new UiRect(0, 84, PanelW, 30), ctx.Level.Name, 22, UiKit.Muted);
         BuildStarDisplay(panel, new UiRect(60, 124, PanelW - 120, 110));
-        ctx.WinGoldLabel = UiKit.Label(panel, "Gold", new UiRect(0, 250, PanelW, 36), "", 28, UiKit.Ink);
+        UiKit.Icon(panel, "icon_coin", new UiRect(PanelW / 2 - 60, 248, 36, 36));
+        ctx.WinGoldLabel = UiKit.Label(panel, "Gold", new UiRect(PanelW / 2 - 16, 248, 140, 36), "+0", 30, UiKit.Gold, TextAlign.Left);
         BuildXp(panel, ctx, new UiRect(60, 300, PanelW - 120, 70));
         float bw = 120, gap = 14, left = (PanelW - 3 * bw - 2 * gap) / 2;
         UiKit.IconButton(panel, "Retry", new UiRect(left, 400, bw, 100), "icon_retry", ctx.Actions.RetryAfterWin, "blue");
