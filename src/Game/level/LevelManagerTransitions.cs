@@ -73,12 +73,16 @@ public partial class LevelManager
         LoadInBackground(ThisLevel + 1);
     }
 
-    /// <summary>The pause menu's retry takes a life even when there is none to take, and always reloads.</summary>
+    /// <summary>
+    /// The pause menu's retry takes a life even when there is none to take, and always reloads. It is pressed
+    /// while the game is paused, so the retried level starts with the game running again.
+    /// </summary>
     public void PauseRetry()
     {
         livesService?.ConsumeLife();
         ShowLoadingScreen();
         LoadInBackground(ThisLevel);
+        ResumeWhenLoaded();
     }
 
     public void GoToHomescreenFromWin()
@@ -199,6 +203,21 @@ public partial class LevelManager
     {
         Log.Warning("There is no scene " + missing + "; loading \"" + SceneList.StartScene + "\" instead");
         return Scenes.Find(SceneList.StartScene);
+    }
+
+    // Time stays stopped while the old level waits behind the loading screen, so nothing in it can still hurt the hero.
+    private void ResumeWhenLoaded()
+    {
+        var scenes = Scenes;
+        var time = Time;
+        Action<int, string>? resume = null;
+        resume = (_, _) =>
+        {
+            scenes.SceneLoaded -= resume;
+            time.TimeScale = 1f;
+            PauseMenu.GameIsPaused = false;
+        };
+        scenes.SceneLoaded += resume;
     }
 
     private void ShowLoadingScreen()

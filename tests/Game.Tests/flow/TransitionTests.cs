@@ -77,22 +77,28 @@ public class TransitionTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(2, 1)]
-    public void The_pause_retry_takes_a_life_if_there_is_one_and_always_reloads(int lives, int left)
+    public void The_pause_retry_takes_a_life_if_there_is_one_and_always_reloads_a_running_level(int lives, int left)
     {
         using var w = new FlowWorld();
         GameControl.hearts = 1;
         w.Lives.Count = lives;
         w.Load(2);
         int loads = w.Loaded.Count;
+        w.Host.Time.TimeScale = 0f;
+        PauseMenu.GameIsPaused = true;
 
         w.Manager.PauseRetry();
         Assert.True(w.LoadingScreen.Enabled);
+        w.Game.Frame();
+        Assert.Equal(0f, w.Host.Time.TimeScale);
         w.UntilNextScene();
 
         Assert.Equal(left, w.Lives.Count);
         Assert.Equal(loads + 1, w.Loaded.Count);
         Assert.Equal(2, w.Scene);
         Assert.Equal(1, GameControl.hearts);
+        Assert.Equal(1f, w.Host.Time.TimeScale);
+        Assert.False(PauseMenu.GameIsPaused);
     }
 
     [Fact]
