@@ -41,6 +41,7 @@ internal static class GameSession
         var log = new Log();
         log.AddSink(fileLog);
         log.AddSink(new ConsoleLogSink(error));
+        GameSetup.Prewarm();
         var headless = o.Headless ? new HeadlessBackend() : null;
         var window = o.Headless ? null : new RaylibBackend();
         IBackend backend = headless != null ? headless : window!;

@@ -7,6 +7,13 @@ public static class GameSetup
 {
     public static void Install(GameHost host) => Install(host, LevelCatalog.DefaultContentFolder);
 
+    /// <summary>Starts building the sounds and the atlas in the background while the window opens.</summary>
+    public static void Prewarm()
+    {
+        GameSounds.Prewarm();
+        Task.Run(() => GameArt.Atlas);
+    }
+
     public static void Install(GameHost host, string contentFolder)
     {
         GameServices.Attach(host);

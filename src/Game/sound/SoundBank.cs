@@ -16,14 +16,30 @@ public sealed class SoundBank
             var effect = SoundEffects.Table[i];
             if (effect.Index != i)
                 throw new InvalidOperationException($"Sound effect '{effect.Name}' is listed at {i} but says index {effect.Index}");
-            effects[i] = Add(new AudioClip(effect.Name, Synth.RenderAll(effect.Tones)));
         }
-        Click = Add(new AudioClip(SoundEffects.Click.Name, Synth.RenderAll(SoundEffects.Click.Tones)));
-        WinJingle = Add(Render(Scores.WinJingle));
-        GameOverJingle = Add(Render(Scores.GameOverJingle));
-        LevelMusic = Add(Render(Scores.LevelMusic));
-        Theme = Add(Render(Scores.Theme));
-        Footsteps = Add(Render(Scores.Footsteps));
+
+        // Each clip is rendered from its own parameters alone, so they are rendered side by side to keep start-up short.
+        Song[] songs = [Scores.WinJingle, Scores.GameOverJingle, Scores.LevelMusic, Scores.Theme, Scores.Footsteps];
+        var songClips = new AudioClip[songs.Length];
+        var effectClips = new AudioClip[effects.Length];
+        AudioClip? click = null;
+        Parallel.For(0, songs.Length + effects.Length + 1, i =>
+        {
+            if (i < songs.Length)
+                songClips[i] = Render(songs[i]);
+            else if (i < songs.Length + effects.Length)
+                effectClips[i - songs.Length] = new AudioClip(SoundEffects.Table[i - songs.Length].Name, Synth.RenderAll(SoundEffects.Table[i - songs.Length].Tones));
+            else
+                click = new AudioClip(SoundEffects.Click.Name, Synth.RenderAll(SoundEffects.Click.Tones));
+        });
+        for (int i = 0; i < effects.Length; i++)
+            effects[i] = Add(effectClips[i]);
+        Click = Add(click!);
+        WinJingle = Add(songClips[0]);
+        GameOverJingle = Add(songClips[1]);
+        LevelMusic = Add(songClips[2]);
+        Theme = Add(songClips[3]);
+        Footsteps = Add(songClips[4]);
         NoMusic = Add(new AudioClip("music_none", new float[Synth.SampleRate]));
     }
 

@@ -26,6 +26,11 @@ public static class Synth
         float noise = NextNoise(ref noiseState);
         double phase = 0;
         float filtered = 0f;
+
+        // The slide is exponential in time, so it is stepped by one ratio per sample instead of a power each sample.
+        const float SemitoneLn = 0.05776227f;
+        double slideFreq = tone.Frequency;
+        double slideStep = Math.Exp(tone.Slide / total * dt * SemitoneLn);
         for (int i = 0; i < count; i++)
         {
             int at = startSample + i;
@@ -36,10 +41,10 @@ public static class Synth
                 at %= buffer.Length;
             }
             float t = i * dt;
-            float semis = tone.Slide * (t / total);
+            double freq = slideFreq;
+            slideFreq *= slideStep;
             if (tone.VibratoDepth != 0f)
-                semis += tone.VibratoDepth * MathF.Sin(2f * MathF.PI * tone.VibratoRate * t);
-            float freq = tone.Frequency * MathF.Pow(2f, semis / 12f);
+                freq *= MathF.Exp(SemitoneLn * tone.VibratoDepth * MathF.Sin(2f * MathF.PI * tone.VibratoRate * t));
             phase += freq * dt;
             if (phase >= 1.0)
             {

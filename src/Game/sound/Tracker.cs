@@ -84,9 +84,13 @@ public static class Tracker
                 throw new ArgumentException($"Voice {v} of '{song.Name}' is {steps} steps long, which does not fit {song.Steps}");
             tail = MathF.Max(tail, song.Voices[v].Instrument.Envelope.Release);
         }
-        var buffer = new float[song.Steps * stepSamples + (song.Loop ? 0 : Synth.Samples(tail) + 1)];
-        for (int v = 0; v < patterns.Length; v++)
+        int length = song.Steps * stepSamples + (song.Loop ? 0 : Synth.Samples(tail) + 1);
+
+        // Voices are independent until they are mixed, so each renders into its own buffer at the same time.
+        var voices = new float[patterns.Length][];
+        Parallel.For(0, patterns.Length, v =>
         {
+            var own = new float[length];
             var voice = song.Voices[v];
             int repeats = song.Loop ? song.Steps / patterns[v].Steps : 1;
             for (int r = 0; r < repeats; r++)
@@ -96,10 +100,15 @@ public static class Tracker
                 {
                     var note = patterns[v].Notes[n];
                     var tone = NoteTone(voice.Instrument, note, song.StepSeconds, voice.Gate, r * patterns[v].Notes.Count + n, 0f);
-                    Synth.Render(tone, buffer, (offset + note.Step) * stepSamples, song.Loop);
+                    Synth.Render(tone, own, (offset + note.Step) * stepSamples, song.Loop);
                 }
             }
-        }
+            voices[v] = own;
+        });
+        var buffer = new float[length];
+        foreach (var own in voices)
+            for (int i = 0; i < length; i++)
+                buffer[i] += own[i];
         Synth.Normalize(buffer);
         return buffer;
     }
