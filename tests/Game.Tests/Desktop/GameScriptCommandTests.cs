@@ -1,0 +1,100 @@
+using Slipvault.Game.Tests.Desktop;
+
+namespace Slipvault.Game.Tests;
+
+/// <summary>The game's own script commands and level flags, through the real program entry.</summary>
+public class GameScriptCommandTests
+{
+    [Fact]
+    public void StatePrintsTheValuesOfASaveFilePlacedByHand()
+    {
+        using var run = new ProgramRun();
+        File.WriteAllBytes(Path.Combine(run.DataDir, "playerInfo.dat"), SaveFixture.Bytes());
+        var script = run.File("s.txt", "pref firstGame int 1\nframes 2\nstate\n");
+        Assert.Equal(0, run.Run("--headless", "--script", script));
+        var line = run.Output.Trim();
+        Assert.Equal(
+            "{\"control\": true, \"coin\": 12.5, \"totalStars\": 7, \"noAds\": false, \"x2experience\": true, \"x3gold\": false, "
+            + "\"totalHearts\": 3, \"goldBoost\": 11, \"expBoost\": 12, \"skillPoints\": 6, \"totalShoes\": 1, \"totalHammers\": 2, "
+            + "\"totalShields\": 3, \"totalClovers\": 4, \"totalGifts\": 5, \"hearts\": 2}",
+            line);
+    }
+
+    [Fact]
+    public void ALevelFileCanBePlayedAndProbedFromAScript()
+    {
+        using var run = new ProgramRun();
+        var level = run.File("07.level", "name: Probe\nmap:\n#####\n#S..#\n#..E#\n#####\n");
+        var script = run.File("s.txt", $"""
+            pref Tutorial int 1
+            level {level}
+            probe
+            key Right
+            frames 30
+            probe
+            state
+            """);
+        Assert.Equal(0, run.Run("--headless", "--script", script));
+        var lines = run.Output.Trim().Split('\n');
+        Assert.True(lines.Length == 3 && lines[0].Contains("\"cell\": [1, 1]"), run.Output);
+        Assert.StartsWith("{\"scene\": \"Level 7\", \"buildIndex\": 7, \"timeScale\": 1, \"hero\": {\"x\": 1, \"y\": 2, \"cell\": [1, 1]", lines[0]);
+        Assert.Contains("\"canvases\": {\"win\": false, \"retry\": false, \"pause\": false, \"gameOver\": false}}", lines[0]);
+        Assert.Contains("\"cell\": [3, 1]", lines[1]);
+        Assert.Contains("\"isMoving\": false", lines[1]);
+        Assert.Contains("\"levelGold\": 0, \"starCount\": 0, \"collectedStarsThisLevel\": 0}", lines[2]);
+    }
+
+    [Fact]
+    public void ProbeOutsideALevelHasNoHero()
+    {
+        using var run = new ProgramRun();
+        var script = run.File("s.txt", "frames 2\nprobe\n");
+        Assert.Equal(0, run.Run("--headless", "--script", script));
+        Assert.Equal("{\"scene\": \"Start\", \"buildIndex\": 0, \"timeScale\": 1, \"hero\": null, \"canvases\": null}", run.Output.Trim());
+    }
+
+    [Fact]
+    public void APrefSetByAScriptIsStoredAndListed()
+    {
+        using var run = new ProgramRun();
+        var script = run.File("s.txt", "pref master_volume float 0.5\nprefs\n");
+        Assert.Equal(0, run.Run("--headless", "--script", script));
+        Assert.Contains("\"master_volume\": {\"type\": \"float\", \"value\": 0.5}", run.Output);
+        Assert.Contains("master_volume", File.ReadAllText(Path.Combine(run.DataDir, "prefs.txt")));
+    }
+
+    [Theory]
+    [InlineData("pref Tutorial string yes", 1)]
+    [InlineData("pref Tutorial long 1", 2)]
+    [InlineData("level", 2)]
+    public void BadGameCommandsFailNamingTheLine(string line, int code)
+    {
+        using var run = new ProgramRun();
+        var script = run.File("s.txt", "frames 1\n" + line + "\n");
+        Assert.Equal(code, run.Run("--headless", "--script", script));
+        Assert.Contains("s.txt:2", run.Error + run.Output);
+    }
+
+    [Fact]
+    public void ABrokenLevelFileIsRefusedWithItsLine()
+    {
+        using var run = new ProgramRun();
+        var level = run.File("bad.level", "name: Bad\nmap:\n#####\n#S.x#\n#..E#\n#####\n");
+        Assert.Equal(2, run.Run("--headless", "--frames", "1", "--level", level));
+        Assert.Contains("bad.level:4:", run.Error);
+    }
+
+    [Fact]
+    public void CheckLevelsPassesOnTheShippedLevelsAndFailsOnABrokenOne()
+    {
+        using var run = new ProgramRun();
+        Assert.Equal(0, run.Run(false, "--check-levels"));
+        var lines = run.Output.Trim().Split('\n');
+        Assert.Equal(10, lines.Length);
+        Assert.All(lines, l => Assert.Matches(@"^content/levels/\d\d\.level: ok, par \d+, all stars \d+, enemies \d+$", l.Trim()));
+
+        var bad = run.File("bad.level", "name: Bad\nmap:\n#####\n#S.x#\n#..E#\n#####\n");
+        Assert.NotEqual(0, run.Run(false, "--check-levels", bad));
+        Assert.Contains("bad.level:4:", run.Output);
+    }
+}
