@@ -8,7 +8,7 @@ namespace Slipvault.Engine;
 /// advance and destroyed objects go; 9 the draw list is built and drawn.
 /// Objects created during a step run OnCreate at the end of that step and OnStart before their first frame.
 /// </summary>
-public sealed class GameHost
+public sealed partial class GameHost
 {
     private readonly IBackend backend;
     private readonly List<GameObject> objects = new();
@@ -112,57 +112,6 @@ public sealed class GameHost
         }
         Prefs.Flush();
         Log.Flush();
-    }
-
-    public GameObject? FindWithTag(string tag, bool includeInactive = false)
-    {
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (o.Tag == tag && !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy))
-                return o;
-        }
-        return null;
-    }
-
-    public void FindAllWithTag(string tag, List<GameObject> results, bool includeInactive = false)
-    {
-        results.Clear();
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (o.Tag == tag && !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy))
-                results.Add(o);
-        }
-    }
-
-    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
-    {
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy))
-                continue;
-            var c = o.GetComponent<T>();
-            if (c != null)
-                return c;
-        }
-        return null;
-    }
-
-    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
-    {
-        results.Clear();
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy))
-                continue;
-            var comps = o.Components;
-            for (int c = 0; c < comps.Count; c++)
-                if (comps[c] is T t)
-                    results.Add(t);
-        }
     }
 
     /// <summary>Runs one frame in the order stated above.</summary>
