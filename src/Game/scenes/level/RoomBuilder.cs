@@ -38,8 +38,26 @@ public static class RoomBuilder
         var renderer = wall.AddComponent<SpriteRenderer>();
         renderer.Sprite = GameArt.Wall(up, right, down, left);
         renderer.SortingLayer = SortingLayers.Walls;
+        InnerCorners(wall, level, col, row, up, right, down, left);
         if (level.CellAt(col, row) == CellKind.SpikedWall)
             WallSpikes(wall, level, col, row);
+    }
+
+    /// <summary>Closes the joins where two wall arms meet round a floor cell on the diagonal.</summary>
+    private static void InnerCorners(GameObject wall, LevelData level, int col, int row, bool up, bool right, bool down, bool left)
+    {
+        (bool Arms, int Dx, int Dy, string Sprite)[] corners =
+        [
+            (up && right, 1, -1, "wall_corner_ne"),
+            (up && left, -1, -1, "wall_corner_nw"),
+            (down && right, 1, 1, "wall_corner_se"),
+            (down && left, -1, 1, "wall_corner_sw"),
+        ];
+        foreach (var (arms, dx, dy, sprite) in corners)
+        {
+            if (arms && !level.CellAt(col + dx, row + dy).IsWall())
+                SpriteClips.Still(wall.AddChild("Corner"), sprite, SortingLayers.Walls, 1);
+        }
     }
 
     private static void Floor(GameObject room, LevelData level, int col, int row, Vector2 at)
