@@ -15,7 +15,7 @@ public static class SceneList
     {
         Catalog = LevelCatalog.Load(host.Storage, host.Log, contentFolder);
         int n = Catalog.Count;
-        host.Scenes.Register(new SceneDefinition(0, StartScene, StartPlaceholderScene.Build));
+        host.Scenes.Register(new SceneDefinition(0, StartScene, HomeSceneBuilder.Build));
         foreach (var level in Catalog.Levels)
             host.Scenes.Register(LevelSceneBuilder.Definition(level, level.Number, n));
         host.Scenes.Register(new SceneDefinition(n + 1, EndingScene, h => EndingSceneBuilder.Build(h, n)));

@@ -1,0 +1,102 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// The home page: the player level with its experience bar, gold and stars on top; the title and a little
+/// room; the play button; hearts, lives with the time to the next life and a life bought for gold; the rate button.
+/// </summary>
+internal static class HomePage
+{
+    public const string PlayLabel = "Play";
+    public const string RateLabel = "Rate us";
+    public const string BuyLifeName = "BuyLife";
+
+    private const float PanelH = 182;
+
+    public static Canvas Build(GameHost host, HomePages pages, LevelManagerCounter counter)
+    {
+        var canvas = UiKit.Canvas(host, "HomePage", 0);
+        BuildTop(canvas, counter);
+        var logo = UiKit.Icon(canvas, "logo", new UiRect(40, 140, Screen.Width - 80, 110));
+        logo.PreserveAspect = true;
+        UiKit.Label(canvas, "Tagline", new UiRect(0, 250, Screen.Width, 34), "Slide. Survive. Escape.", 26, UiKit.Muted);
+        HomeShowcase.Build(canvas, (Screen.Width - HomeShowcase.Columns * HomeShowcase.Cell) / 2, 300);
+        UiKit.Button(canvas, "Play", new UiRect(110, 522, 320, 108), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 44);
+        BuildLives(canvas);
+        BuildRate(canvas);
+        return canvas.GetComponent<Canvas>()!;
+    }
+
+    private static void BuildTop(GameObject canvas, LevelManagerCounter counter)
+    {
+        HomeKit.Strip(canvas, "TopBar", 0, 124, edgeBelow: true);
+        var xp = HomeKit.Area(canvas, "XpSystem", new UiRect(16, 18, 290, 88));
+        xp.Tag = XPSystem.XpSystemTag;
+        var badge = UiKit.Icon(xp, "button_round_blue", new UiRect(0, 0, 80, 80));
+        badge.PreserveAspect = false;
+        var level = UiKit.Label(badge.GameObject, "PlayerLevel", new UiRect(0, -4, 80, 80), "1", 36, UiKit.Ink);
+        HomeKit.Caption(xp, "LevelCaption", new UiRect(94, 2, 192, 24), "Player level", 20, TextAlign.Left);
+        var slider = xp.AddChild("XpSlider").AddComponent<Slider>();
+        slider.Rect = new UiRect(94, 32, 192, 30);
+        slider.Interactable = false;
+        slider.RaycastTarget = false;
+        slider.Enabled = false;
+        var fill = UiKit.Bar(xp, "XpBar", new UiRect(94, 32, 192, 30), "bar_fill_green");
+        var amount = UiKit.Label(xp, "XpAmount", new UiRect(94, 64, 192, 24), "", 18, UiKit.Ink);
+        var system = xp.AddComponent<XPSystem>();
+        system.currentLevel = level;
+        system.xpSlider = slider;
+        var view = xp.AddComponent<XpBarView>();
+        view.xp = system;
+        view.fill = fill;
+        view.text = amount;
+
+        counter.coinText = HomeKit.Counter(canvas, "Gold", new UiRect(338, 18, 184, 40), "icon_coin", out var coin);
+        HomeKit.GoldPop(coin);
+        counter.starText = HomeKit.Counter(canvas, "Stars", new UiRect(338, 66, 184, 40), "star_full", out var star);
+        HomeKit.StarPop(star);
+    }
+
+    /// <summary>Hearts, lives with the time to the next one, and the button that buys a life for 200 gold.</summary>
+    private static void BuildLives(GameObject canvas)
+    {
+        var panel = UiKit.Panel(canvas, "LivesPanel", new UiRect(20, 654, Screen.Width - 40, PanelH));
+        float col = (Screen.Width - 40) / 3f;
+
+        var hearts = HomeKit.Area(panel, "Hearts", new UiRect(0, 0, col, PanelH));
+        UiKit.Icon(hearts, "heart_full", new UiRect(col / 2 - 58, 32, 56, 56));
+        var heartsLabel = UiKit.Label(hearts, "HeartsCount", new UiRect(col / 2 + 6, 32, 60, 56), "0", 40, UiKit.Ink, TextAlign.Left);
+        heartsLabel.GameObject.Tag = HeartsManager.HeartsLabelTag;
+        hearts.AddComponent<HeartsManager>().heartsText = heartsLabel;
+        HomeKit.Caption(hearts, "Caption", new UiRect(0, 98, col, 28), "Hearts");
+
+        var lives = HomeKit.Area(panel, "Lives", new UiRect(col, 0, col, PanelH));
+        UiKit.Icon(lives, "icon_bolt", new UiRect(col / 2 - 58, 32, 56, 56));
+        var livesLabel = UiKit.Label(lives, "LivesCount", new UiRect(col / 2 + 6, 32, 60, 56), "0", 40, UiKit.Ink, TextAlign.Left);
+        livesLabel.GameObject.AddComponent<LifeDisplay>().livesText = livesLabel;
+        HomeKit.Caption(lives, "Caption", new UiRect(0, 98, col, 28), "Lives");
+        var time = UiKit.Label(lives, "NextLife", new UiRect(0, 126, col, 26), "", 22, UiKit.Gold);
+        lives.AddComponent<LevelSelectUI>().remainingTime = time;
+
+        var buy = HomeKit.Area(panel, "Buy", new UiRect(2 * col, 0, col, PanelH));
+        var shop = buy.AddComponent<LivesShop>();
+        UiKit.Button(buy, BuyLifeName, new UiRect(col / 2 - 64, 26, 128, 68), "+1", shop.BuyEnergyForGold, "gold", "icon_bolt", 32);
+        var price = HomeKit.Area(buy, "Price", new UiRect(col / 2 - 44, 98, 88, 28));
+        UiKit.Icon(price, "icon_coin", new UiRect(0, 2, 24, 24));
+        HomeKit.Caption(price, "Amount", new UiRect(30, 0, 58, 28), "200", 22, TextAlign.Left);
+    }
+
+    /// <summary>The rate button asks the rating prompt and gives its 50 gold.</summary>
+    private static void BuildRate(GameObject canvas)
+    {
+        var holder = HomeKit.Area(canvas, "Rate", new UiRect(130, 856, 280, 84));
+        var ask = holder.AddComponent<RateUsStart>();
+        var reward = holder.AddComponent<RateGiveCoin>();
+        UiKit.Button(holder, "RateButton", new UiRect(0, 0, 280, 84), RateLabel, () =>
+        {
+            ask.RateUs();
+            reward.GiveCoin();
+        }, "blue", "star_full", 30);
+    }
+}

@@ -1,0 +1,155 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// The level select: a tile per shipped level with its number, earned stars and lock; gold and stars on top;
+/// hearts, lives, the time to the next life and the lives button below. Each open tile enters its level
+/// through the page's level manager.
+/// </summary>
+internal static class LevelSelectPage
+{
+    public const string BackName = "Back";
+    public const string GainLivesName = "GainLives";
+    public const string FullLivesName = "FullLives";
+    public const string GainLivesLabel = "+1";
+    public const string FullLivesLabel = "Max";
+
+    /// <summary>Tiles per row.</summary>
+    public const int Columns = 4;
+
+    /// <summary>Screen pixels of a level tile (its art at four screen pixels per art pixel).</summary>
+    public const float Tile = 96;
+
+    private const float CellW = 112;
+    private const float RowH = 160;
+    private const float StarSize = 30;
+    private static readonly UiRect GridRect = new(20, 136, Screen.Width - 40, 508);
+
+    public static Canvas Build(GameHost host, HomePages pages, LevelManagerCounter counter, IReadOnlyList<LevelData> levels, out LevelManager manager)
+    {
+        var canvas = UiKit.Canvas(host, "LevelSelectPage", 1, enabled: false);
+        manager = canvas.AddComponent<LevelManager>();
+        BuildTop(canvas, pages, counter, out var ui);
+        var grid = UiKit.Panel(canvas, "Levels", GridRect);
+        var selector = grid.AddComponent<LevelSelector>();
+        selector.levelButtons = BuildTiles(grid, levels, manager);
+        BuildLives(canvas, ui);
+        HomeKit.Caption(canvas, "Hint", new UiRect(0, 878, Screen.Width, 30), "Collect every star of every room", 20);
+        return canvas.GetComponent<Canvas>()!;
+    }
+
+    /// <summary>The build index that a level's scene has, its number.</summary>
+    public static int BuildIndexOf(LevelData level) => level.Number;
+
+    private static void BuildTop(GameObject canvas, HomePages pages, LevelManagerCounter counter, out LevelSelectUI ui)
+    {
+        HomeKit.Strip(canvas, "TopBar", 0, 124, edgeBelow: true);
+        UiKit.IconButton(canvas, BackName, new UiRect(16, 20, 80, 80), "icon_home", pages.ShowHome, "blue");
+        UiKit.Label(canvas, "Title", new UiRect(112, 20, 220, 46), "Levels", 38, UiKit.Gold, TextAlign.Left);
+        HomeKit.Caption(canvas, "Subtitle", new UiRect(112, 66, 220, 28), "Choose a room", 22, TextAlign.Left);
+        counter.coinTextLevelselect = HomeKit.Counter(canvas, "Gold", new UiRect(338, 18, 184, 40), "icon_coin", out var coin);
+        HomeKit.GoldPop(coin);
+        var stars = HomeKit.Counter(canvas, "Stars", new UiRect(338, 66, 184, 40), "star_full", out var star);
+        HomeKit.StarPop(star);
+        ui = canvas.AddComponent<LevelSelectUI>();
+        ui.totalStars = stars;
+    }
+
+    private static Button?[] BuildTiles(GameObject grid, IReadOnlyList<LevelData> levels, LevelManager manager)
+    {
+        int rows = Math.Max(1, (levels.Count + Columns - 1) / Columns);
+        var area = HomeKit.Area(grid, "Tiles", new UiRect((GridRect.W - Columns * CellW) / 2, 26, Columns * CellW, rows * RowH));
+        // More levels than the panel holds shrink the whole grid rather than run off the panel.
+        float fit = Math.Min(1f, (GridRect.H - 40) / (rows * RowH));
+        if (fit < 1f)
+        {
+            area.Transform.LocalScale = new System.Numerics.Vector2(fit, fit);
+            area.Transform.LocalPosition = new System.Numerics.Vector3(0, rows * RowH * (1f - fit) / 2f, 0);
+        }
+        var buttons = new Button?[levels.Count];
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var cell = HomeKit.Area(area, "Cell" + (i + 1), new UiRect(i % Columns * CellW, i / Columns * RowH, CellW, RowH));
+            buttons[i] = BuildTile(cell, BuildIndexOf(levels[i]), Math.Min(3, levels[i].Stars.Count), manager);
+        }
+        return buttons;
+    }
+
+    /// <summary>
+    /// One level tile. The button's own image comes first and its three star images next, as the star
+    /// display of the tile expects; an empty slot for each star of the room sits beside the button, drawn
+    /// under the lit stars.
+    /// </summary>
+    private static Button BuildTile(GameObject cell, int buildIndex, int roomStars, LevelManager manager)
+    {
+        float left = (CellW - Tile) / 2;
+        var slots = HomeKit.Area(cell, "StarSlots", new UiRect(left, 0, Tile, RowH));
+        for (int s = 0; s < roomStars; s++)
+            UiKit.Icon(slots, "star_empty", StarRect(s, roomStars));
+
+        string scene = LevelSceneBuilder.SceneName(buildIndex);
+        var button = UiKit.Button(cell, "Level" + buildIndex, new UiRect(left, 0, Tile, Tile), "", () => manager.LoadLevel(scene), "level");
+        button.DisabledTint = new Rgba(215, 215, 215);
+        var tile = button.GameObject;
+        var number = UiKit.Label(tile, "Number", new UiRect(0, -6, Tile, Tile), buildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), 44, UiKit.Ink);
+        for (int s = 0; s < 3; s++)
+        {
+            var lit = UiKit.Icon(tile, "star_full", StarRect(s, Math.Max(roomStars, s + 1)));
+            lit.Enabled = false;
+            HomeKit.StarPop(lit.GameObject, 4f, 12f);
+        }
+        var stageLock = UiKit.Icon(tile, "lock", UiRect.Centered(Tile / 2, Tile / 2 - 4, 48, 56));
+        stageLock.GameObject.Name = LevelSelector.StageLockName;
+        stageLock.Enabled = false;
+        tile.AddComponent<StarManager>().level = buildIndex;
+        var look = tile.AddComponent<LevelTileLook>();
+        look.tile = tile.GetComponent<Image>();
+        look.lockImage = stageLock;
+        look.number = number;
+        look.openSprite = GameArt.Atlas["button_level"];
+        look.lockedSprite = GameArt.Atlas["button_level_locked"];
+        return button;
+    }
+
+    /// <summary>Where star s of a row of <paramref name="count"/> sits under the tile; the middle one of three dips a little.</summary>
+    private static UiRect StarRect(int s, int count)
+    {
+        float x = Tile / 2 + (s - (count - 1) / 2f) * (StarSize + 2);
+        float dip = count == 3 && s == 1 ? 4 : 0;
+        return UiRect.Centered(x, Tile + 6 + StarSize / 2 + dip, StarSize, StarSize);
+    }
+
+    /// <summary>Hearts, lives with the time to the next life, and the gain-lives or lives-full button.</summary>
+    private static void BuildLives(GameObject canvas, LevelSelectUI ui)
+    {
+        var panel = UiKit.Panel(canvas, "LivesPanel", new UiRect(20, 664, Screen.Width - 40, 188));
+        float col = (Screen.Width - 40) / 3f;
+
+        var hearts = HomeKit.Area(panel, "Hearts", new UiRect(0, 0, col, 188));
+        UiKit.Icon(hearts, "heart_full", new UiRect(col / 2 - 58, 36, 56, 56));
+        var heartsLabel = UiKit.Label(hearts, "HeartsCount", new UiRect(col / 2 + 6, 36, 60, 56), "0", 40, UiKit.Ink, TextAlign.Left);
+        heartsLabel.GameObject.AddComponent<NumberOfHearts>().text = heartsLabel;
+        HomeKit.Caption(hearts, "Caption", new UiRect(0, 104, col, 28), "Hearts");
+
+        var lives = HomeKit.Area(panel, "Lives", new UiRect(col, 0, col, 188));
+        UiKit.Icon(lives, "icon_bolt", new UiRect(col / 2 - 58, 36, 56, 56));
+        ui.remainingLives = UiKit.Label(lives, "LivesCount", new UiRect(col / 2 + 6, 36, 60, 56), "0", 40, UiKit.Ink, TextAlign.Left);
+        HomeKit.Caption(lives, "Caption", new UiRect(0, 104, col, 28), "Lives");
+        ui.remainingTime = UiKit.Label(lives, "NextLife", new UiRect(0, 132, col, 26), "", 22, UiKit.Gold);
+
+        var buy = HomeKit.Area(panel, "LivesButtons", new UiRect(2 * col, 0, col, 188));
+        var shop = buy.AddComponent<LivesShop>();
+        var gain = UiKit.Button(buy, GainLivesName, new UiRect(col / 2 - 64, 30, 128, 68), GainLivesLabel, shop.BuyEnergyForGold, "gold", "icon_bolt", 32);
+        var price = HomeKit.Area(gain.GameObject, "Price", new UiRect(20, 74, 88, 28));
+        UiKit.Icon(price, "icon_coin", new UiRect(0, 2, 24, 24));
+        HomeKit.Caption(price, "Amount", new UiRect(30, 0, 58, 28), "200", 22, TextAlign.Left);
+        var full = UiKit.Button(buy, FullLivesName, new UiRect(col / 2 - 64, 30, 128, 68), FullLivesLabel, null, "grey", "icon_check", 28);
+        full.Interactable = false;
+        full.DisabledTint = Rgba.White;
+        HomeKit.Caption(full.GameObject, "Caption", new UiRect(-20, 74, 168, 28), "Lives full", 20);
+        var check = buy.AddComponent<LevelSelectCheckLives>();
+        check.gainLivesButton = gain.GameObject;
+        check.fullLivesButton = full.GameObject;
+    }
+}

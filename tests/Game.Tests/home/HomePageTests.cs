@@ -1,0 +1,104 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Game.Tests.Home;
+
+public class HomePageTests
+{
+    [Fact]
+    public void The_home_page_shows_gold_stars_hearts_lives_and_the_player_level()
+    {
+        using var w = new HomeWorld(p =>
+        {
+            p.SetInt(PrefKeys.FirstGame, 1);
+            p.SetInt(PrefKeys.PlayerLevel, 3);
+            p.SetInt(PrefKeys.CurrentExp, 40);
+        });
+        GameControl.coin = 12.5f;
+        GameControl.totalStars = 5;
+        GameControl.hearts = 3;
+        w.Lives.ConsumeLife();
+        w.Game.Frames(2);
+
+        Assert.Equal("12", w.TextAt("HomePage", "Gold", "Value"));
+        Assert.Equal("5", w.TextAt("HomePage", "Stars", "Value"));
+        Assert.Equal("3", w.Host.FindWithTag(HeartsManager.HeartsLabelTag)!.GetComponent<Label>()!.Text);
+        Assert.Equal("7", w.TextAt("HomePage", "Lives", "LivesCount"));
+        Assert.Equal("20:00", w.TextAt("HomePage", "Lives", "NextLife"));
+        Assert.Equal("3", w.TextAt("HomePage", "XpSystem", "PlayerLevel"));
+        Assert.Equal("40 / 114", w.TextAt("HomePage", "XpSystem", "XpAmount"));
+        Assert.Same(w.Host.FindWithTag(XPSystem.XpSystemTag), w.At("HomePage", "XpSystem"));
+    }
+
+    [Fact]
+    public void On_a_fresh_install_the_first_start_fills_the_hearts_and_opens_player_level_one()
+    {
+        using var w = new HomeWorld();
+
+        Assert.Equal(GameControl.totalHearts, GameControl.hearts);
+        Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.FirstGame, 0));
+        Assert.Equal("1", w.TextAt("HomePage", "XpSystem", "PlayerLevel"));
+        Assert.Equal("0 / 100", w.TextAt("HomePage", "XpSystem", "XpAmount"));
+    }
+
+    [Theory]
+    [InlineData(7, 250f, 8, 50f)]
+    [InlineData(7, 150f, 7, 150f)]
+    public void The_buy_a_life_button_trades_200_gold_for_a_life(int lives, float gold, int livesAfter, float goldAfter)
+    {
+        using var w = new HomeWorld();
+        for (int i = lives; i < 8; i++)
+            w.Lives.ConsumeLife();
+        GameControl.coin = gold;
+
+        w.Tap(w.Named<Button>(HomePage.BuyLifeName));
+
+        Assert.Equal(livesAfter, w.Lives.Lives);
+        Assert.Equal(goldAfter, GameControl.coin);
+    }
+
+    [Fact]
+    public void The_rate_button_asks_for_a_rating_and_gives_50_gold_each_press()
+    {
+        using var w = new HomeWorld();
+
+        w.Tap(HomePageStrings.RateUs);
+        var prompt = w.Host.FindObjectOfType<LocalRatingPrompt>()!;
+        Assert.True(prompt.IsShowing);
+        Assert.Equal(50f, GameControl.coin);
+
+        w.Tap(RateUs.LaterText);
+        w.Game.Frame();
+        Assert.False(prompt.IsShowing);
+
+        w.Tap(HomePageStrings.RateUs);
+        Assert.False(prompt.IsShowing);
+        Assert.Equal(100f, GameControl.coin);
+    }
+
+    [Fact]
+    public void The_kept_objects_survive_a_level_and_loading_start_again_keeps_one_of_each()
+    {
+        using var w = new HomeWorld();
+        var keeper = LivesTimerKeeper.instance;
+        var heartTimer = Health.health;
+        Assert.NotNull(keeper);
+        Assert.NotNull(heartTimer);
+        Assert.Equal(LivesServiceLookup.Tag, keeper.GameObject.Tag);
+
+        w.Host.Scenes.LoadScene(LevelSceneBuilder.SceneName(1));
+        w.Game.Frames(2);
+        Assert.False(keeper.GameObject.IsDestroyed);
+        Assert.False(heartTimer.GameObject.IsDestroyed);
+        w.LoadStart();
+        w.LoadStart();
+
+        Assert.Same(keeper, LivesTimerKeeper.instance);
+        Assert.Same(heartTimer, Health.health);
+        Assert.Equal(1, w.Count<GameControl>());
+        Assert.Equal(1, w.Count<AudioManager>());
+        Assert.Equal(1, w.Count<MusicManager>());
+        Assert.Equal(1, w.Count<ILivesService>());
+        Assert.Equal(1, w.Count<Health>());
+    }
+}
