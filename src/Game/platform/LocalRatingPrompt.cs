@@ -15,6 +15,9 @@ public class LocalRatingPrompt : Behaviour, IRatingPrompt
     /// <summary>The desktop game has no connection check of its own, so a connection counts as present.</summary>
     public bool connectionPresent = true;
 
+    /// <summary>Set by the scene: what the game gives for a rating, called when the rate button is pressed.</summary>
+    public Action? OnRated;
+
     private RatingPromptSettings? settings;
     private GameObject? dialog;
 
@@ -55,6 +58,7 @@ public class LocalRatingPrompt : Behaviour, IRatingPrompt
         Close();
         if (settings != null)
             Host.Browser.Open(settings.StorePageAddress);
+        OnRated?.Invoke();
     }
 
     /// <summary>The postpone button: the dialog comes back once the wait is over.</summary>

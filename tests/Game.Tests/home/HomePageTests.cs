@@ -58,22 +58,24 @@ public class HomePageTests
     }
 
     [Fact]
-    public void The_rate_button_asks_for_a_rating_and_gives_50_gold_each_press()
+    public void The_rate_button_asks_for_a_rating_and_only_a_rating_pays_50_gold_once()
     {
         using var w = new HomeWorld();
 
         w.Tap(HomePageStrings.RateUs);
         var prompt = w.Host.FindObjectOfType<LocalRatingPrompt>()!;
         Assert.True(prompt.IsShowing);
-        Assert.Equal(50f, GameControl.coin);
+        Assert.Equal(0f, GameControl.coin);
 
-        w.Tap(RateUs.LaterText);
+        w.Tap(RateUs.RateText);
         w.Game.Frame();
         Assert.False(prompt.IsShowing);
+        Assert.Equal(50f, GameControl.coin);
+        Assert.Single(w.Game.Backend.OpenedUrls);
 
         w.Tap(HomePageStrings.RateUs);
         Assert.False(prompt.IsShowing);
-        Assert.Equal(100f, GameControl.coin);
+        Assert.Equal(50f, GameControl.coin);
     }
 
     [Fact]

@@ -87,16 +87,17 @@ internal static class HomePage
         HomeKit.Caption(price, "Amount", new UiRect(30, 0, 58, 28), "200", 22, TextAlign.Left);
     }
 
-    /// <summary>The rate button asks the rating prompt and gives its 50 gold.</summary>
+    /// <summary>
+    /// The rate button asks the rating prompt; its 50 gold come with the dialog's own rate button, so a
+    /// rating pays once instead of every press of the home button.
+    /// </summary>
     private static void BuildRate(GameObject canvas)
     {
         var holder = HomeKit.Area(canvas, "Rate", new UiRect(130, 856, 280, 84));
+        var prompt = holder.AddComponent<LocalRatingPrompt>();
         var ask = holder.AddComponent<RateUsStart>();
         var reward = holder.AddComponent<RateGiveCoin>();
-        UiKit.Button(holder, "RateButton", new UiRect(0, 0, 280, 84), RateLabel, () =>
-        {
-            ask.RateUs();
-            reward.GiveCoin();
-        }, "blue", "star_full", 30);
+        prompt.OnRated = reward.GiveCoin;
+        UiKit.Button(holder, "RateButton", new UiRect(0, 0, 280, 84), RateLabel, ask.RateUs, "blue", "star_full", 30);
     }
 }
