@@ -1,0 +1,114 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+using Slipvault.Game.Tests.Home;
+
+namespace Slipvault.Game.Tests.Flow;
+
+/// <summary>A player's road through the real scenes: home, level select, rooms, deaths and the ways back in.</summary>
+public class WholeGameTests
+{
+    private static Canvas CanvasTagged(HomeWorld w, string tag) => w.Host.FindWithTag(tag, includeInactive: true)!.GetComponent<Canvas>()!;
+
+    private static void OpenToLevelFive(PreferenceStore prefs)
+    {
+        prefs.SetInt(PrefKeys.Tutorial, 1);
+        prefs.SetInt(PrefKeys.LevelReached, 5);
+    }
+
+    private static void Slide(HomeWorld w, params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            w.Game.PressKey(key);
+            w.Game.Seconds(0.8f);
+        }
+    }
+
+    private static void EnterLevel(HomeWorld w, int level)
+    {
+        if (w.Scene != SceneList.StartScene)
+            w.LoadStart();
+        w.OpenLevelSelect();
+        w.Tap(w.LevelButtons[level - 1]);
+        w.UntilScene(LevelSceneBuilder.SceneName(level));
+        w.Game.Frames(2);
+    }
+
+    [Fact]
+    public void AFreshInstallClearsTheFirstRoomAndContinuesWithTheGoldBanked()
+    {
+        using var w = new HomeWorld(prefs => prefs.SetInt(PrefKeys.Tutorial, 1));
+        Assert.Equal(1, GameControl.hearts);
+        EnterLevel(w, 1);
+
+        Slide(w, Key.Right, Key.Down, Key.Left);
+        var win = CanvasTagged(w, "WinCanvas");
+        Assert.True(win.Enabled);
+        Assert.True(w.Host.FindWithTag("Firework")!.GetComponent<ParticleEffect>()!.IsPlaying);
+        Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(1)));
+        Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.LevelStar(1, 0)));
+        Assert.Equal(1, GameControl.totalStars);
+        Assert.Equal(2, w.Host.Prefs.GetInt(PrefKeys.LevelReached, 1));
+        Assert.True(w.Game.Storage.Exists(w.Game.Storage.InData(GameControl.SaveFileName)));
+        float levelGold = w.Host.FindObjectOfType<CoinManager>()!.coinsCollectedOnThisLevel;
+        Assert.Equal(2.2f, levelGold, 4);
+        Assert.Equal(0f, GameControl.coin);
+        // The star's five experience arrive half a second after the exit; the slides above already waited that long.
+        Assert.Equal(5, w.Host.FindObjectOfType<XPSystem>()!.currentEXP);
+
+        w.Game.Seconds(0.5f);
+        w.Tap(w.Named<Button>("Continue"));
+        w.UntilScene(LevelSceneBuilder.SceneName(2));
+        Assert.Equal(levelGold, GameControl.coin);
+    }
+
+    [Fact]
+    public void ADeathWithHeartsLeftRetriesForFreeAndDropsTheLevelGold()
+    {
+        using var w = new HomeWorld(OpenToLevelFive);
+        GameControl.totalHearts = 3;
+        GameControl.hearts = 3;
+        EnterLevel(w, 5);
+        // Level 5: two coins on the way round, then left into the trap beside the spawn.
+        Slide(w, Key.Up, Key.Down, Key.Right, Key.Up, Key.Left);
+        var hero = w.Host.FindObjectOfType<PlayerSwipeController>(includeInactive: true)!;
+        Assert.True(hero.playerDead);
+        Assert.Equal(2, GameControl.hearts);
+        Assert.True(w.Host.FindObjectOfType<CoinManager>()!.coinsCollectedOnThisLevel > 2f);
+        w.Game.Until(() => CanvasTagged(w, "RetryCanvas").Enabled, 300);
+        w.Game.Seconds(0.5f);
+        w.Tap("Retry");
+        w.Game.Until(() => w.Host.FindObjectOfType<PlayerSwipeController>() is { playerDead: false } h && h != hero, 60);
+        Assert.Equal(0f, GameControl.coin);
+        Assert.Equal(0f, w.Host.FindObjectOfType<CoinManager>()!.coinsCollectedOnThisLevel);
+        Assert.Equal(2, GameControl.hearts);
+    }
+
+    [Fact]
+    public void AGameOverRetriesForGoldAndWithNoHeartsTheLevelSelectSellsAHeart()
+    {
+        using var w = new HomeWorld(OpenToLevelFive);
+        GameControl.coin = 450f;
+        EnterLevel(w, 5);
+        Slide(w, Key.Right);
+        Assert.Equal(0, GameControl.hearts);
+        w.Game.Until(() => CanvasTagged(w, "GameOverCanvas").Enabled, 300);
+        w.Tap("200 gold");
+        w.Game.Until(() => w.Host.FindObjectOfType<PlayerSwipeController>() is { playerDead: false }, 60);
+        Assert.Equal(250f, GameControl.coin);
+        Assert.Equal(1, GameControl.hearts);
+
+        Slide(w, Key.Right);
+        Assert.Equal(0, GameControl.hearts);
+        w.LoadStart();
+        w.OpenLevelSelect();
+        w.Tap(w.LevelButtons[0]);
+        Assert.True(w.GameOver.Enabled);
+        Assert.Equal(SceneList.StartScene, w.Scene);
+        w.Tap(HomePageStrings.ForGold);
+        Assert.False(w.GameOver.Enabled);
+        Assert.Equal(150f, GameControl.coin);
+        w.Tap(w.LevelButtons[0]);
+        w.UntilScene(LevelSceneBuilder.SceneName(1));
+    }
+}
