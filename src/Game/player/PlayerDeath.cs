@@ -54,11 +54,12 @@ public partial class PlayerSwipeController
             retryCanvas.Enabled = true;
     }
 
+    /// <summary>Waits, then enables the game-over canvas. The watch starts one every frame while no heart is left, so they are pooled.</summary>
     public IEnumerator<Wait> ShowGameOverCanvas(float waitTime)
     {
-        yield return Wait.Seconds(waitTime);
-        if (gameOver != null)
-            gameOver.Enabled = true;
+        var wait = gameOverWaits.Count > 0 ? gameOverWaits.Pop() : new GameOverWait(this);
+        wait.Begin(waitTime);
+        return wait;
     }
 
     /// <summary>Reloads this level at once.</summary>
@@ -70,4 +71,50 @@ public partial class PlayerSwipeController
     }
 
     public void SkipTutorial() => skippedTutorial = 1;
+
+    private readonly Stack<GameOverWait> gameOverWaits = new();
+
+    /// <summary>The game-over canvas sequence: one wait, then the canvas; back to the pool when it has run.</summary>
+    private sealed class GameOverWait : IEnumerator<Wait>
+    {
+        private readonly PlayerSwipeController owner;
+        private float waitTime;
+        private int step;
+
+        public GameOverWait(PlayerSwipeController owner) => this.owner = owner;
+
+        public Wait Current { get; private set; }
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public void Begin(float seconds)
+        {
+            waitTime = seconds;
+            step = 0;
+        }
+
+        public bool MoveNext()
+        {
+            if (step == 0)
+            {
+                step = 1;
+                Current = Wait.Seconds(waitTime);
+                return true;
+            }
+            if (step == 1)
+            {
+                step = 2;
+                if (owner.gameOver != null)
+                    owner.gameOver.Enabled = true;
+                owner.gameOverWaits.Push(this);
+            }
+            return false;
+        }
+
+        public void Reset() => step = 0;
+
+        public void Dispose()
+        {
+        }
+    }
 }
