@@ -17,7 +17,8 @@ public static class GameSetup
     public static void Install(GameHost host, string contentFolder)
     {
         GameServices.Attach(host);
-        host.Drawing.Atlas = GameArt.Atlas;
+        // The atlas may still be packing in the background while the window opens; the first scene waits for it.
+        host.Scenes.SceneLoaded += (_, _) => host.Drawing.Atlas ??= GameArt.Atlas;
         UiKit.ClickSound = static () => AudioManager.instance?.PlayClick();
         host.Prefs.Load();
         SceneList.Register(host, contentFolder);
