@@ -35,7 +35,7 @@ public static class LevelSceneBuilder
         BindActions(host, ctx);
         LevelHud.Build(host, ctx);
         LevelPanels.BuildWin(host, ctx);
-        BuildFireworks(host, cam);
+        Fireworks.Build(host, cam, loop: true);
         LevelPanels.BuildRetry(host, ctx);
         LevelPanels.BuildGameOver(host, ctx);
         LevelPanels.BuildPause(host, ctx);
@@ -63,41 +63,6 @@ public static class LevelSceneBuilder
         cam.Background = GameArt.Background;
         camObject.AddComponent<CameraShaker>().mainCam = cam;
         return cam;
-    }
-
-    /// <summary>Three bursts above the win panel, tagged "Firework", "Firework1" and "Firework2".</summary>
-    private static void BuildFireworks(GameHost host, Camera cam)
-    {
-        (string Tag, float X, float Y, Rgba Colour)[] bursts =
-        [
-            ("Firework", 110, 150, new Rgba(255, 214, 90)),
-            ("Firework1", 270, 110, new Rgba(120, 220, 255)),
-            ("Firework2", 430, 150, new Rgba(255, 120, 160)),
-        ];
-        foreach (var (tag, x, y, colour) in bursts)
-        {
-            var o = host.Create(tag);
-            o.Tag = tag;
-            var at = cam.ScreenToWorld(new Vector2(x, y));
-            o.Transform.LocalPosition = new Vector3(at, 0);
-            var fx = o.AddComponent<ParticleEffect>();
-            fx.Sprite = GameArt.Atlas["particle_spark"];
-            fx.Capacity = 96;
-            fx.Burst = 48;
-            fx.Loop = true;
-            fx.Duration = 0.9f;
-            fx.LifetimeMin = 0.6f;
-            fx.LifetimeMax = 1.0f;
-            fx.SpeedMin = 60f / cam.PixelsPerUnit;
-            fx.SpeedMax = 150f / cam.PixelsPerUnit;
-            fx.Gravity = new Vector2(0, -90f / cam.PixelsPerUnit);
-            fx.StartColor = colour;
-            fx.EndColor = colour with { A = 0 };
-            fx.StartSize = 14f / cam.PixelsPerUnit;
-            fx.EndSize = 4f / cam.PixelsPerUnit;
-            fx.SortingLayer = SortingLayers.Effects;
-            fx.Order = 50;
-        }
     }
 
     private static void BindActions(GameHost host, LevelSceneContext ctx)
