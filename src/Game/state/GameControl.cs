@@ -32,6 +32,9 @@ public class GameControl : Behaviour
     // Set when the file on disk failed to load, so the next save keeps it aside before replacing it.
     private static bool keepDamagedFile;
 
+    // Set while the last save failed: the file on disk is older than the game state, and reading it would lose progress.
+    private static bool fileBehindState;
+
     private static string SavePath => GameServices.Host.Storage.InData(SaveFileName);
 
     protected override void OnCreate()
@@ -50,13 +53,18 @@ public class GameControl : Behaviour
 
     protected override void OnQuit() => Save();
 
-    /// <summary>Reads the save file, if there is one, into the game state; a bad file changes nothing.</summary>
+    /// <summary>Reads the save file, if there is one, into the game state; a bad file, or one a failed save left behind, changes nothing.</summary>
     public void Load()
     {
         var storage = GameServices.Host.Storage;
         var path = SavePath;
         if (!storage.Exists(path))
             return;
+        if (fileBehindState)
+        {
+            GameServices.Log.Warning($"Save file {SaveFileName} is older than the game state after a failed save; keeping the game state in memory");
+            return;
+        }
         PlayerData? data;
         string reason;
         try
@@ -89,9 +97,11 @@ public class GameControl : Behaviour
         try
         {
             storage.WriteAtomic(path, bytes);
+            fileBehindState = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            fileBehindState = true;
             GameServices.Log.Error($"Save file {SaveFileName} could not be written ({e.Message})");
         }
     }
@@ -115,6 +125,7 @@ public class GameControl : Behaviour
         totalGifts = 0;
         hearts = 0;
         keepDamagedFile = false;
+        fileBehindState = false;
     }
 
     private static void KeepDamagedFile(Storage storage, string path)

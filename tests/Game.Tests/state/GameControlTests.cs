@@ -199,4 +199,33 @@ public class GameControlTests
         Assert.Equal(7.75f, GameControl.coin);
         Assert.True(game.Logged("Save file playerInfo.dat could not be written"));
     }
+
+    [Fact]
+    public void After_a_failed_save_a_load_keeps_the_newer_state_in_memory_until_a_save_succeeds()
+    {
+        using var game = new TestGame();
+        File.WriteAllBytes(SavePath(game), SaveFixture.Bytes());
+        LoadHolderScene(game);
+        Assert.Equal(12.5f, GameControl.coin);
+
+        // The save's temporary file cannot be made, so the old file stays on disk.
+        var temp = Path.Combine(game.DataDir, ".playerInfo.dat.tmp");
+        Directory.CreateDirectory(temp);
+        GameControl.coin += 250f;
+        GameControl.control!.Save();
+        GameControl.control.Load();
+
+        Assert.True(game.Logged("Save file playerInfo.dat could not be written"));
+        Assert.True(game.Logged("Save file playerInfo.dat is older than the game state after a failed save"));
+        Assert.Equal(SaveFixture.Bytes(), File.ReadAllBytes(SavePath(game)));
+        Assert.Equal(262.5f, GameControl.coin);
+
+        Directory.Delete(temp);
+        GameControl.control.Save();
+        GameControl.coin = 1f;
+        GameControl.control.Load();
+
+        Assert.Equal(262.5f, GameControl.coin);
+        Assert.Equal(262.5f, SaveFileReader.Decode(File.ReadAllBytes(SavePath(game)), out _)!.coin);
+    }
 }
