@@ -11,6 +11,8 @@ public class MusicManager : Behaviour
     /// <summary>The source on this object.</summary>
     public AudioSource? audioSource;
 
+    private bool sourceTaken;
+
     protected override void OnCreate()
     {
         Scenes.KeepAcrossLoads(GameObject);
@@ -30,8 +32,9 @@ public class MusicManager : Behaviour
 
     private void OnSceneLoaded(int buildIndex, string name)
     {
-        // The scene that creates this player reports its load before the player's late creation has run.
-        if (audioSource == null)
+        // The scene that creates this player reports its load before the player's late creation has run;
+        // the track must not start at full volume for that frame.
+        if (!sourceTaken)
             TakeSource();
         if (audioSource == null || buildIndex < 0 || buildIndex >= levelMusicChangeArray.Length)
             return;
@@ -45,6 +48,7 @@ public class MusicManager : Behaviour
 
     private void TakeSource()
     {
+        sourceTaken = true;
         audioSource = GetComponent<AudioSource>();
         if (audioSource != null)
             audioSource.Volume = VolumeSettings.GetMasterVolume();

@@ -68,6 +68,22 @@ public class MusicManagerTests
     }
 
     [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 0.4f)]
+    public void The_first_track_already_starts_at_the_stored_master_volume(bool stored, float volume)
+    {
+        using var world = new AudioWorld();
+        if (stored)
+            world.Host.Prefs.SetFloat("master_volume", volume);
+        world.Scene(1, "Level 1", h => AudioSetup.EnsurePlayers(h, levelCount: 1));
+
+        world.Load(1);
+
+        var plays = world.Recording.Events.FindAll(e => e.Clip == GameSounds.Bank.LevelMusic.Name && e.What == "play");
+        Assert.Equal([volume], plays.Select(e => e.Volume));
+    }
+
+    [Theory]
     [InlineData(3, 3, 3)]
     [InlineData(3, 6, 3)]
     [InlineData(-1, 4, 4)]
