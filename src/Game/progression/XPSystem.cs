@@ -85,7 +85,8 @@ public class XPSystem : Behaviour
     /// <summary>The experience needed to rise from <paramref name="level"/> to the next one.</summary>
     public int Threshold(int level)
     {
-        if (expToNextLevel.Length < 2)
+        // Built here too when asked before creation; a table too short for level 1 is not built again each step.
+        if (expToNextLevel.Length < 2 && expToNextLevel.Length != Math.Max(maxLevel, 0))
             expToNextLevel = BuildThresholds(maxLevel, baseEXP);
         if (expToNextLevel.Length < 2)
             return baseEXP;

@@ -176,6 +176,29 @@ public class XPSystemTests
         Assert.Equal(70743f, xp.xpSlider!.Max);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_table_too_short_for_level_one_keeps_the_base_threshold_without_building_it_again_each_step(int maxLevel)
+    {
+        using var game = new TestGame();
+        XPSystem? xp = null;
+        game.LoadScene(h =>
+        {
+            (xp, _, _) = AddXp(h);
+            xp.maxLevel = maxLevel;
+        });
+        game.Frames(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        xp!.Addexp(101);
+        Assert.Equal((2, 1), (xp.playerlevel, xp.currentEXP));
+        Assert.Equal(100, xp.Threshold(xp.playerlevel));
+    }
+
     private static (XPSystem Xp, Slider Bar, Label Label) AddXp(GameHost h)
     {
         ProgressionRoom.AddAudio(h);
