@@ -73,6 +73,25 @@ public partial class PlayerSwipeController
     public void SkipTutorial() => skippedTutorial = 1;
 
     private readonly Stack<GameOverWait> gameOverWaits = new();
+    private GameOverWait? lastWatch;
+    private double lastWatchAt;
+    private float lastWatchFor;
+
+    /// <summary>
+    /// The game-over watch of each frame. While game time stands still (paused) a new wait would end in the
+    /// same frame as the one started before, so that one stands for it instead of piling up every frame.
+    /// </summary>
+    private void WatchGameOver()
+    {
+        double now = Time.ScaledTime;
+        if (lastWatch != null && lastWatch.Waiting && lastWatchAt == now && lastWatchFor == WaitShowRetryPanel)
+            return;
+        var wait = (GameOverWait)ShowGameOverCanvas(WaitShowRetryPanel);
+        StartSequence(wait);
+        lastWatch = wait;
+        lastWatchAt = now;
+        lastWatchFor = WaitShowRetryPanel;
+    }
 
     /// <summary>The game-over canvas sequence: one wait, then the canvas; back to the pool when it has run.</summary>
     private sealed class GameOverWait : IEnumerator<Wait>
@@ -84,6 +103,9 @@ public partial class PlayerSwipeController
         public GameOverWait(PlayerSwipeController owner) => this.owner = owner;
 
         public Wait Current { get; private set; }
+
+        /// <summary>Started and not yet run out.</summary>
+        public bool Waiting => step == 1;
 
         object System.Collections.IEnumerator.Current => Current;
 

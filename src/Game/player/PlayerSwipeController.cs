@@ -73,7 +73,7 @@ public partial class PlayerSwipeController : Behaviour
     protected override void OnFrame()
     {
         if (GameControl.hearts <= 0)
-            StartSequence(ShowGameOverCanvas(WaitShowRetryPanel));
+            WatchGameOver();
         if (pauseMenu != null && pauseMenu.Enabled)
             return;
         if ((retryCanvas != null && retryCanvas.Enabled) || (winCanvas != null && winCanvas.Enabled))
