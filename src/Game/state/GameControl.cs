@@ -89,6 +89,9 @@ public class GameControl : Behaviour
     /// <summary>Writes the game state to the save file, replacing it whole.</summary>
     public void Save()
     {
+        // The stars and levels a completion stores go to the preferences; they are flushed with the
+        // save so a crash never leaves the two disagreeing (stars counted into totalStars twice).
+        GameServices.Prefs.Flush();
         var storage = GameServices.Host.Storage;
         var path = SavePath;
         var bytes = SaveFileWriter.Encode(Capture());

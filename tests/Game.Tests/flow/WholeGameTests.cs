@@ -50,6 +50,10 @@ public class WholeGameTests
         Assert.Equal(1, GameControl.totalStars);
         Assert.Equal(2, w.Host.Prefs.GetInt(PrefKeys.LevelReached, 1));
         Assert.True(w.Game.Storage.Exists(w.Game.Storage.InData(GameControl.SaveFileName)));
+        // The stored stars reach the disk with the save, so a crash now cannot count them twice.
+        var onDisk = File.ReadAllText(w.Game.Storage.InData(PreferenceStore.FileName));
+        Assert.Contains(PrefKeys.SavedStarsLevelSelect(1), onDisk);
+        Assert.Contains(PrefKeys.LevelReached, onDisk);
         float levelGold = w.Host.FindObjectOfType<CoinManager>()!.coinsCollectedOnThisLevel;
         Assert.Equal(2.2f, levelGold, 4);
         Assert.Equal(0f, GameControl.coin);
