@@ -122,6 +122,20 @@ public sealed class SequenceTests
         Assert.Equal(2, ticks);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sequence_that_deactivates_its_own_object_before_its_first_wait_ends(bool showAgain)
+    {
+        using var t = new TestHost();
+        var p = LoadProbe(t);
+        int ticks = 0;
+        p.StartSequence(HideThenTick(p.GameObject, showAgain, () => ticks++));
+        p.GameObject.SetActive(true);
+        t.Frames(5);
+        Assert.Equal(0, ticks);
+    }
+
     [Fact]
     public void An_inactive_object_cannot_start_a_sequence()
     {
@@ -242,6 +256,18 @@ public sealed class SequenceTests
         {
             yield return Wait.Seconds(waits[i]);
             log.Add(name + (i + 1));
+        }
+    }
+
+    private static IEnumerator<Wait> HideThenTick(GameObject self, bool showAgain, Action tick)
+    {
+        self.SetActive(false);
+        if (showAgain)
+            self.SetActive(true);
+        while (true)
+        {
+            yield return Wait.NextFrame;
+            tick();
         }
     }
 

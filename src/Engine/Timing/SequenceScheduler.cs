@@ -35,10 +35,13 @@ public sealed class SequenceScheduler
             Return(e);
             return;
         }
-        if (Advance(e))
-            added.Add(e);
-        else
+        // Listed before its first run, so a sequence that deactivates its own object on the way ends with it.
+        added.Add(e);
+        if (!Advance(e))
+        {
+            added.Remove(e);
             Return(e);
+        }
     }
 
     internal void Invoke(Behaviour owner, Action action, float delay, float rate)
