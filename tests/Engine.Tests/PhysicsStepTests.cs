@@ -51,4 +51,20 @@ public sealed class PhysicsStepTests
         t.Frame();
         Assert.Equal(GameTime.MaxStepsPerFrame, p.Steps - before);
     }
+
+    [Fact]
+    public void A_step_carried_over_from_a_stall_does_not_run_while_time_is_stopped()
+    {
+        using var t = new TestHost(frameSeconds: 0.2f);
+        var p = SequenceTests.LoadProbe(t);
+        t.Time.TimeScale = 0;
+        int paused = p.Steps;
+        t.Frames(3);
+        Assert.Equal(paused, p.Steps);
+
+        t.Time.TimeScale = 1;
+        t.Backend.FrameSeconds = 1f / 60f;
+        t.Frames(60);
+        Assert.InRange(p.Steps - paused, 60, 61);
+    }
 }

@@ -143,7 +143,8 @@ public sealed partial class GameHost
         // 4. physics
         accumulator += Time.DeltaTime;
         int steps = 0;
-        while (accumulator >= GameTime.FixedStep - 1e-6f && steps < GameTime.MaxStepsPerFrame)
+        // A step left over from a stall waits while game time is stopped.
+        while (Time.DeltaTime > 0 && accumulator >= GameTime.FixedStep - 1e-6f && steps < GameTime.MaxStepsPerFrame)
         {
             for (int i = 0; i < behaviours.Count; i++)
             {
