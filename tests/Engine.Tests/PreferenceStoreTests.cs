@@ -132,4 +132,20 @@ public sealed class PreferenceStoreTests
         Assert.Equal("garbage", File.ReadAllText(path + ".damaged"));
         Assert.Equal(1, Fresh(t, out _).GetInt("a"));
     }
+
+    [Fact]
+    public void A_damaged_file_removed_before_the_next_write_does_not_stop_writing()
+    {
+        using var t = new TestHost();
+        var path = Path.Combine(t.DataDir, PreferenceStore.FileName);
+        File.WriteAllText(path, "garbage");
+        var prefs = Fresh(t, out _);
+        File.Delete(path);
+        prefs.SetInt("a", 1);
+        prefs.Flush();
+        Assert.Equal(1, Fresh(t, out _).GetInt("a"));
+        prefs.SetInt("a", 2);
+        prefs.Flush();
+        Assert.Equal(2, Fresh(t, out _).GetInt("a"));
+    }
 }

@@ -140,19 +140,31 @@ public sealed class PreferenceStore
             });
             sb.Append('\n');
         }
+        if (keepDamaged)
+            KeepDamagedFile();
         try
         {
-            if (keepDamaged)
-            {
-                storage.Copy(FilePath, FilePath + ".damaged");
-                keepDamaged = false;
-            }
             storage.WriteAtomic(FilePath, sb.ToString());
             dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Preferences could not be written ({e.Message})");
+        }
+    }
+
+    /// <summary>Keeps the damaged file once beside the new one; if that cannot be done, the new values still go out.</summary>
+    private void KeepDamagedFile()
+    {
+        keepDamaged = false;
+        try
+        {
+            if (storage.Exists(FilePath))
+                storage.Copy(FilePath, FilePath + ".damaged");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The damaged preferences file could not be kept aside ({e.Message})");
         }
     }
 
