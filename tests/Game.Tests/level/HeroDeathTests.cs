@@ -95,6 +95,24 @@ public class HeroDeathTests
         Assert.False(w.Hero.playerDead);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ShoesAndCloverDoNotSaveTheHeroFromATrap(bool shoes, bool clover)
+    {
+        using var w = new LevelWorld();
+        w.Load(TrapRoom, hearts: 3);
+        AbilitiesManager.shoesActive = shoes;
+        AbilitiesManager.cloverActive = clover;
+        var collider = w.Host.FindWithTag("PlayerCollider")!;
+        w.Swipe(120, 0);
+        w.Game.Until(() => w.Hero.playerDead, 120);
+        Assert.InRange(w.HeroPosition.X, 3f, 4f);
+        Assert.False(collider.ActiveSelf);
+        Assert.Equal(2, GameControl.hearts);
+        Assert.False(AbilitiesManager.shoesActive || AbilitiesManager.cloverActive);
+    }
+
     [Fact]
     public void AShieldedHeroSlidesAcrossATrapAndLosesTheShieldTwoSecondsLater()
     {
