@@ -24,10 +24,24 @@ public class PauseMenu : Behaviour
         {
             if (pauseCanvas != null && pauseCanvas.Enabled && GameIsPaused)
                 Resume();
-            else if (pauseCanvas != null && !pauseCanvas.Enabled)
+            else if (pauseCanvas != null && !pauseCanvas.Enabled && !EndOfAttemptShown())
                 Open();
         }
     }
+
+    /// <summary>Esc does not pause over the win, retry or game-over panel: the attempt is already over.</summary>
+    private bool EndOfAttemptShown()
+    {
+        foreach (var tag in EndOfAttemptTags)
+        {
+            var canvas = FindWithTag(tag)?.GetComponent<Canvas>();
+            if (canvas != null && canvas.Enabled)
+                return true;
+        }
+        return false;
+    }
+
+    private static readonly string[] EndOfAttemptTags = ["WinCanvas", "RetryCanvas", "GameOverCanvas"];
 
     /// <summary>The pause button: shows the menu and stops time.</summary>
     public void Open()

@@ -147,6 +147,17 @@ public class LevelExtrasTests
     }
 
     [Fact]
+    public void EscapeDoesNotPauseOverTheEndOfAnAttempt()
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        w.Canvas("RetryCanvas").Enabled = true;
+        w.Game.PressKey(Key.Escape);
+        Assert.Equal(1f, w.Host.Time.TimeScale);
+        Assert.False(w.Canvas("PauseMenu").Enabled);
+    }
+
+    [Fact]
     public void ShowHideMenuTwiceLeavesTheGameRunning()
     {
         using var w = new LevelWorld();
