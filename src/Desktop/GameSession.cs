@@ -47,9 +47,25 @@ internal static class GameSession
         IBackend backend = headless != null ? headless : window!;
         IScriptTarget target = headless != null ? new HeadlessTarget(headless) : window!;
         var host = new GameHost(backend, storage, o.Seed ?? (o.Headless ? 0 : Environment.TickCount), log);
+        // A plain run can only fail on the window, so the game installs on a worker while the window opens.
+        bool plain = window != null && o.Level == null && o.Scene == null && scriptText == null;
         try
         {
-            GameSetup.Install(host);
+            if (plain)
+            {
+                var installing = Task.Run(() => GameSetup.Install(host));
+                var notOpened = window!.Open(o.Fullscreen, log);
+                installing.GetAwaiter().GetResult();
+                if (notOpened != null)
+                {
+                    error.WriteLine($"slipvault: {notOpened}");
+                    return 1;
+                }
+            }
+            else
+            {
+                GameSetup.Install(host);
+            }
             string? problem = LoadFirstScene(host, o);
             if (problem != null)
             {
@@ -69,7 +85,7 @@ internal static class GameSession
                     return 2;
                 }
             }
-            if (window != null && window.Open(o.Fullscreen, log) is { } failure)
+            if (!plain && window != null && window.Open(o.Fullscreen, log) is { } failure)
             {
                 error.WriteLine($"slipvault: {failure}");
                 return 1;

@@ -17,13 +17,17 @@ public sealed class Log
 
     public void Error(string line) => Write(LogLevel.Error, line);
 
+    /// <summary>Writes one line; safe from a worker thread (the game installs on one while the window opens).</summary>
     public void Write(LogLevel level, string line)
     {
-        if (lines.Count >= Kept)
-            lines.RemoveRange(0, Kept / 2);
-        lines.Add((level, line));
-        foreach (var s in sinks)
-            s.Write(level, line);
+        lock (lines)
+        {
+            if (lines.Count >= Kept)
+                lines.RemoveRange(0, Kept / 2);
+            lines.Add((level, line));
+            foreach (var s in sinks)
+                s.Write(level, line);
+        }
     }
 
     /// <summary>True if any kept line contains the text.</summary>
