@@ -4,28 +4,25 @@ using System.Text;
 
 namespace Slipvault.Desktop;
 
-/// <summary>Writes RGBA pixels as an opaque RGB PNG file (the screen has no see-through parts).</summary>
+/// <summary>Writes RGBA pixels as a PNG file: opaque RGB for screenshots (the screen has no see-through parts), or RGBA.</summary>
 internal static class PngWriter
 {
     private static readonly uint[] CrcTable = BuildCrcTable();
 
-    public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba)
+    public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba, bool keepAlpha = false)
     {
+        int channels = keepAlpha ? 4 : 3;
         if (rgba.Length < width * height * 4)
             throw new ArgumentException("Fewer pixels than the size says.", nameof(rgba));
         using var raw = new MemoryStream();
         using (var z = new ZLibStream(raw, CompressionLevel.Optimal, leaveOpen: true))
         {
-            var row = new byte[1 + width * 3];
+            var row = new byte[1 + width * channels];
             for (int y = 0; y < height; y++)
             {
                 var src = rgba.Slice(y * width * 4, width * 4);
                 for (int x = 0; x < width; x++)
-                {
-                    row[1 + x * 3] = src[x * 4];
-                    row[2 + x * 3] = src[x * 4 + 1];
-                    row[3 + x * 3] = src[x * 4 + 2];
-                }
+                    src.Slice(x * 4, channels).CopyTo(row.AsSpan(1 + x * channels));
                 z.Write(row);
             }
         }
@@ -35,7 +32,7 @@ internal static class PngWriter
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8;
-        header[9] = 2;
+        header[9] = (byte)(keepAlpha ? 6 : 2);
         WriteChunk(png, "IHDR", header);
         WriteChunk(png, "IDAT", raw.ToArray());
         WriteChunk(png, "IEND", []);
@@ -65,6 +62,9 @@ internal static class PngWriter
         BinaryPrimitives.WriteUInt32BigEndian(word, crc);
         s.Write(word);
     }
+
+    /// <summary>The CRC-32 that PNG chunks carry.</summary>
+    internal static uint Crc(ReadOnlySpan<byte> bytes) => Crc(0xFFFFFFFF, bytes) ^ 0xFFFFFFFF;
 
     private static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
     {

@@ -12,8 +12,6 @@ public static class GameServices
 
     public static GameHost Host => host ?? throw new InvalidOperationException("The game is not installed in a host.");
 
-    public static bool HasHost => host != null;
-
     public static PreferenceStore Prefs => Host.Prefs;
 
     public static Log Log => Host.Log;

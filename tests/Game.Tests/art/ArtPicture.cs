@@ -1,3 +1,4 @@
+using Slipvault.Desktop;
 using Slipvault.Engine;
 
 namespace Slipvault.Game.Tests;
@@ -56,5 +57,16 @@ internal sealed class ArtPicture
         Draw(name, cx - s.Width / 2, cy - s.Height / 2, flipX);
     }
 
-    public byte[] ToPng(int scale) => PngWriter.Encode(Width * scale, Height * scale, PngWriter.Upscale(Width, Height, Pixels, scale));
+    public byte[] ToPng(int scale) => PngWriter.Encode(Width * scale, Height * scale, Upscale(Width, Height, Pixels, scale), keepAlpha: true);
+
+    /// <summary>Each pixel becomes a scale x scale block, as point filtering shows it.</summary>
+    public static byte[] Upscale(int width, int height, byte[] rgba, int scale)
+    {
+        int w = width * scale;
+        var result = new byte[w * height * scale * 4];
+        for (int y = 0; y < height * scale; y++)
+            for (int x = 0; x < w; x++)
+                Array.Copy(rgba, ((y / scale) * width + x / scale) * 4, result, (y * w + x) * 4, 4);
+        return result;
+    }
 }

@@ -1,3 +1,4 @@
+using Slipvault.Desktop;
 using System.IO.Compression;
 using Slipvault.Engine;
 
@@ -189,7 +190,7 @@ public class GameArtTests
     public void The_png_writer_makes_a_file_that_decodes_back_to_the_pixels()
     {
         byte[] rgba = [255, 0, 0, 255, 0, 255, 0, 128, 0, 0, 255, 0, 10, 20, 30, 40, 50, 60, 70, 80, 90, 100, 110, 120];
-        var png = PngWriter.Encode(3, 2, rgba);
+        var png = PngWriter.Encode(3, 2, rgba, keepAlpha: true);
         Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }, png[..8]);
         Assert.Equal("IHDR", System.Text.Encoding.ASCII.GetString(png, 12, 4));
         Assert.Equal(3, BigEndian(png, 16));
@@ -211,7 +212,7 @@ public class GameArtTests
     [Fact]
     public void The_atlas_and_a_mock_room_are_written_for_looking_at()
     {
-        var atlasPng = PngWriter.Encode(Atlas.Width * 4, Atlas.Height * 4, PngWriter.Upscale(Atlas.Width, Atlas.Height, Atlas.Pixels, 4));
+        var atlasPng = PngWriter.Encode(Atlas.Width * 4, Atlas.Height * 4, ArtPicture.Upscale(Atlas.Width, Atlas.Height, Atlas.Pixels, 4), keepAlpha: true);
         File.WriteAllBytes("/tmp/slipvault-atlas.png", atlasPng);
         Assert.Equal(Atlas.Width * 4, BigEndian(atlasPng, 16));
         var room = MockRoom.Compose(

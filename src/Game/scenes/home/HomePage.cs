@@ -37,20 +37,7 @@ internal static class HomePage
         badge.PreserveAspect = false;
         var level = UiKit.Label(badge.GameObject, "PlayerLevel", new UiRect(0, -4, 80, 80), "1", 36, UiKit.Ink);
         HomeKit.Caption(xp, "LevelCaption", new UiRect(94, 2, 192, 24), "Player level", 20, TextAlign.Left);
-        var slider = xp.AddChild("XpSlider").AddComponent<Slider>();
-        slider.Rect = new UiRect(94, 32, 192, 30);
-        slider.Interactable = false;
-        slider.RaycastTarget = false;
-        slider.Enabled = false;
-        var fill = UiKit.Bar(xp, "XpBar", new UiRect(94, 32, 192, 30), "bar_fill_green");
-        var amount = UiKit.Label(xp, "XpAmount", new UiRect(94, 64, 192, 24), "", 18, UiKit.Ink);
-        var system = xp.AddComponent<XPSystem>();
-        system.currentLevel = level;
-        system.xpSlider = slider;
-        var view = xp.AddComponent<XpBarView>();
-        view.xp = system;
-        view.fill = fill;
-        view.text = amount;
+        XpBar.Build(xp, new UiRect(94, 32, 192, 30), level, new UiRect(94, 64, 192, 24), 18);
 
         counter.coinText = HomeKit.Counter(canvas, "Gold", new UiRect(338, 18, 184, 40), "icon_coin", out var coin);
         HomeKit.GoldPop(coin);

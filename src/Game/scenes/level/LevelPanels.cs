@@ -21,7 +21,7 @@ public static class LevelPanels
         BuildStarDisplay(panel, new UiRect(60, 124, PanelW - 120, 110));
         UiKit.Icon(panel, "icon_coin", new UiRect(PanelW / 2 - 60, 248, 36, 36));
         ctx.WinGoldLabel = UiKit.Label(panel, "Gold", new UiRect(PanelW / 2 - 16, 248, 140, 36), "+0", 30, UiKit.Gold, TextAlign.Left);
-        BuildXp(panel, ctx, new UiRect(60, 300, PanelW - 120, 70));
+        BuildXp(panel, new UiRect(60, 296, PanelW - 120, 90));
         float bw = 120, gap = 14, left = (PanelW - 3 * bw - 2 * gap) / 2;
         UiKit.IconButton(panel, "Retry", new UiRect(left, 400, bw, 100), "icon_retry", ctx.Actions.RetryAfterWin, "blue");
         UiKit.IconButton(panel, "Continue", new UiRect(left + bw + gap, 400, bw, 100), "icon_next", ctx.Actions.Continue, "green");
@@ -101,7 +101,7 @@ public static class LevelPanels
     }
 
     /// <summary>The player level and the experience bar, filling after a win.</summary>
-    private static void BuildXp(GameObject panel, LevelSceneContext ctx, UiRect rect)
+    private static void BuildXp(GameObject panel, UiRect rect)
     {
         var xp = panel.AddChild("XpSystem");
         xp.Tag = XPSystem.XpSystemTag;
@@ -111,17 +111,7 @@ public static class LevelPanels
         area.RaycastTarget = false;
         UiKit.Label(xp, "LevelCaption", new UiRect(0, 0, rect.W / 2, 28), "Player level", 22, UiKit.Muted, TextAlign.Left);
         var level = UiKit.Label(xp, "PlayerLevel", new UiRect(rect.W / 2, 0, rect.W / 2, 28), "1", 24, UiKit.Gold, TextAlign.Right);
-        var slider = xp.AddChild("XpBar").AddComponent<Slider>();
-        slider.Rect = new UiRect(0, 36, rect.W, 26);
-        slider.Interactable = false;
-        slider.RaycastTarget = false;
-        slider.HandleColor = Rgba.Clear;
-        slider.TrackColor = new Rgba(34, 28, 46);
-        slider.FillColor = new Rgba(96, 200, 110);
-        var system = xp.AddComponent<XPSystem>();
-        system.currentLevel = level;
-        system.xpSlider = slider;
-        ctx.XpSlider = slider;
+        XpBar.Build(xp, new UiRect(0, 34, rect.W, 28), level, new UiRect(0, 64, rect.W, 24), 18);
     }
 
     /// <summary>Three stars with states "None", "One", "Two", "Three" that light them one after another.</summary>

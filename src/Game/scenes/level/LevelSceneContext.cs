@@ -20,7 +20,6 @@ public sealed class LevelSceneContext
     public PlayerSwipeController? Hero;
     public PauseMenu? PauseMenu;
     public LevelManager? LevelManager;
-    public Slider? XpSlider;
     public Label? WinGoldLabel;
     public Label? RetryHeartsLabel;
 }

@@ -1,0 +1,29 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// The experience bar of the home page and the win panel: the experience system's slider stays hidden
+/// and the art's framed bar shows its value, with the experience within the level written below.
+/// </summary>
+public static class XpBar
+{
+    public static XPSystem Build(GameObject xpObject, UiRect bar, Label playerLevel, UiRect amount, float amountSize)
+    {
+        var slider = xpObject.AddChild("XpSlider").AddComponent<Slider>();
+        slider.Rect = bar;
+        slider.Interactable = false;
+        slider.RaycastTarget = false;
+        slider.Enabled = false;
+        var fill = UiKit.Bar(xpObject, "XpBar", bar, "bar_fill_green");
+        var text = UiKit.Label(xpObject, "XpAmount", amount, "", amountSize, UiKit.Ink);
+        var system = xpObject.AddComponent<XPSystem>();
+        system.currentLevel = playerLevel;
+        system.xpSlider = slider;
+        var view = xpObject.AddComponent<XpBarView>();
+        view.xp = system;
+        view.fill = fill;
+        view.text = text;
+        return system;
+    }
+}
