@@ -1,5 +1,5 @@
-using Slipvault.Desktop;
 using System.IO.Compression;
+using Slipvault.Desktop;
 using Slipvault.Engine;
 
 namespace Slipvault.Game.Tests;
