@@ -7,6 +7,9 @@ internal interface IScriptTarget
 {
     bool Headless { get; }
 
+    /// <summary>The backend's monotonic clock in seconds.</summary>
+    double Now { get; }
+
     /// <summary>Applies the input on the next frame, after the backend's own input.</summary>
     void InjectNextFrame(Action<InputState> input);
 
@@ -17,6 +20,8 @@ internal interface IScriptTarget
 internal sealed class HeadlessTarget(HeadlessBackend backend) : IScriptTarget
 {
     public bool Headless => true;
+
+    public double Now => backend.Now;
 
     public void InjectNextFrame(Action<InputState> input) => backend.Enqueue(input);
 

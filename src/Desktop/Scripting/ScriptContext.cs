@@ -60,8 +60,8 @@ public sealed class ScriptContext
     /// <summary>Runs frames until that many seconds of the host's clock have passed.</summary>
     public void Wait(double seconds)
     {
-        double start = Host.Backend.Now;
-        while (Host.Backend.Now - start < seconds - 1e-6)
+        double start = target.Now;
+        while (target.Now - start < seconds - 1e-6)
             Frame();
     }
 

@@ -1,4 +1,3 @@
-using System.ComponentModel;
 using System.Diagnostics;
 using Raylib_cs;
 using Slipvault.Engine;
@@ -75,28 +74,8 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
         Raylib.SetTargetFPS(Uncapped ? 0 : Math.Max(0, pacing.TargetFrameRate));
     }
 
-    /// <summary>The address is already checked to be http or https; it goes to the opener as one argument, never through a shell.</summary>
-    public void OpenUrl(string address)
-    {
-        try
-        {
-            ProcessStartInfo info;
-            if (OperatingSystem.IsWindows())
-            {
-                info = new ProcessStartInfo(address) { UseShellExecute = true };
-            }
-            else
-            {
-                info = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
-                info.ArgumentList.Add(address);
-            }
-            Process.Start(info)?.Dispose();
-        }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
-        {
-            log?.Warning($"The browser could not be opened ({e.Message})");
-        }
-    }
+    /// <summary>The address is already checked to be http or https.</summary>
+    public void OpenUrl(string address) => SystemBrowser.Open(address, log);
 
     public void InjectNextFrame(Action<InputState> frameInput) => scripted += frameInput;
 

@@ -39,8 +39,6 @@ public sealed partial class GameHost
         lastNow = backend.Now;
     }
 
-    public IBackend Backend => backend;
-
     public GameTime Time { get; }
 
     public InputState Input { get; } = new();
