@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Desktop;
 
-namespace Slipvault.Game.Tests.Desktop;
+namespace Slipvault.Desktop.Tests;
 
 public sealed class LetterboxTests
 {

@@ -1,6 +1,7 @@
 using Slipvault.Desktop;
+using Slipvault.Game;
 
-namespace Slipvault.Game.Tests.Desktop;
+namespace Slipvault.Desktop.Tests;
 
 /// <summary>Runs the real program entry in this process with a fresh data folder and captured output.</summary>
 internal sealed class ProgramRun : IDisposable

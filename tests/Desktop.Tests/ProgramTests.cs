@@ -1,7 +1,8 @@
 using Slipvault.Desktop;
 using Slipvault.Engine;
+using Slipvault.Game;
 
-namespace Slipvault.Game.Tests.Desktop;
+namespace Slipvault.Desktop.Tests;
 
 public sealed class ProgramTests
 {

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Slipvault.Game.Tests.Desktop;
+namespace Slipvault.Desktop.Tests;
 
 /// <summary>Decodes 8-bit RGB and RGBA PNG files into RGBA pixels, to look at what the window saved.</summary>
 internal static class PngReader

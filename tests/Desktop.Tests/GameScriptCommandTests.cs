@@ -1,6 +1,6 @@
-using Slipvault.Game.Tests.Desktop;
+using Slipvault.Game.Tests;
 
-namespace Slipvault.Game.Tests;
+namespace Slipvault.Desktop.Tests;
 
 /// <summary>The game's own script commands and level flags, through the real program entry.</summary>
 public class GameScriptCommandTests

@@ -1,8 +1,9 @@
 using System.IO.Compression;
 using Slipvault.Desktop;
 using Slipvault.Engine;
+using Slipvault.Game;
 
-namespace Slipvault.Game.Tests;
+namespace Slipvault.Desktop.Tests;
 
 public class GameArtTests
 {

@@ -1,6 +1,6 @@
 using Slipvault.Desktop;
 
-namespace Slipvault.Game.Tests.Desktop;
+namespace Slipvault.Desktop.Tests;
 
 public sealed class CommandLineTests
 {

@@ -2,7 +2,7 @@ using Raylib_cs;
 using Slipvault.Desktop;
 using Slipvault.Engine;
 
-namespace Slipvault.Game.Tests.Desktop;
+namespace Slipvault.Desktop.Tests;
 
 public sealed class KeyMapTests
 {

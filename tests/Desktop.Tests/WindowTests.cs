@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Slipvault.Desktop;
 
-namespace Slipvault.Game.Tests.Desktop;
+namespace Slipvault.Desktop.Tests;
 
 /// <summary>A test that needs a virtual X display: skipped, saying why, where xvfb-run is missing.</summary>
 public sealed class XvfbFactAttribute : FactAttribute

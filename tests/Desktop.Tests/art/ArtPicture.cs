@@ -1,7 +1,7 @@
 using Slipvault.Desktop;
 using Slipvault.Engine;
 
-namespace Slipvault.Game.Tests;
+namespace Slipvault.Desktop.Tests;
 
 /// <summary>A picture composed from atlas sprites with alpha blending, for looking at the art together.</summary>
 internal sealed class ArtPicture

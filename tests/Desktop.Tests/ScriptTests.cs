@@ -1,8 +1,10 @@
 using System.Numerics;
 using Slipvault.Desktop;
 using Slipvault.Engine;
+using Slipvault.Game;
+using Slipvault.Game.Tests;
 
-namespace Slipvault.Game.Tests.Desktop;
+namespace Slipvault.Desktop.Tests;
 
 public sealed class ScriptTests : IDisposable
 {

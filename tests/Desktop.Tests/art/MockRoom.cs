@@ -1,4 +1,7 @@
-namespace Slipvault.Game.Tests;
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Desktop.Tests;
 
 /// <summary>Lays a small room out of the atlas, walls joined by their neighbours, to judge the art in place.</summary>
 internal static class MockRoom
