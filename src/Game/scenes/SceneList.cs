@@ -11,6 +11,8 @@ public static class SceneList
     /// <summary>The levels of the running game.</summary>
     public static LevelCatalog Catalog { get; private set; } = new();
 
+    internal static void ResetStatics() => Catalog = new();
+
     public static void Register(GameHost host, string contentFolder)
     {
         Catalog = LevelCatalog.Load(host.Storage, host.Log, contentFolder);

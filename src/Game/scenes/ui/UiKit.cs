@@ -16,6 +16,8 @@ public static class UiKit
     /// <summary>Called on every button click (the click sound).</summary>
     public static Action? ClickSound { get; set; }
 
+    internal static void ResetStatics() => ClickSound = null;
+
     public static GameObject Canvas(GameHost host, string name, int sortOrder, bool enabled = true, string? tag = null, GameObject? parent = null)
     {
         var o = host.Create(name, parent);
