@@ -52,6 +52,9 @@ public partial class LevelManager : Behaviour
 
     private bool completed;
 
+    /// <summary>Experience awards started by the completion and not yet given.</summary>
+    private readonly List<float> pendingExp = new();
+
     internal static void ResetStatics() => rateCounter = 0;
 
     protected override void OnStart()
@@ -190,10 +193,39 @@ public partial class LevelManager : Behaviour
             Log.Warning("No GameControl in the scene: the level's results were not saved");
     }
 
-    /// <summary>Waits, then gives the experience (doubled with x2experience), rounded to the nearest whole number, halves to even.</summary>
+    /// <summary>
+    /// Waits, then gives the experience (doubled with x2experience), rounded to the nearest whole number, halves
+    /// to even. An award still waiting when the room is left or the game quits is given at that moment instead,
+    /// since the stars that earned it are stored already and can never earn it again.
+    /// </summary>
     public IEnumerator<Wait> DelayToGiveExp(float waitTime, float amountOfExp)
     {
+        pendingExp.Add(amountOfExp);
         yield return Wait.Seconds(waitTime);
+        if (pendingExp.Remove(amountOfExp))
+            GiveExp(amountOfExp);
+    }
+
+    protected override void OnDestroy() => GivePendingExp();
+
+    // The state holder may have saved before this exit hears of the quit: a level up's reward is saved again.
+    protected override void OnQuit()
+    {
+        if (GivePendingExp())
+            SaveGame();
+    }
+
+    private bool GivePendingExp()
+    {
+        bool any = pendingExp.Count > 0;
+        for (int i = 0; i < pendingExp.Count; i++)
+            GiveExp(pendingExp[i]);
+        pendingExp.Clear();
+        return any;
+    }
+
+    private void GiveExp(float amountOfExp)
+    {
         float amount = GameControl.x2experience ? amountOfExp * 2f : amountOfExp;
         xpSystem?.Addexp((int)MathF.Round(amount, MidpointRounding.ToEven));
     }

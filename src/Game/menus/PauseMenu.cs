@@ -10,6 +10,9 @@ public class PauseMenu : Behaviour
     public Animator? anim;
     public Canvas? pauseCanvas;
 
+    /// <summary>The room's hero; found when the menu starts.</summary>
+    public PlayerSwipeController? hero;
+
     internal static void ResetStatics() => GameIsPaused = false;
 
     protected override void OnCreate()
@@ -18,18 +21,21 @@ public class PauseMenu : Behaviour
         pauseCanvas = GetComponent<Canvas>();
     }
 
+    protected override void OnStart() => hero ??= Host.FindObjectOfType<PlayerSwipeController>(includeInactive: true);
+
     protected override void OnFrame()
     {
         if (Input.KeyPressed(Key.Escape) || Input.GamepadPressed(GamepadButton.Start))
         {
             if (pauseCanvas != null && pauseCanvas.Enabled && GameIsPaused)
                 Resume();
-            else if (pauseCanvas != null && !pauseCanvas.Enabled && !EndOfAttemptShown())
+            else if (pauseCanvas != null && !pauseCanvas.Enabled)
                 Open();
         }
     }
 
-    /// <summary>Esc does not pause over the win, retry or game-over panel: the attempt is already over.</summary>
+    private bool AttemptIsOver() => (hero != null && hero.playerDead) || EndOfAttemptShown();
+
     private bool EndOfAttemptShown()
     {
         foreach (var tag in EndOfAttemptTags)
@@ -43,9 +49,14 @@ public class PauseMenu : Behaviour
 
     private static readonly string[] EndOfAttemptTags = ["WinCanvas", "RetryCanvas", "GameOverCanvas"];
 
-    /// <summary>The pause button: shows the menu and stops time.</summary>
+    /// <summary>
+    /// The pause button: shows the menu and stops time. Not over a dead hero or an end-of-attempt panel: the
+    /// attempt is over, and a retry from the menu would start the room again with no heart to lose.
+    /// </summary>
     public void Open()
     {
+        if (AttemptIsOver())
+            return;
         if (pauseCanvas != null)
             pauseCanvas.Enabled = true;
         anim?.SetTrigger("Open");

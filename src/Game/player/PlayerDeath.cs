@@ -17,7 +17,7 @@ public partial class PlayerSwipeController
             isMoving = false;
             pSystem?.Play();
             AudioManager.instance?.PlaySFX(1);
-            GameControl.hearts -= 1;
+            LoseHeart();
             Ad.adCount += 1;
             if (GameControl.hearts > 0)
                 StartSequence(ShowRetryCanvas(WaitShowRetryPanel));
@@ -34,7 +34,7 @@ public partial class PlayerSwipeController
     {
         if (isMoving || (rb2d != null && rb2d.Velocity.Length() != 0))
             return;
-        GameControl.hearts -= 1;
+        LoseHeart();
         isDraging = false;
         isMoving = false;
         pSystem?.Play();
@@ -46,6 +46,9 @@ public partial class PlayerSwipeController
             StartSequence(ShowGameOverCanvas(WaitShowRetryPanel));
         }
     }
+
+    // A hero that starts with no heart left (never through the level select) must not take the count below 0.
+    private static void LoseHeart() => GameControl.hearts = Math.Max(0, GameControl.hearts - 1);
 
     public IEnumerator<Wait> ShowRetryCanvas(float waitTime)
     {

@@ -171,7 +171,7 @@ public class LevelExtrasTests
     }
 
     [Fact]
-    public void GoingHomeWhilePausedLeavesTimeStopped()
+    public void GoingHomeWhilePausedRunsTimeAgainAndClearsThePause()
     {
         using var w = new LevelWorld();
         w.Load(LevelWorld.OpenRoom);
@@ -180,7 +180,8 @@ public class LevelExtrasTests
         menu.LoadMenu();
         w.Game.Frames(2);
         Assert.Equal("Start", w.Host.Scenes.ActiveSceneName);
-        Assert.Equal(0f, w.Host.Time.TimeScale);
+        Assert.Equal(1f, w.Host.Time.TimeScale);
+        Assert.False(PauseMenu.GameIsPaused);
     }
 
     [Fact]

@@ -10,6 +10,9 @@ public static class HomeSceneBuilder
 {
     public static void Build(GameHost host)
     {
+        // A room left through its pause menu stopped game time; the home page runs on it (bars, pops, timers).
+        host.Time.TimeScale = 1f;
+        PauseMenu.GameIsPaused = false;
         host.Create("GameControl").AddComponent<GameControl>();
         AudioSetup.Build(host, SceneList.Catalog.Count);
         PersistentObjects.BuildLives(host);
