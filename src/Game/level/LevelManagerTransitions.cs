@@ -160,9 +160,19 @@ public partial class LevelManager
         Host.Quit();
     }
 
-    /// <summary>The loading label for a background load's progress: 0.45 reads "50%", 0.9 and above "100%".</summary>
-    public static string ProgressText(float progress) =>
-        (ProgressFraction(progress) * 100f).ToString("G7", CultureInfo.InvariantCulture) + "%";
+    /// <summary>
+    /// The loading label for a background load's progress in whole percents: 0.45 reads "50%", 0.9 and above "100%".
+    /// Percents are cut down, never rounded up, so "100%" only shows once the load is done.
+    /// </summary>
+    public static string ProgressText(float progress) => WholePercent(progress).ToString(CultureInfo.InvariantCulture) + "%";
+
+    /// <summary>The whole percent of a finished load that the progress stands for, 0 to 100.</summary>
+    public static int WholePercent(float progress)
+    {
+        // A small allowance keeps 0.45 (stored as 0.44999999) at 50 rather than 49.
+        var percent = (int)Math.Floor(ProgressFraction(progress) * 100.0 + 1e-3);
+        return Math.Clamp(percent, 0, 100);
+    }
 
     /// <summary>Progress scaled so that a finished load (0.9 and above) fills the bar.</summary>
     public static float ProgressFraction(float progress) => Math.Clamp(progress / LoadedProgress, 0f, 1f);

@@ -32,7 +32,9 @@ public sealed class ShippedLevelTests
         var solution = LevelSolver.Solve(level);
 
         Assert.True(solution.Solvable, $"{path}: unsolvable");
+        Assert.Equal(3, level.Stars.Count);
         Assert.NotNull(solution.AllStars);
+        Assert.True(solution.AllStars > solution.Par, $"{path}: the stars ask for no detour (all stars {solution.AllStars}, par {solution.Par})");
         Assert.Equal(number, level.Number);
         Assert.Equal(number + 1, level.Unlocks);
         Assert.Equal(number == 1, level.Tutorial);
@@ -42,13 +44,20 @@ public sealed class ShippedLevelTests
     }
 
     [Fact]
-    public void Par_rises_gently_from_the_first_level_to_the_last()
+    public void Par_and_the_all_stars_route_rise_gently_from_the_first_level_to_the_last()
     {
-        var pars = All.Select(n => LevelSolver.Solve(LevelParser.Load(Storage, PathOf(n)).Level!).Par!.Value).ToList();
+        var solutions = All.Select(n => LevelSolver.Solve(LevelParser.Load(Storage, PathOf(n)).Level!)).ToList();
+        var pars = solutions.Select(s => s.Par!.Value).ToList();
+        var allStars = solutions.Select(s => s.AllStars!.Value).ToList();
 
         Assert.InRange(pars[0], 2, 3);
         Assert.InRange(pars[^1], 8, 10);
+        Assert.InRange(allStars[0], 3, 5);
+        Assert.InRange(allStars[^1], 14, 20);
         for (var i = 1; i < pars.Count; i++)
+        {
             Assert.True(pars[i] >= pars[i - 1] - 1, $"level {i + 1} has par {pars[i]} after {pars[i - 1]}");
+            Assert.True(allStars[i] >= allStars[i - 1] - 1, $"level {i + 1} takes its stars in {allStars[i]} after {allStars[i - 1]}");
+        }
     }
 }

@@ -203,9 +203,14 @@ public class TransitionTests
     [InlineData(0f, "0%")]
     [InlineData(0.225f, "25%")]
     [InlineData(0.45f, "50%")]
+    [InlineData(0.25f, "27%")]
+    [InlineData(0.5f, "55%")]
+    [InlineData(0.75f, "83%")]
+    [InlineData(0.8999f, "99%")]
     [InlineData(0.9f, "100%")]
     [InlineData(1f, "100%")]
-    public void The_loading_label_shows_the_progress_of_the_first_ninety_percent(float progress, string text)
+    [InlineData(-0.5f, "0%")]
+    public void The_loading_label_shows_the_progress_of_the_first_ninety_percent_in_whole_percents(float progress, string text)
     {
         Assert.Equal(text, LevelManager.ProgressText(progress));
     }
@@ -226,7 +231,7 @@ public class TransitionTests
         {
             w.Game.Frame();
             seen.Add(bar.Value);
-            Assert.EndsWith("%", label.Text);
+            Assert.Matches(@"^\d{1,3}%$", label.Text);
         }
 
         // The last frame before the switch shows the bar full.

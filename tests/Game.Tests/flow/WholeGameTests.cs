@@ -41,13 +41,15 @@ public class WholeGameTests
         Assert.Equal(1, GameControl.hearts);
         EnterLevel(w, 1);
 
-        Slide(w, Key.Right, Key.Down, Key.Left);
+        // Right to the wall, up the side passage for its star, down past the start, left along the stars to the exit.
+        Slide(w, Key.Right, Key.Up, Key.Down, Key.Left);
         var win = CanvasTagged(w, "WinCanvas");
         Assert.True(win.Enabled);
         Assert.True(w.Host.FindWithTag("Firework")!.GetComponent<ParticleEffect>()!.IsPlaying);
-        Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(1)));
-        Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.LevelStar(1, 0)));
-        Assert.Equal(1, GameControl.totalStars);
+        Assert.Equal(3, w.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(1)));
+        for (var star = 0; star < 3; star++)
+            Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.LevelStar(1, star)));
+        Assert.Equal(3, GameControl.totalStars);
         Assert.Equal(2, w.Host.Prefs.GetInt(PrefKeys.LevelReached, 1));
         Assert.True(w.Game.Storage.Exists(w.Game.Storage.InData(GameControl.SaveFileName)));
         // The stored stars reach the disk with the save, so a crash now cannot count them twice.
@@ -55,10 +57,11 @@ public class WholeGameTests
         Assert.Contains(PrefKeys.SavedStarsLevelSelect(1), onDisk);
         Assert.Contains(PrefKeys.LevelReached, onDisk);
         float levelGold = w.Host.FindObjectOfType<CoinManager>()!.coinsCollectedOnThisLevel;
-        Assert.Equal(2.2f, levelGold, 4);
+        Assert.Equal(3.3f, levelGold, 4);
         Assert.Equal(0f, GameControl.coin);
-        // The star's five experience arrive half a second after the exit; the slides above already waited that long.
-        Assert.Equal(5, w.Host.FindObjectOfType<XPSystem>()!.currentEXP);
+        // Each of the three stars brings five experience per star taken, half a second after the exit;
+        // the slides above already waited that long.
+        Assert.Equal(45, w.Host.FindObjectOfType<XPSystem>()!.currentEXP);
 
         w.Game.Seconds(0.5f);
         w.Tap(w.Named<Button>("Continue"));
