@@ -20,7 +20,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         public readonly List<int> VoiceOf = new();
     }
 
-    private readonly record struct Voice(int Id, ClipSounds Clip, int Slot, bool Loop);
+    private readonly record struct Voice(int Id, ClipSounds Clip, int Slot, bool Loop, bool Paused = false);
 
     private readonly Dictionary<AudioClip, ClipSounds?> clips = new(ReferenceEqualityComparer.Instance);
     private readonly List<Voice> voices = new();
@@ -81,7 +81,25 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     public bool IsPlaying(int voice)
     {
         int i = Find(voice);
-        return i >= 0 && (voices[i].Loop || Raylib.IsSoundPlaying(voices[i].Clip.Sounds[voices[i].Slot]));
+        return i >= 0 && !voices[i].Paused && (voices[i].Loop || Raylib.IsSoundPlaying(voices[i].Clip.Sounds[voices[i].Slot]));
+    }
+
+    public void Pause(int voice)
+    {
+        int i = Find(voice);
+        if (i < 0 || voices[i].Paused)
+            return;
+        Raylib.PauseSound(voices[i].Clip.Sounds[voices[i].Slot]);
+        voices[i] = voices[i] with { Paused = true };
+    }
+
+    public void Resume(int voice)
+    {
+        int i = Find(voice);
+        if (i < 0 || !voices[i].Paused)
+            return;
+        Raylib.ResumeSound(voices[i].Clip.Sounds[voices[i].Slot]);
+        voices[i] = voices[i] with { Paused = false };
     }
 
     public void SetVolume(int voice, float volume)
@@ -97,7 +115,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             var v = voices[i];
             var sound = v.Clip.Sounds[v.Slot];
-            if (Raylib.IsSoundPlaying(sound))
+            if (v.Paused || Raylib.IsSoundPlaying(sound))
                 continue;
             if (v.Loop)
                 Raylib.PlaySound(sound);

@@ -1,10 +1,14 @@
 namespace Slipvault.Engine;
 
-/// <summary>Plays one clip at a time on its object; playing again restarts it.</summary>
+/// <summary>
+/// Plays one clip at a time on its object; playing again restarts it. A source whose object is deactivated
+/// pauses with it and goes on where it was when the object is active again; on an inactive object it does not start.
+/// </summary>
 public sealed class AudioSource : Component
 {
     private int voice;
     private float volume = 1f;
+    private bool pausedWithObject;
 
     public AudioClip? Clip;
 
@@ -21,12 +25,16 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>False while paused with its object.</summary>
     public bool IsPlaying => voice != 0 && Host.Audio.IsPlaying(voice);
+
+    /// <summary>Held by its object's deactivation.</summary>
+    public bool IsPaused => voice != 0 && pausedWithObject;
 
     public void Play()
     {
         Stop();
-        if (Clip != null)
+        if (Clip != null && GameObject.ActiveInHierarchy)
             voice = Host.Audio.Play(Clip, volume, Loop);
     }
 
@@ -35,6 +43,24 @@ public sealed class AudioSource : Component
         if (voice != 0)
             Host.Audio.Stop(voice);
         voice = 0;
+        pausedWithObject = false;
+    }
+
+    internal void PauseWithObject()
+    {
+        if (voice == 0 || pausedWithObject)
+            return;
+        pausedWithObject = true;
+        Host.Audio.Pause(voice);
+    }
+
+    internal void ResumeWithObject()
+    {
+        if (!pausedWithObject || !GameObject.ActiveInHierarchy)
+            return;
+        pausedWithObject = false;
+        if (voice != 0)
+            Host.Audio.Resume(voice);
     }
 
     protected internal override void OnDetached() => Stop();

@@ -8,7 +8,13 @@ public interface IAudioDevice
 
     void Stop(int voice);
 
+    /// <summary>True while the voice sounds; a paused voice does not.</summary>
     bool IsPlaying(int voice);
+
+    /// <summary>Holds the voice where it is; <see cref="Resume"/> goes on from there.</summary>
+    void Pause(int voice);
+
+    void Resume(int voice);
 
     void SetVolume(int voice, float volume);
 

@@ -1,13 +1,23 @@
 namespace Slipvault.Engine;
 
-/// <summary>One thing that happened on the recording device.</summary>
+/// <summary>One thing that happened on the recording device ("play", "stop", "pause", "resume").</summary>
 public readonly record struct AudioEvent(double Time, string Clip, string What, float Volume, bool Loop);
 
-/// <summary>A silent device that keeps what played and when; voices last as long as their clip on the host clock.</summary>
+/// <summary>A silent device that keeps what played and when; voices last as long as their clip on the host clock, paused time not counted.</summary>
 public sealed class RecordingAudioDevice : IAudioDevice
 {
+    private sealed class Voice(AudioClip clip, double start, bool loop)
+    {
+        public readonly AudioClip Clip = clip;
+        public readonly bool Loop = loop;
+        public double Start = start;
+        public double PausedAt = -1;
+
+        public bool Paused => PausedAt >= 0;
+    }
+
     private readonly Func<double> now;
-    private readonly Dictionary<int, (AudioClip Clip, double Start, bool Loop)> voices = new();
+    private readonly Dictionary<int, Voice> voices = new();
     private int next;
 
     public RecordingAudioDevice(Func<double> now) => this.now = now;
@@ -19,7 +29,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
     public int Play(AudioClip clip, float volume, bool loop)
     {
         int voice = ++next;
-        voices[voice] = (clip, now(), loop);
+        voices[voice] = new Voice(clip, now(), loop);
         Events.Add(new AudioEvent(now(), clip.Name, "play", volume, loop));
         return voice;
     }
@@ -31,7 +41,24 @@ public sealed class RecordingAudioDevice : IAudioDevice
     }
 
     public bool IsPlaying(int voice) =>
-        voices.TryGetValue(voice, out var v) && (v.Loop || now() - v.Start < v.Clip.Length);
+        voices.TryGetValue(voice, out var v) && !v.Paused && (v.Loop || now() - v.Start < v.Clip.Length);
+
+    public void Pause(int voice)
+    {
+        if (!voices.TryGetValue(voice, out var v) || v.Paused)
+            return;
+        v.PausedAt = now();
+        Events.Add(new AudioEvent(now(), v.Clip.Name, "pause", 0, v.Loop));
+    }
+
+    public void Resume(int voice)
+    {
+        if (!voices.TryGetValue(voice, out var v) || !v.Paused)
+            return;
+        v.Start += now() - v.PausedAt;
+        v.PausedAt = -1;
+        Events.Add(new AudioEvent(now(), v.Clip.Name, "resume", 0, v.Loop));
+    }
 
     public void SetVolume(int voice, float volume)
     {

@@ -13,6 +13,14 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public bool IsPlaying(int voice) => false;
 
+    public void Pause(int voice)
+    {
+    }
+
+    public void Resume(int voice)
+    {
+    }
+
     public void SetVolume(int voice, float volume)
     {
     }

@@ -229,6 +229,26 @@ public sealed partial class GameHost
         {
             Sequences.EndSequencesUnder(o, includeCalls: false);
         }
+        PauseOrResumeSounds(o, active);
+    }
+
+    /// <summary>A sound belongs to its object: it is held while the object is hidden and goes on when it shows again.</summary>
+    private static void PauseOrResumeSounds(GameObject o, bool active)
+    {
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not AudioSource source)
+                continue;
+            if (active)
+                source.ResumeWithObject();
+            else
+                source.PauseWithObject();
+        }
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf)
+                PauseOrResumeSounds(children[i], active);
     }
 
     internal void BuildScene(SceneDefinition scene)

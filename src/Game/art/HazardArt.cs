@@ -119,7 +119,8 @@ internal static class HazardArt
         var trap = Pit;
         foreach (var (x, y) in PitSpikes)
             trap = GridOps.Overlay(trap, PitSpike, x, y);
-        sheet.AddFrames("trap", [trap, GridOps.Recolour(trap, new Dictionary<char, char> { ['w'] = 'Y', ['r'] = 'R' })]);
+        // A trap is deadly at every moment, so it never changes its look: nothing about it suggests a safe phase.
+        sheet.Add("trap", trap);
         sheet.AddFrames("spikes_floor", [FloorSpikes(0), FloorSpikes(1), FloorSpikes(2)]);
         var up = WallSpikesUp;
         var right = new[] { GridOps.RotateCw(up[0]), GridOps.RotateCw(up[1]) };

@@ -15,6 +15,8 @@ public partial class PlayerSwipeController
                 rb2d.Velocity = Vector2.Zero;
             isDraging = false;
             isMoving = false;
+            // A hero that dies mid-slide slides on, but its steps end with it.
+            audioPlayer?.Stop();
             pSystem?.Play();
             AudioManager.instance?.PlaySFX(1);
             LoseHeart();

@@ -51,6 +51,9 @@ public partial class PlayerSwipeController : Behaviour
 
     internal static void ResetStatics() => skippedTutorial = 0;
 
+    /// <summary>Footsteps are an effect: "sfxoff" silences them with every other effect.</summary>
+    private static bool FootstepsHeard => AudioManager.instance is not { sfxOff: not 0 };
+
     protected override void OnStart()
     {
         gameOverAnim = FindWithTag("GameOverAnimator")?.GetComponent<Animator>();
@@ -112,7 +115,7 @@ public partial class PlayerSwipeController : Behaviour
         }
         if (v.Length() > 0)
         {
-            if (audioPlayer != null && !audioPlayer.IsPlaying)
+            if (audioPlayer != null && !audioPlayer.IsPlaying && FootstepsHeard)
                 audioPlayer.Play();
             isDraging = false;
             return;

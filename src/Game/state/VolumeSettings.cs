@@ -16,6 +16,9 @@ public class VolumeSettings : Behaviour
             GameServices.Log.Error("Master volume out of range");
     }
 
-    /// <summary>The stored music volume; 0 until one is stored.</summary>
-    public static float GetMasterVolume() => GameServices.Prefs.GetFloat(MASTER_VOLUME_KEY, 0f);
+    /// <summary>A fresh install plays its music at full volume until the player stores another one.</summary>
+    public const float FreshInstallVolume = 1f;
+
+    /// <summary>The stored music volume; full volume until one is stored, and a stored 0 stays silent.</summary>
+    public static float GetMasterVolume() => GameServices.Prefs.GetFloat(MASTER_VOLUME_KEY, FreshInstallVolume);
 }

@@ -55,7 +55,6 @@ public class GameArtTests
     [InlineData("star", 4)]
     [InlineData("exit", 4)]
     [InlineData("floor", 4)]
-    [InlineData("trap", 2)]
     [InlineData("spikes_floor", 3)]
     [InlineData("spikes_wall_up", 2)]
     [InlineData("spikes_wall_down", 2)]
@@ -233,7 +232,7 @@ public class GameArtTests
                 ['E'] = ["exit_1"],
                 ['C'] = ["shadow_small@0,5", "coin_0"],
                 ['S'] = ["shadow_small@0,6", "star_0@0,-1"],
-                ['T'] = ["trap_0"],
+                ['T'] = ["trap"],
                 ['G'] = ["shadow@0,7", "ghost_calm_down_0@0,-1"],
                 ['H'] = ["shadow@0,7", "hero_idle_0"],
             });

@@ -57,7 +57,7 @@ internal sealed class AudioWorld : IDisposable
         var running = new Dictionary<string, int>();
         foreach (var e in Recording.Events)
         {
-            if (!e.Loop)
+            if (!e.Loop || (e.What != "play" && e.What != "stop"))
                 continue;
             running.TryGetValue(e.Clip, out int n);
             running[e.Clip] = n + (e.What == "play" ? 1 : -1);

@@ -50,7 +50,8 @@ public class MusicManagerTests
     }
 
     [Theory]
-    [InlineData(false, 0f, 0f)]
+    [InlineData(false, 0f, 1f)]
+    [InlineData(true, 0f, 0f)]
     [InlineData(true, 0.5f, 0.5f)]
     [InlineData(true, 1f, 1f)]
     public void The_music_volume_is_the_stored_master_volume(bool stored, float value, float expected)
@@ -68,7 +69,8 @@ public class MusicManagerTests
     }
 
     [Theory]
-    [InlineData(false, 0f)]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0f)]
     [InlineData(true, 0.4f)]
     public void The_first_track_already_starts_at_the_stored_master_volume(bool stored, float volume)
     {

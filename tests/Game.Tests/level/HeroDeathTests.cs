@@ -1,4 +1,5 @@
 using System.Numerics;
+using Slipvault.Engine;
 using Slipvault.Game;
 
 namespace Slipvault.Game.Tests;
@@ -32,6 +33,28 @@ public class HeroDeathTests
         Assert.True(w.Canvas("GameOverCanvas").Enabled);
         Assert.False(w.Canvas("RetryCanvas").Enabled);
         Assert.True(w.Hero.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheGameOverCanvasPlaysTheJingleOnceAndStopsTheLevelMusic()
+    {
+        using var w = new LevelWorld();
+        // Played as room 3, so the level track plays under it.
+        w.Load(TrapRoom, hearts: 1, file: "03.level");
+        var bank = GameSounds.Bank;
+        var recording = w.Game.Backend.Recording;
+        var music = w.Host.FindObjectOfType<MusicManager>()!.audioSource!;
+        Assert.True(music.IsPlaying);
+        w.Swipe(120, 0);
+        w.Game.Until(() => w.Hero.playerDead);
+        w.Game.Seconds(2.9f);
+        Assert.Equal(0, recording.PlayCount(bank.GameOverJingle.Name));
+
+        w.Game.Until(() => w.Canvas("GameOverCanvas").Enabled, 30);
+        Assert.Equal(1, recording.PlayCount(bank.GameOverJingle.Name));
+        Assert.False(music.IsPlaying);
+        w.Game.Seconds(2f);
+        Assert.Equal(1, recording.PlayCount(bank.GameOverJingle.Name));
     }
 
     [Fact]
@@ -150,6 +173,23 @@ public class HeroDeathTests
         Assert.False(w.Hero.playerDead);
         w.Game.Seconds(0.4f);
         Assert.True(w.Hero.playerDead);
+    }
+
+    [Fact]
+    public void ATrapLooksTheSameAtEveryMoment()
+    {
+        using var w = new LevelWorld();
+        w.Load(TrapRoom, hearts: 3);
+        var trap = w.Host.FindObjectOfType<Trap>()!;
+        var renderer = trap.GetComponent<SpriteRenderer>()!;
+        var first = renderer.Sprite;
+        for (int i = 0; i < 120; i++)
+        {
+            w.Game.Frame();
+            Assert.Same(first, renderer.Sprite);
+            Assert.Equal(Rgba.White, renderer.Color);
+        }
+        Assert.Null(trap.GetComponent<Animator>());
     }
 
     [Fact]

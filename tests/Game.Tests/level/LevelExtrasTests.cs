@@ -108,12 +108,33 @@ public class LevelExtrasTests
     public void ReachingTheMarkedSpotHidesTheHint()
     {
         using var w = new LevelWorld();
-        w.Load(TutorialRoom, tutorialDone: true);
+        w.Load(TutorialRoom, tutorialDone: false);
+        w.Host.FindObjectOfType<Tutorial>()!.SkipTutorial();
         var hint = w.Host.FindObjectOfType<Tutorial1>()!.panel5!;
         Assert.True(hint.ActiveSelf);
+        Assert.True(hint.GetComponentInParent<Canvas>()!.Enabled);
         w.Swipe(120, 0);
         w.UntilStill();
         Assert.False(hint.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(0, true)]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void TheHintShowsOnlyWhileTheTutorialIsStillToDo(int? stored, bool shown)
+    {
+        using var w = new LevelWorld();
+        if (stored is int value)
+            w.Host.Prefs.SetInt(PrefKeys.Tutorial, value);
+        w.Load(TutorialRoom, tutorialDone: false);
+        var hint = w.Host.FindObjectOfType<Tutorial1>()!.panel5!;
+        Assert.Equal(shown, hint.GetComponentInParent<Canvas>()!.Enabled);
+        bool drawn = false;
+        foreach (var c in w.Host.Drawing.List.Commands)
+            drawn |= c.Kind == DrawKind.Text && c.Text == "Reach the glowing stairs!";
+        Assert.Equal(shown, drawn);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public class PreferenceTests
         foreach (var (key, _) in PrefKeys.Fixed)
             Assert.False(game.Host.Prefs.HasKey(key), key);
         Assert.Equal(1, game.Host.Prefs.GetInt(PrefKeys.LevelReached, PrefKeys.LevelReachedDefault));
-        Assert.Equal(0f, VolumeSettings.GetMasterVolume());
+        Assert.Equal(1f, VolumeSettings.GetMasterVolume());
         Assert.Equal("0", game.Host.Prefs.GetString(PrefKeys.AdChestLastChestOpen, PrefKeys.TickCountDefault));
         Assert.Equal("{}", StateReport.PrefsJson(game.Host.Prefs));
     }

@@ -50,6 +50,7 @@ public static class LevelPanels
     public static GameObject BuildGameOver(GameHost host, LevelSceneContext ctx)
     {
         var canvas = UiKit.Canvas(host, "GameOverCanvas", PanelOrder, enabled: false, tag: "GameOverCanvas");
+        canvas.AddComponent<GameOverJingle>();
         var fader = canvas.AddChild("GameOverAnimator");
         fader.Tag = "GameOverAnimator";
         var veil = UiKit.Veil(fader, 190);

@@ -57,7 +57,7 @@ public static class LevelThingsBuilder
         {
             var trap = Place(host, "Trap", level, cell);
             trap.Layer = Layers.Hazards;
-            SpriteClips.Animated(trap, "trap", 2f, SortingLayers.OnFloor);
+            SpriteClips.Still(trap, "trap", SortingLayers.OnFloor);
             Trigger(trap, 0.7f);
             trap.AddComponent<Trap>();
         }

@@ -21,7 +21,8 @@ public static class TutorialBuilder
         var tutorial = canvasObject.AddComponent<Tutorial>();
         UiKit.Button(panel, "Go", new UiRect(110, 264, 240, 72), "Let's go!", () => tutorial.SkipTutorial(), "green", null, 30);
 
-        var hintCanvas = UiKit.Canvas(host, "TutorialHint", LevelHud.Order + 1);
+        var hintCanvas = UiKit.Canvas(host, "TutorialHint", LevelHud.Order + 1, enabled: false);
+        hintCanvas.AddComponent<TutorialHint>();
         var hint = hintCanvas.AddChild("Hint");
         var back = hint.AddComponent<Image>();
         back.Rect = new UiRect(40, Screen.Height - LevelHud.BottomBar - 70, Screen.Width - 80, 56);

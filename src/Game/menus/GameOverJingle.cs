@@ -1,0 +1,22 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>The game-over canvas plays the game-over jingle, over the stopped level music, each time it comes up.</summary>
+public class GameOverJingle : Behaviour
+{
+    public Canvas? gameOverCanvas;
+
+    private bool shown;
+
+    protected override void OnCreate() => gameOverCanvas ??= GetComponent<Canvas>();
+
+    // After the frame's sequences, so the jingle starts in the very frame the canvas comes up.
+    protected override void OnAfterFrame()
+    {
+        bool enabled = gameOverCanvas != null && gameOverCanvas.Enabled;
+        if (enabled && !shown)
+            AudioManager.instance?.PlayGameOver();
+        shown = enabled;
+    }
+}
