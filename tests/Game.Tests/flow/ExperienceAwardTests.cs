@@ -7,7 +7,10 @@ namespace Slipvault.Game.Tests.Flow;
 /// <summary>The experience of a cleared room arrives, whether the player waits on the win panel or leaves it at once.</summary>
 public class ExperienceAwardTests
 {
-    /// <summary>Room 1 on a fresh install: right, down, left reaches the exit with its one star, worth 5 experience.</summary>
+    /// <summary>
+    /// Room 1 on a fresh install: right, down, left reaches the exit with the two stars on the short way,
+    /// each worth five experience per star taken: 20 in all.
+    /// </summary>
     private static HomeWorld ClearRoomOne()
     {
         var w = new HomeWorld(prefs => prefs.SetInt(PrefKeys.Tutorial, 1));
@@ -26,6 +29,8 @@ public class ExperienceAwardTests
         return w;
     }
 
+    private const int Award = 20;
+
     private static int StoredExp(HomeWorld w) => w.Host.Prefs.GetInt(PrefKeys.CurrentExp, 0);
 
     [Theory]
@@ -41,8 +46,8 @@ public class ExperienceAwardTests
         w.UntilScene(scene);
         w.Game.Seconds(1f);
 
-        Assert.Equal(5, StoredExp(w));
-        Assert.Equal(5, w.Host.FindObjectOfType<XPSystem>()!.currentEXP);
+        Assert.Equal(Award, StoredExp(w));
+        Assert.Equal(Award, w.Host.FindObjectOfType<XPSystem>()!.currentEXP);
     }
 
     [Fact]
@@ -53,11 +58,11 @@ public class ExperienceAwardTests
         w.Game.Seconds(0.4f);
         Assert.Equal(0, xp.currentEXP);
         w.Game.Seconds(0.2f);
-        Assert.Equal(5, xp.currentEXP);
+        Assert.Equal(Award, xp.currentEXP);
 
         w.Tap(w.At("WinCanvas", "Panel", "Home").GetComponent<Button>()!);
         w.UntilScene(SceneList.StartScene);
-        Assert.Equal(5, StoredExp(w));
+        Assert.Equal(Award, StoredExp(w));
     }
 
     [Fact]
@@ -69,6 +74,6 @@ public class ExperienceAwardTests
 
         var reread = new PreferenceStore(w.Game.Storage, new Log());
         reread.Load();
-        Assert.Equal(5, reread.GetInt(PrefKeys.CurrentExp, 0));
+        Assert.Equal(Award, reread.GetInt(PrefKeys.CurrentExp, 0));
     }
 }
