@@ -10,6 +10,10 @@ namespace Slipvault.Engine;
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.txt";
+    public const string DamagedFileName = FileName + ".damaged";
+
+    /// <summary>A preferences file is a few KiB; one far larger than this is damaged, not read.</summary>
+    public const int MaxFileBytes = 1 << 20;
     private const string Header = "slipvault-prefs 1";
 
     private readonly Dictionary<string, (char Type, int I, float F, string? S)> values = new(StringComparer.Ordinal);
@@ -33,16 +37,17 @@ public sealed class PreferenceStore
     /// <summary>Reads the file; a damaged file is reported, kept aside, and the values in memory stay.</summary>
     public void Load()
     {
-        if (!storage.Exists(FilePath))
+        var read = storage.ReadStoredText(FilePath, MaxFileBytes, out string text);
+        if (read.Outcome == StoredFileOutcome.Missing)
             return;
-        string text;
-        try
+        if (read.Outcome == StoredFileOutcome.Failed)
         {
-            text = storage.ReadText(FilePath);
+            log.Error($"Preferences could not be read ({read.Reason}); using defaults");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (read.Outcome == StoredFileOutcome.Refused)
         {
-            log.Error($"Preferences could not be read ({e.Message}); using defaults");
+            Damaged(read.Reason);
             return;
         }
         var parsed = new List<(string Key, char Type, int I, float F, string? S)>();
@@ -140,6 +145,8 @@ public sealed class PreferenceStore
             });
             sb.Append('\n');
         }
+        if (storage.IsReadOnly)
+            return;
         if (keepDamaged)
             KeepDamagedFile();
         try
@@ -153,14 +160,14 @@ public sealed class PreferenceStore
         }
     }
 
-    /// <summary>Keeps the damaged file once beside the new one; if that cannot be done, the new values still go out.</summary>
+    /// <summary>Moves the damaged file once out of the way of the new one; if that cannot be done, the new values still go out.</summary>
     private void KeepDamagedFile()
     {
         keepDamaged = false;
         try
         {
-            if (storage.Exists(FilePath))
-                storage.Copy(FilePath, FilePath + ".damaged");
+            if (storage.Exists(FilePath) || storage.FolderExists(FilePath))
+                storage.MoveAside(FilePath, storage.InData(DamagedFileName));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

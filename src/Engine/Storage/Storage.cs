@@ -9,6 +9,9 @@ namespace Slipvault.Engine;
 /// </summary>
 public sealed class Storage
 {
+    private static readonly UTF8Encoding Utf8 = new(false);
+    private readonly HashSet<string> failingWrites = new(StringComparer.Ordinal);
+
     public Storage(string dataFolder)
     {
         DataFolder = Path.GetFullPath(dataFolder);
@@ -33,9 +36,21 @@ public sealed class Storage
 
     public bool Exists(string path) => File.Exists(path);
 
-    public byte[] ReadBytes(string path) => File.ReadAllBytes(path);
+    /// <summary>
+    /// Reads a stored file whole, only if it is a plain file of at most <paramref name="maxBytes"/> bytes;
+    /// never waits (a named pipe or a device is refused at once).
+    /// </summary>
+    public StoredFileRead ReadStored(string path, int maxBytes) => BoundedFileReader.Read(path, maxBytes);
 
-    public string ReadText(string path) => File.ReadAllText(path, Encoding.UTF8);
+    /// <summary>Text of a stored file read as <see cref="ReadStored"/> does; a leading byte-order mark is dropped.</summary>
+    public StoredFileRead ReadStoredText(string path, int maxBytes, out string text)
+    {
+        var read = ReadStored(path, maxBytes);
+        text = read.Ok ? Utf8.GetString(read.Bytes!) : "";
+        if (text.Length > 0 && text[0] == '\uFEFF')
+            text = text[1..];
+        return read;
+    }
 
     public string[] ListFiles(string folder, string pattern) =>
         Directory.Exists(folder) ? Directory.GetFiles(folder, pattern) : [];
@@ -48,12 +63,71 @@ public sealed class Storage
             File.Delete(path);
     }
 
-    public void Copy(string from, string to) => File.Copy(from, to, overwrite: true);
+    /// <summary>Moves a damaged file out of the way under another name (a rename: no copy, whatever its size).</summary>
+    public void MoveAside(string from, string to)
+    {
+        if (Directory.Exists(from) && new DirectoryInfo(from).LinkTarget == null)
+            Directory.Move(from, to);
+        else
+            File.Move(from, to, overwrite: true);
+    }
+
+    /// <summary>
+    /// Set when the data folder cannot be written at all (read-only, or it could not be made): nothing is
+    /// written, and the game says its progress is not being saved.
+    /// </summary>
+    public string? ReadOnlyReason { get; private set; }
+
+    public bool IsReadOnly => ReadOnlyReason != null;
+
+    /// <summary>True while the last write of some stored file failed, or the folder is read-only.</summary>
+    public bool WritesFailing => IsReadOnly || failingWrites.Count > 0;
+
+    /// <summary>How many times a folder was flushed after a move (0 where the system cannot flush folders).</summary>
+    internal int FolderFlushes { get; private set; }
+
+    public void MarkReadOnly(string reason) => ReadOnlyReason ??= reason;
+
+    /// <summary>Whether a new file can be made in the data folder now; makes the folder if it is missing.</summary>
+    public bool CanWriteHere(out string reason)
+    {
+        try
+        {
+            Directory.CreateDirectory(DataFolder);
+            var probe = Path.Combine(DataFolder, ".write-check.tmp");
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+            reason = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            reason = e.Message;
+            return false;
+        }
+    }
 
     public void WriteAtomic(string path, string text) => WriteAtomic(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Writes the bytes so that a crash at any moment leaves the old file or the new one, never a broken one.</summary>
     public void WriteAtomic(string path, ReadOnlySpan<byte> bytes)
+    {
+        if (ReadOnlyReason != null)
+            throw new IOException($"the data folder cannot be written ({ReadOnlyReason})");
+        try
+        {
+            WriteAndMove(path, bytes);
+            failingWrites.Remove(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failingWrites.Add(path);
+            throw;
+        }
+    }
+
+    private void WriteAndMove(string path, ReadOnlySpan<byte> bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -66,12 +140,18 @@ public sealed class Storage
         if (CrashBeforeMove != null && CrashBeforeMove(path))
             throw new IOException($"Simulated crash before replacing {path}");
         File.Move(temp, path, overwrite: true);
+        // The move itself is an entry of the folder: flushed too, or a power cut could bring back the old file or lose both.
+        if (NativeFiles.FlushFolder(folder))
+            FolderFlushes++;
     }
 
     /// <summary>Opens a text file in the data folder for appending lines (the log).</summary>
     public TextWriter OpenAppend(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        // A pipe in the log's place would hold the start until something reads it; it goes aside instead.
+        if (BoundedFileReader.IsSpecial(path))
+            MoveAside(path, path + ".damaged");
         return new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false));
     }
 }

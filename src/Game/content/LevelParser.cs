@@ -26,18 +26,13 @@ public static class LevelParser
     public static LevelParseResult Load(Storage storage, string path, string? name = null, int? number = null)
     {
         var file = name ?? path;
-        string text;
-        try
+        var read = storage.ReadStoredText(path, LevelBounds.MaxFileBytes, out string text);
+        return read.Outcome switch
         {
-            if (!storage.Exists(path))
-                return LevelParseResult.Failure([new LevelError(file, 0, null, "no such level file")]);
-            text = storage.ReadText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return LevelParseResult.Failure([new LevelError(file, 0, null, "cannot read the file: " + e.Message)]);
-        }
-        return Parse(file, text, number);
+            StoredFileOutcome.Read => Parse(file, text, number),
+            StoredFileOutcome.Missing => LevelParseResult.Failure([new LevelError(file, 0, null, "no such level file")]),
+            _ => LevelParseResult.Failure([new LevelError(file, 0, null, "cannot read the file: " + read.Reason)]),
+        };
     }
 
     /// <summary>Reads the text of a level file; <paramref name="file"/> names it in messages.</summary>

@@ -12,6 +12,9 @@ public class GameControl : Behaviour
     public const string SaveFileName = "playerInfo.dat";
     public const string DamagedFileName = SaveFileName + ".damaged";
 
+    /// <summary>A save file is 343 bytes; other encodings of the record are a little longer. Anything past this is damaged, not read.</summary>
+    public const int MaxSaveFileBytes = 64 * 1024;
+
     public static GameControl? control;
     public static float coin;
     public static int totalStars;
@@ -58,24 +61,17 @@ public class GameControl : Behaviour
     {
         var storage = GameServices.Host.Storage;
         var path = SavePath;
-        if (!storage.Exists(path))
+        var read = storage.ReadStored(path, MaxSaveFileBytes);
+        if (read.Outcome == StoredFileOutcome.Missing)
             return;
         if (fileBehindState)
         {
-            GameServices.Log.Warning($"Save file {SaveFileName} is older than the game state after a failed save; keeping the game state in memory");
+            if (!storage.IsReadOnly)
+                GameServices.Log.Warning($"Save file {SaveFileName} is older than the game state after a failed save; keeping the game state in memory");
             return;
         }
-        PlayerData? data;
-        string reason;
-        try
-        {
-            data = SaveFileReader.Decode(storage.ReadBytes(path), out reason);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            data = null;
-            reason = e.Message;
-        }
+        string reason = read.Reason;
+        var data = read.Ok ? SaveFileReader.Decode(read.Bytes!, out reason) : null;
         if (data == null)
         {
             keepDamagedFile = true;
@@ -94,6 +90,12 @@ public class GameControl : Behaviour
         GameServices.Prefs.Flush();
         var storage = GameServices.Host.Storage;
         var path = SavePath;
+        if (storage.IsReadOnly)
+        {
+            // Said once at start and shown on screen; the file on disk now trails the game state.
+            fileBehindState = true;
+            return;
+        }
         var bytes = SaveFileWriter.Encode(Capture());
         if (keepDamagedFile)
             KeepDamagedFile(storage, path);
@@ -133,12 +135,12 @@ public class GameControl : Behaviour
 
     private static void KeepDamagedFile(Storage storage, string path)
     {
-        // The player's progress in memory matters more than the unreadable file: a failed copy is reported and the save goes on.
+        // The player's progress in memory matters more than the unreadable file: a failed move is reported and the save goes on.
         try
         {
-            if (storage.Exists(path))
+            if (storage.Exists(path) || storage.FolderExists(path))
             {
-                storage.Copy(path, storage.InData(DamagedFileName));
+                storage.MoveAside(path, storage.InData(DamagedFileName));
                 GameServices.Log.Info($"The unreadable save file was kept as {DamagedFileName}");
             }
             keepDamagedFile = false;
