@@ -6,6 +6,7 @@ namespace Slipvault.Desktop;
 internal sealed class Options
 {
     public bool Help;
+    public bool Version;
     public string? DataDir;
     public int? Seed;
     public bool Windowed;
@@ -40,6 +41,7 @@ internal static class CommandLine
           --screenshot PATH     after the frames (30 unless --frames), save the screen to PATH as PNG
           --bench               time a fixed scene (3000 frames unless --frames) and print one line
           --check-levels [FILE...]  validate and solve level files (all shipped levels when none is named)
+          --version             print the game's version
           --help                show this help
 
         """;
@@ -79,6 +81,7 @@ internal static class CommandLine
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--bench": o.Bench = true; break;
+                case "--version": o.Version = true; break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return Fail($"--seed needs a whole number, not \"{value}\"");
@@ -104,6 +107,13 @@ internal static class CommandLine
 
     private static string? Conflict(Options o, HashSet<string> seen)
     {
+        if (o.Version)
+        {
+            foreach (var f in seen)
+                if (f != "--version")
+                    return $"--version cannot be used with {f}";
+            return null;
+        }
         if (o.CheckLevels)
         {
             foreach (var f in seen)

@@ -27,6 +27,11 @@ public static class Program
             output.Write(CommandLine.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            output.WriteLine($"slipvault {GameVersion.Text}");
+            return 0;
+        }
         if (options.CheckLevels && DesktopHooks.CheckLevels == null)
             return Misuse("--check-levels is not available in this build", error);
         if (options.Level != null && DesktopHooks.PlayLevel == null)

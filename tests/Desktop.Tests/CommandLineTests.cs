@@ -51,6 +51,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--scene", "Start", "--level", "01.level" }, "--scene and --level cannot be used together")]
     [InlineData(new[] { "--bench", "--frames", "0" }, "--bench needs --frames of 1 or more")]
     [InlineData(new[] { "--check-levels", "--frames", "3" }, "--check-levels cannot be used with --frames")]
+    [InlineData(new[] { "--version", "--headless", "--frames", "3" }, "--version cannot be used with --headless")]
+    [InlineData(new[] { "--data-dir", "d", "--version" }, "--version cannot be used with --data-dir")]
     public void AMisusedFlagExitsTwoWithItsReasonAndTheUsage(string[] args, string reason)
     {
         using var run = new ProgramRun();
@@ -67,7 +69,16 @@ public sealed class CommandLineTests
         using var run = new ProgramRun();
         Assert.Equal(0, run.Run(false, "--help", "--no-such-flag"));
         foreach (var flag in (string[])["--data-dir", "--seed", "--windowed", "--fullscreen", "--scene", "--level", "--headless",
-                     "--script", "--frames", "--screenshot", "--bench", "--check-levels", "--help"])
+                     "--script", "--frames", "--screenshot", "--bench", "--check-levels", "--version", "--help"])
             Assert.Contains(flag + " ", run.Output);
+    }
+
+    [Fact]
+    public void VersionPrintsTheVersionTheBuildSetsAndNothingElse()
+    {
+        using var run = new ProgramRun();
+        Assert.Equal(0, run.Run(false, "--version"));
+        Assert.Equal($"slipvault {RepoFiles.BuildVersion()}{Environment.NewLine}", run.Output);
+        Assert.Equal("", run.Error);
     }
 }
