@@ -7,6 +7,7 @@ internal sealed class Options
 {
     public bool Help;
     public bool Version;
+    public string? SaveIcon;
     public string? DataDir;
     public int? Seed;
     public bool Windowed;
@@ -42,11 +43,12 @@ internal static class CommandLine
           --bench               time a fixed scene (3000 frames unless --frames) and print one line
           --check-levels [FILE...]  validate and solve level files (all shipped levels when none is named)
           --version             print the game's version
+          --save-icon PATH      save the game's 256 x 256 icon to PATH as PNG
           --help                show this help
 
         """;
 
-    private static readonly string[] ValueFlags = ["--data-dir", "--seed", "--scene", "--level", "--script", "--frames", "--screenshot"];
+    private static readonly string[] ValueFlags = ["--data-dir", "--seed", "--scene", "--level", "--script", "--frames", "--screenshot", "--save-icon"];
 
     /// <summary>The options, or the reason the command line is wrong.</summary>
     public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -82,6 +84,7 @@ internal static class CommandLine
                 case "--headless": o.Headless = true; break;
                 case "--bench": o.Bench = true; break;
                 case "--version": o.Version = true; break;
+                case "--save-icon": o.SaveIcon = value; break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return Fail($"--seed needs a whole number, not \"{value}\"");
@@ -107,13 +110,14 @@ internal static class CommandLine
 
     private static string? Conflict(Options o, HashSet<string> seen)
     {
-        if (o.Version)
-        {
-            foreach (var f in seen)
-                if (f != "--version")
-                    return $"--version cannot be used with {f}";
-            return null;
-        }
+        foreach (var alone in (string[])["--version", "--save-icon"])
+            if (seen.Contains(alone))
+            {
+                foreach (var f in seen)
+                    if (f != alone)
+                        return $"{alone} cannot be used with {f}";
+                return null;
+            }
         if (o.CheckLevels)
         {
             foreach (var f in seen)

@@ -32,6 +32,8 @@ public static class Program
             output.WriteLine($"slipvault {GameVersion.Text}");
             return 0;
         }
+        if (options.SaveIcon != null)
+            return IconFile.Save(options.SaveIcon, error);
         if (options.CheckLevels && DesktopHooks.CheckLevels == null)
             return Misuse("--check-levels is not available in this build", error);
         if (options.Level != null && DesktopHooks.PlayLevel == null)

@@ -53,6 +53,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--check-levels", "--frames", "3" }, "--check-levels cannot be used with --frames")]
     [InlineData(new[] { "--version", "--headless", "--frames", "3" }, "--version cannot be used with --headless")]
     [InlineData(new[] { "--data-dir", "d", "--version" }, "--version cannot be used with --data-dir")]
+    [InlineData(new[] { "--save-icon", "a.png", "--windowed" }, "--save-icon cannot be used with --windowed")]
+    [InlineData(new[] { "--save-icon" }, "--save-icon needs a value")]
     public void AMisusedFlagExitsTwoWithItsReasonAndTheUsage(string[] args, string reason)
     {
         using var run = new ProgramRun();
@@ -69,7 +71,7 @@ public sealed class CommandLineTests
         using var run = new ProgramRun();
         Assert.Equal(0, run.Run(false, "--help", "--no-such-flag"));
         foreach (var flag in (string[])["--data-dir", "--seed", "--windowed", "--fullscreen", "--scene", "--level", "--headless",
-                     "--script", "--frames", "--screenshot", "--bench", "--check-levels", "--version", "--help"])
+                     "--script", "--frames", "--screenshot", "--bench", "--check-levels", "--version", "--save-icon", "--help"])
             Assert.Contains(flag + " ", run.Output);
     }
 

@@ -44,6 +44,7 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
             return "the window could not be opened (no display?)";
         open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Set();
         Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
         FitToMonitor();
         if (fullscreen)

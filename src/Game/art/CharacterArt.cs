@@ -51,6 +51,9 @@ internal sealed class CharacterArt
         sheet.AddFrames(name + "_run_right", RunFrames(Side, true));
     }
 
+    /// <summary>Standing, facing the player, eyes open: the pose the game's icon shows.</summary>
+    public string[] StandingFrame() => Frame(Down, 0, 0, 0, false);
+
     private string[][] RunFrames(int facing, bool mirror) =>
     [
         Frame(facing, 1, 1, 0, false, mirror),

@@ -1,0 +1,69 @@
+using Slipvault.Game;
+
+namespace Slipvault.Desktop.Tests;
+
+/// <summary>The game's icon: the drawing, its larger sizes and the PNG the release ships.</summary>
+public sealed class IconTests
+{
+    [Theory]
+    [InlineData(2)]
+    [InlineData(8)]
+    public void ALargerIconRepeatsEachPixelOfTheDrawing(int scale)
+    {
+        var small = GameIcon.Pixels(1);
+        var large = GameIcon.Pixels(scale);
+        int size = GameIcon.Size * scale;
+        Assert.Equal(size * size * 4, large.Length);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+                for (int k = 0; k < 4; k++)
+                    Assert.Equal(small[((y / scale) * GameIcon.Size + x / scale) * 4 + k], large[(y * size + x) * 4 + k]);
+    }
+
+    [Fact]
+    public void TheDrawingIsASquareTileWithRoundedSeeThroughCornersAndTheHeroInside()
+    {
+        var grid = GameIcon.Grid();
+        Assert.Equal(GameIcon.Size, grid.Length);
+        Assert.All(grid, row => Assert.Equal(GameIcon.Size, row.Length));
+        int last = GameIcon.Size - 1;
+        foreach (var (x, y) in new[] { (0, 0), (last, 0), (0, last), (last, last) })
+            Assert.Equal('.', grid[y][x]);
+        // Every edge pixel away from the corners is the outline, so the tile reads against any desktop.
+        for (int i = 3; i < last - 2; i++)
+            Assert.Equal("kkkk", $"{grid[0][i]}{grid[last][i]}{grid[i][0]}{grid[i][last]}");
+        var hero = HeroArt.Hero.StandingFrame();
+        int heroPixels = 0, matching = 0;
+        for (int y = 0; y < GameIcon.Size; y++)
+            for (int x = 0; x < GameIcon.Size; x++)
+                if (y - 12 is >= 0 and < 16 && x - 9 is >= 0 and < 16 && hero[y - 12][x - 9] != '.')
+                {
+                    heroPixels++;
+                    matching += grid[y][x] == hero[y - 12][x - 9] ? 1 : 0;
+                }
+        Assert.True(heroPixels > 100 && matching == heroPixels, $"{matching} of the hero's {heroPixels} pixels show");
+    }
+
+    [Fact]
+    public void SaveIconWritesTheDrawingAsA256PixelPngWithSeeThroughCorners()
+    {
+        using var run = new ProgramRun();
+        var path = Path.Combine(run.DataDir, "slipvault.png");
+        Assert.Equal(0, run.Run(false, "--save-icon", path));
+        Assert.Equal("", run.Output + run.Error);
+        var (w, h, rgba) = PngReader.Decode(File.ReadAllBytes(path));
+        Assert.Equal((256, 256), (w, h));
+        Assert.Equal(GameIcon.Pixels(8), rgba);
+        Assert.Equal(0, rgba[3]);
+        Assert.Equal(255, rgba[(128 * 256 + 128) * 4 + 3]);
+    }
+
+    [Fact]
+    public void AnIconThatCannotBeSavedExitsOneNamingThePath()
+    {
+        using var run = new ProgramRun();
+        var path = Path.Combine(run.DataDir, "no-such-folder", "slipvault.png");
+        Assert.Equal(1, run.Run(false, "--save-icon", path));
+        Assert.StartsWith($"slipvault: the icon could not be saved to {path} (", run.Error);
+    }
+}
