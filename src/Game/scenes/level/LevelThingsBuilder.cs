@@ -143,7 +143,7 @@ public static class LevelThingsBuilder
         return o;
     }
 
-    private static void Trigger(GameObject o, float size)
+    internal static void Trigger(GameObject o, float size)
     {
         var box = o.AddComponent<Collider>();
         box.IsTrigger = true;

@@ -1,0 +1,29 @@
+namespace Slipvault.Game;
+
+/// <summary>The tags the rules look objects up by. Scene builders set them, behaviours find by them; the scene contract test checks both sides.</summary>
+public static class Tags
+{
+    public const string Player = "Player";
+    public const string PlayerCollider = "PlayerCollider";
+    public const string PlayerBlood = "PlayerBlood";
+    public const string SpawnPoint = "SpawnPoint";
+    public const string CharacterSelection = "CharacterSelection";
+    public const string Wall = "Wall";
+    public const string Enemy = "Enemy";
+    public const string WinCanvas = "WinCanvas";
+    public const string RetryCanvas = "RetryCanvas";
+    public const string GameOverCanvas = "GameOverCanvas";
+    public const string GameOverAnimator = "GameOverAnimator";
+    public const string PauseMenu = "PauseMenu";
+    public const string LoadingScreen = "LoadingScreen";
+    public const string Star = "Star";
+    public const string StarAnimator = "StarAnimator";
+    public const string StarText = "StarText";
+    public const string StarManagerOnLevel = "StarManagerOnLevel";
+    public const string CoinManager = "CoinManager";
+    public const string AudioManager = "AudioManager";
+    public const string ThemeSong = "ThemeSong";
+    public const string LivesManager = "LivesManager";
+    public const string HeartsLabel = "HeartsImage1";
+    public const string XpSystem = "XpSystem";
+}

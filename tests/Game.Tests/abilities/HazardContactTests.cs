@@ -1,0 +1,162 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Game.Tests;
+
+/// <summary>The contact rules every hazard shares, run through the hazard base with the real hero.</summary>
+public class HazardContactTests
+{
+    /// <summary>A hazard of any kind with no movement of its own; it can be made harmless, and notes what ran before a kill.</summary>
+    public sealed class ProbeHazard : Hazard
+    {
+        public HazardKind kind;
+        public bool deadly = true;
+        public bool heroAliveBeforeKill;
+        public int kills;
+
+        public override HazardKind Kind => kind;
+
+        protected override bool IsDeadly => deadly;
+
+        protected override void BeforeKill()
+        {
+            kills++;
+            heroAliveBeforeKill = !playerSwipeController!.playerDead;
+        }
+    }
+
+    public static TheoryData<HazardKind, bool, bool, ContactOutcome> Contacts => new()
+    {
+        { HazardKind.Ghost, false, false, ContactOutcome.Kill },
+        { HazardKind.Ghost, true, false, ContactOutcome.Kill },
+        { HazardKind.Ghost, false, true, ContactOutcome.ShieldBreak },
+        { HazardKind.Bat, true, true, ContactOutcome.ShieldBreak },
+        { HazardKind.Sword, true, false, ContactOutcome.Kill },
+        { HazardKind.Sword, false, true, ContactOutcome.ShieldBreak },
+        { HazardKind.FloorSpikes, false, false, ContactOutcome.Kill },
+        { HazardKind.FloorSpikes, true, false, ContactOutcome.ShoeBreak },
+        { HazardKind.FloorSpikes, false, true, ContactOutcome.ShieldBreak },
+        { HazardKind.FloorSpikes, true, true, ContactOutcome.ShoeBreak },
+        { HazardKind.WallSpikes, true, true, ContactOutcome.Kill },
+        { HazardKind.Trap, true, false, ContactOutcome.Kill },
+        { HazardKind.Trap, false, true, ContactOutcome.ShieldBreak },
+    };
+
+    [Theory]
+    [MemberData(nameof(Contacts))]
+    public void A_touch_kills_or_breaks_the_first_ability_the_hazard_consults(HazardKind kind, bool shoes, bool shield, ContactOutcome expected)
+    {
+        using var f = new HazardFixture();
+        var hazard = f.Place<ProbeHazard>(3);
+        hazard.kind = kind;
+        AbilitiesManager.shoesActive = shoes;
+        AbilitiesManager.shieldActive = shield;
+        AbilitiesManager.cloverActive = true;
+        f.Game.Frame();
+        f.PutHeroOn(3);
+        f.Game.Frame();
+
+        Assert.Equal(expected == ContactOutcome.Kill, f.Hero.playerDead);
+        if (expected == ContactOutcome.Kill)
+        {
+            Assert.Equal((1, true), (hazard.kills, hazard.heroAliveBeforeKill));
+            Assert.False(f.HeroCollider.ActiveSelf);
+            Assert.Equal(2, GameControl.hearts);
+            Assert.False(AbilitiesManager.shoesActive || AbilitiesManager.shieldActive || AbilitiesManager.cloverActive);
+            return;
+        }
+        // The break holds the ability for 2 s of game time, then ends just that one.
+        f.PutHeroOn(1);
+        f.Game.Seconds(1.9f);
+        Assert.Equal((shoes, shield), (AbilitiesManager.shoesActive, AbilitiesManager.shieldActive));
+        f.Game.Seconds(0.2f);
+        Assert.Equal(expected != ContactOutcome.ShoeBreak && shoes, AbilitiesManager.shoesActive);
+        Assert.Equal(expected != ContactOutcome.ShieldBreak && shield, AbilitiesManager.shieldActive);
+        Assert.True(AbilitiesManager.cloverActive);
+        Assert.False(f.Hero.playerDead);
+        Assert.Equal(0, hazard.kills);
+    }
+
+    [Theory]
+    [InlineData(HazardKind.FloorSpikes, true)]
+    [InlineData(HazardKind.Trap, true)]
+    [InlineData(HazardKind.WallSpikes, true)]
+    [InlineData(HazardKind.Ghost, false)]
+    [InlineData(HazardKind.Sword, false)]
+    public void A_hero_that_stays_is_touched_again_only_by_hazards_that_report_every_step(HazardKind kind, bool everyStep)
+    {
+        using var f = new HazardFixture();
+        var hazard = f.Place<ProbeHazard>(3);
+        hazard.kind = kind;
+        hazard.deadly = false;
+        f.Game.Frame();
+        f.PutHeroOn(3);
+        f.Game.Frame();
+        // Made deadly while the hero already stands in it: only a new touch can kill.
+        hazard.deadly = true;
+        f.Game.Frames(3);
+        Assert.Equal(everyStep, f.Hero.playerDead);
+    }
+
+    [Fact]
+    public void A_hero_resting_on_floor_spikes_spends_the_shoes_then_the_shield_then_dies()
+    {
+        using var f = new HazardFixture();
+        var spikes = f.Place<ProbeHazard>(3);
+        spikes.kind = HazardKind.FloorSpikes;
+        AbilitiesManager.shoesActive = true;
+        AbilitiesManager.shieldActive = true;
+        f.Game.Frame();
+        f.PutHeroOn(3);
+        f.Game.Seconds(1.95f);
+        Assert.Equal((true, true, false), (AbilitiesManager.shoesActive, AbilitiesManager.shieldActive, f.Hero.playerDead));
+        f.Game.Seconds(0.1f);
+        Assert.Equal((false, true, false), (AbilitiesManager.shoesActive, AbilitiesManager.shieldActive, f.Hero.playerDead));
+        f.Game.Seconds(1.85f);
+        Assert.False(f.Hero.playerDead);
+        f.Game.Seconds(0.2f);
+        Assert.True(f.Hero.playerDead);
+        Assert.Equal(1, spikes.kills);
+    }
+
+    [Fact]
+    public void Harmless_hazards_and_other_colliders_do_nothing()
+    {
+        using var f = new HazardFixture();
+        var unarmed = f.Place<ProbeHazard>(3);
+        unarmed.kind = HazardKind.FloorSpikes;
+        unarmed.deadly = false;
+        var other = f.Place<ProbeHazard>(5);
+        other.kind = HazardKind.Trap;
+        var stone = f.Game.Host.Create("Stone");
+        stone.Transform.LocalPosition = other.Transform.LocalPosition;
+        stone.AddComponent<Collider>().Size = new System.Numerics.Vector2(0.5f, 0.5f);
+        f.Game.Frame();
+        f.PutHeroOn(3);
+        f.Game.Seconds(1f);
+        Assert.False(f.Hero.playerDead);
+        Assert.True(f.HeroCollider.ActiveSelf);
+        Assert.Equal(0, other.kills);
+    }
+
+    [Fact]
+    public void Breaks_are_not_merged_and_do_not_ask_whether_the_ability_is_still_on()
+    {
+        using var f = new HazardFixture();
+        var trap = f.Place<ProbeHazard>(3);
+        trap.kind = HazardKind.Trap;
+        AbilitiesManager.shieldActive = true;
+        f.Game.Frame();
+        f.PutHeroOn(3);
+        f.Game.Frame();
+        f.PutHeroOn(1);
+        f.Game.Seconds(1f);
+        // The shield runs out and is taken again: the first touch's break still ends the new one.
+        AbilitiesManager.shieldActive = false;
+        f.Game.Frame();
+        AbilitiesManager.shieldActive = true;
+        f.Game.Seconds(1.1f);
+        Assert.False(AbilitiesManager.shieldActive);
+        Assert.False(f.Hero.playerDead);
+    }
+}
