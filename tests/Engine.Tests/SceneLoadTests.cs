@@ -87,6 +87,52 @@ public sealed class SceneLoadTests
         Assert.DoesNotContain("keeper.OnDestroy", keeper.Journal);
     }
 
+    [Fact]
+    public void Keep_one_keeps_the_first_and_a_copy_from_a_later_load_goes_before_it_runs()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        Probe? survivor = null;
+        var kept = new List<bool>();
+        void Keeper(GameHost h, string label)
+        {
+            var o = h.Create(label);
+            var p = o.AddComponent<Probe>();
+            p.Journal = journal;
+            p.Label = label;
+            p.WhenCreated = self => kept.Add(h.Scenes.KeepOne(self, ref survivor));
+        }
+        t.Register(h => Keeper(h, "copy"), "Again", 1);
+        t.Load(h => Keeper(h, "first"), "Start", 0);
+        var first = survivor;
+
+        t.Host.Scenes.LoadScene(1);
+        t.Frames(2);
+
+        Assert.Equal([true, false], kept);
+        Assert.Same(first, survivor);
+        Assert.False(first!.GameObject.IsDestroyed);
+        Assert.Single(t.Host.Objects, o => o.GetComponent<Probe>() != null);
+        Assert.DoesNotContain("copy.OnStart", journal);
+        Assert.DoesNotContain("copy.FirstFrame", journal);
+        Assert.Contains("copy.OnDestroy", journal);
+    }
+
+    [Fact]
+    public void Keep_one_lets_the_next_candidate_in_once_the_survivor_is_destroyed()
+    {
+        using var t = new TestHost();
+        Probe? survivor = null;
+        var first = t.Host.Create("first").AddComponent<Probe>();
+        Assert.True(t.Host.Scenes.KeepOne(first, ref survivor));
+        Assert.True(t.Host.Scenes.KeepOne(first, ref survivor));
+        t.Host.Destroy(first.GameObject);
+        var next = t.Host.Create("next").AddComponent<Probe>();
+        Assert.True(t.Host.Scenes.KeepOne(next, ref survivor));
+        Assert.Same(next, survivor);
+        Assert.True(next.GameObject.KeptAcrossLoads);
+    }
+
     private static void Spawn(GameHost h, List<string> journal, string label)
     {
         var o = h.Create(label);

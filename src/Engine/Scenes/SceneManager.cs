@@ -88,6 +88,25 @@ public sealed class SceneManager
         MarkKept(root);
     }
 
+    /// <summary>
+    /// Keeps one survivor of a kind across scene loads. The first candidate becomes <paramref name="survivor"/>
+    /// and is kept; a later copy (brought in by loading its scene again) is destroyed at once, so it never
+    /// gets a frame. A survivor that was destroyed makes way for the next candidate.
+    /// </summary>
+    /// <returns>Whether the candidate is the one kept.</returns>
+    public bool KeepOne<T>(T candidate, ref T? survivor)
+        where T : Behaviour
+    {
+        if (survivor != null && survivor != candidate && !survivor.GameObject.IsDestroyed)
+        {
+            host.Destroy(candidate.GameObject);
+            return false;
+        }
+        survivor = candidate;
+        KeepAcrossLoads(candidate.GameObject);
+        return true;
+    }
+
     /// <summary>Step 2 of the frame: carries out an immediate load asked for last frame.</summary>
     internal void ApplyPending()
     {

@@ -11,16 +11,8 @@ public class AudioKeeper : Behaviour
     /// <summary>True while another keeper already survives, so this object is a copy that is about to go.</summary>
     public bool IsCopy => instance != null && instance != this && !instance.GameObject.IsDestroyed;
 
-    protected override void OnStart()
-    {
-        if (IsCopy)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        Scenes.KeepAcrossLoads(GameObject);
-    }
+    // Late creation, so the player on the same object has already asked IsCopy in its early creation.
+    protected override void OnStart() => Scenes.KeepOne(this, ref instance);
 
     protected override void OnDestroy()
     {

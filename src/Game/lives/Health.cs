@@ -25,13 +25,8 @@ public class Health : Behaviour
 
     protected override void OnCreate()
     {
-        if (health != null && health != this && !health.GameObject.IsDestroyed)
-        {
-            Destroy(GameObject);
+        if (!Scenes.KeepOne(this, ref health))
             return;
-        }
-        health = this;
-        Scenes.KeepAcrossLoads(GameObject);
         InvokeRepeating(IncreaseHearts, 1f, 7f);
     }
 

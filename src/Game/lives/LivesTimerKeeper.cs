@@ -8,16 +8,7 @@ public class LivesTimerKeeper : Behaviour
     /// <summary>The one surviving keeper.</summary>
     public static LivesTimerKeeper? instance;
 
-    protected override void OnCreate()
-    {
-        if (instance != null && instance != this && !instance.GameObject.IsDestroyed)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        Scenes.KeepAcrossLoads(GameObject);
-    }
+    protected override void OnCreate() => Scenes.KeepOne(this, ref instance);
 
     protected override void OnDestroy()
     {

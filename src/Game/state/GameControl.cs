@@ -42,16 +42,8 @@ public class GameControl : Behaviour
 
     protected override void OnCreate()
     {
-        if (control == null)
-        {
-            Scenes.KeepAcrossLoads(GameObject);
-            control = this;
+        if (Scenes.KeepOne(this, ref control))
             Load();
-        }
-        else if (control != this)
-        {
-            Destroy(GameObject);
-        }
     }
 
     protected override void OnQuit() => Save();
