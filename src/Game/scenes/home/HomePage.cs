@@ -35,7 +35,7 @@ internal static class HomePage
         xp.Tag = XPSystem.XpSystemTag;
         var badge = UiKit.Icon(xp, "button_round_blue", new UiRect(0, 0, 80, 80));
         badge.PreserveAspect = false;
-        var level = UiKit.Label(badge.GameObject, "PlayerLevel", new UiRect(0, -4, 80, 80), "1", 36, UiKit.Ink);
+        var level = UiKit.Label(badge.GameObject, "PlayerLevel", new UiRect(0, -4, 80, 80), "1", 36, UiKit.TextOn("blue"));
         HomeKit.Caption(xp, "LevelCaption", new UiRect(94, 2, 192, 24), "Player level", 20, TextAlign.Left);
         XpBar.Build(xp, new UiRect(94, 32, 192, 30), level, new UiRect(94, 64, 192, 24), 18);
 

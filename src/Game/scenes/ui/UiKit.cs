@@ -13,6 +13,9 @@ public static class UiKit
     public static readonly Rgba Muted = new(170, 160, 150);
     public static readonly Rgba Shade = new(20, 16, 28, 200);
 
+    /// <summary>The dark letters of the light buttons (gold, green, blue), where cream would not read.</summary>
+    public static readonly Rgba DarkInk = ArtPalette.Ink;
+
     /// <summary>Called on every button click (the click sound).</summary>
     public static Action? ClickSound { get; set; }
 
@@ -69,9 +72,12 @@ public static class UiKit
             textLeft = rect.H * 0.7f;
         }
         if (label.Length > 0)
-            Label(o, "Label", new UiRect(textLeft, -3, rect.W - textLeft, rect.H), label, fontSize, Ink);
+            Label(o, "Label", new UiRect(textLeft, -3, rect.W - textLeft, rect.H), label, fontSize, TextOn(colour));
         return button;
     }
+
+    /// <summary>The letter colour that reads on a button face: dark on the light faces, cream on the dark ones.</summary>
+    public static Rgba TextOn(string colour) => colour is "gold" or "green" or "blue" ? DarkInk : Ink;
 
     /// <summary>A square icon button (pause, home, retry) without text.</summary>
     public static Button IconButton(GameObject parent, string name, UiRect rect, string icon, Action? onClick, string colour = "gold")
