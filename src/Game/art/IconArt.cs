@@ -151,6 +151,28 @@ internal static class IconArt
         "................",
     ];
 
+    /// <summary>The ordinary reward of a player level: a skill gem.</summary>
+    private static readonly string[] SkillGem =
+    [
+        "...kkkkkk...",
+        "..kCwCCcck..",
+        ".kCwCCCccuk.",
+        "kkkkkkkkkkkk",
+        "kCCCcccccuuk",
+        ".kCCcccccuk.",
+        "..kCcccuuk..",
+        "...kCccuk...",
+        "....kcuk....",
+        ".....kk.....",
+    ];
+
+    private static readonly string[] Sparkle =
+    [
+        ".Y.",
+        "YwY",
+        ".Y.",
+    ];
+
     public static void AddTo(ArtSheet sheet)
     {
         sheet.Add("heart_full", Heart);
@@ -162,6 +184,8 @@ internal static class IconArt
         sheet.Add("lock", Lock);
         sheet.Add("icon_bolt", Bolt);
         sheet.Add("icon_gift", Gift);
+        sheet.Add("reward_icon", SkillGem);
+        sheet.Add("reward_icon_special", SpecialGift());
         sheet.Add("chest_closed", ChestClosed);
         sheet.Add("chest_open", ChestOpen);
         sheet.Add("hand", Hand);
@@ -169,6 +193,14 @@ internal static class IconArt
         sheet.Add("arrow_down", GridOps.RotateCw(Arrow));
         sheet.Add("arrow_left", GridOps.MirrorX(Arrow));
         sheet.Add("arrow_up", GridOps.MirrorY(GridOps.RotateCw(Arrow)));
+    }
+
+    /// <summary>The special reward of every fifth player level up to 25: a violet gift that sparkles.</summary>
+    private static string[] SpecialGift()
+    {
+        var gift = GridOps.Recolour(Gift, new Dictionary<char, char> { ['R'] = 'V', ['r'] = 'v', ['m'] = 'v' });
+        gift = GridOps.Overlay(gift, Sparkle, 0, 0);
+        return GridOps.Overlay(gift, Sparkle, 13, 7);
     }
 
     /// <summary>A large gold coin: rim, face, a struck inner ring and a highlight to the upper left.</summary>

@@ -37,7 +37,7 @@ internal static class HomePage
         badge.PreserveAspect = false;
         var level = UiKit.Label(badge.GameObject, "PlayerLevel", new UiRect(0, -4, 80, 80), "1", 36, UiKit.TextOn("blue"));
         HomeKit.Caption(xp, "LevelCaption", new UiRect(94, 2, 192, 24), "Player level", 20, TextAlign.Left);
-        XpBar.Build(xp, new UiRect(94, 32, 192, 30), level, new UiRect(94, 64, 192, 24), 18);
+        XpBar.Build(xp, new UiRect(94, 32, 192, 30), level, new UiRect(94, 64, 192, 24), 18, new UiRect(54, 52, 36, 36));
 
         counter.coinText = HomeKit.Counter(canvas, "Gold", new UiRect(338, 18, 184, 40), "icon_coin", out var coin);
         HomeKit.GoldPop(coin);

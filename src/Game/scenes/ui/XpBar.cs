@@ -8,7 +8,11 @@ namespace Slipvault.Game;
 /// </summary>
 public static class XpBar
 {
-    public static XPSystem Build(GameObject xpObject, UiRect bar, Label playerLevel, UiRect amount, float amountSize)
+    /// <summary>
+    /// Builds the bar; <paramref name="rewardIcon"/> is where the level's reward icon sits: the skill gem, or the
+    /// sparkling gift at levels 5, 10, 15, 20 and 25, as the experience system shows them.
+    /// </summary>
+    public static XPSystem Build(GameObject xpObject, UiRect bar, Label playerLevel, UiRect amount, float amountSize, UiRect rewardIcon)
     {
         var slider = xpObject.AddChild("XpSlider").AddComponent<Slider>();
         slider.Rect = bar;
@@ -20,6 +24,7 @@ public static class XpBar
         var system = xpObject.AddComponent<XPSystem>();
         system.currentLevel = playerLevel;
         system.xpSlider = slider;
+        system.rewardIcon = [UiKit.Icon(xpObject, "reward_icon", rewardIcon), UiKit.Icon(xpObject, "reward_icon_special", rewardIcon)];
         var view = xpObject.AddComponent<XpBarView>();
         view.xp = system;
         view.fill = fill;
