@@ -59,6 +59,28 @@ public static class LevelSolver
         return new LevelSolution(parRoute?.Length, starsRoute?.Length, enemies, parRoute ?? ImmutableArray<LevelDirection>.Empty, starsRoute ?? ImmutableArray<LevelDirection>.Empty);
     }
 
+    /// <summary>
+    /// Plays swipes on the static layout from the spawn, one outcome per swipe, until the route ends, reaches
+    /// the exit or dies: what the hero should do in the game, swipe by swipe.
+    /// </summary>
+    internal static IReadOnlyList<SlideOutcome> Replay(LevelData level, IReadOnlyList<LevelDirection> swipes)
+    {
+        var sim = new SlideSimulator(level);
+        var outcomes = new List<SlideOutcome>(swipes.Count);
+        var at = level.Spawn;
+        var stars = 0;
+        foreach (var dir in swipes)
+        {
+            var outcome = sim.Slide(at, stars, dir);
+            outcomes.Add(outcome);
+            if (outcome.End != SlideEnd.Rest)
+                break;
+            at = outcome.Cell;
+            stars = outcome.Stars;
+        }
+        return outcomes;
+    }
+
     private static ImmutableArray<LevelDirection> Route(
         Dictionary<(LevelCell Cell, int Stars), ((LevelCell, int) From, LevelDirection Dir)> cameFrom,
         (LevelCell Cell, int Stars) last, LevelDirection final)

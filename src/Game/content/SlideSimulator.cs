@@ -8,7 +8,8 @@ internal enum SlideEnd
     Dead,
 }
 
-internal readonly record struct SlideOutcome(SlideEnd End, LevelCell Cell, int Stars);
+/// <summary>How a swipe ended, on which cell, with which stars taken (bit i: star i), after how many physics steps of movement.</summary>
+internal readonly record struct SlideOutcome(SlideEnd End, LevelCell Cell, int Stars, int Moves);
 
 /// <summary>
 /// Plays one swipe on the static layout the way the hero moves: physics steps of 1/60 s at 15 cells a second,
@@ -63,6 +64,7 @@ internal sealed class SlideSimulator
         };
         int qx = from.X * Quarters, qy = from.Y * Quarters;
         var moving = true;
+        var moves = 0;
         var (a, b) = Touched(qx, qy);
 
         for (var step = 0; step < MaxSteps; step++)
@@ -75,10 +77,11 @@ internal sealed class SlideSimulator
                 {
                     qx += dx;
                     qy += dy;
+                    moves++;
                 }
             }
             if (Enter(ref a, ref b, qx, qy, step, ref stars) is SlideEnd end)
-                return new SlideOutcome(end, CellOf(qx, qy), stars);
+                return new SlideOutcome(end, CellOf(qx, qy), stars, moves);
 
             for (var i = 0; i < pending.Count; i++)
             {
@@ -89,17 +92,17 @@ internal sealed class SlideSimulator
                 qx = target.X * Quarters;
                 qy = target.Y * Quarters;
                 if (Enter(ref a, ref b, qx, qy, step, ref stars) is SlideEnd landed)
-                    return new SlideOutcome(landed, target, stars);
+                    return new SlideOutcome(landed, target, stars, moves);
             }
 
             if (!moving && pending.Count == 0)
             {
                 var rest = CellOf(qx, qy);
                 var ending = level.CellAt(rest) == CellKind.Spikes ? SlideEnd.Dead : SlideEnd.Rest;
-                return new SlideOutcome(ending, rest, stars);
+                return new SlideOutcome(ending, rest, stars, moves);
             }
         }
-        return new SlideOutcome(SlideEnd.Dead, CellOf(qx, qy), stars);
+        return new SlideOutcome(SlideEnd.Dead, CellOf(qx, qy), stars, moves);
     }
 
     /// <summary>Acts on the cells the hero starts to touch at this position; a death or the exit ends the slide.</summary>

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Game.Tests;
+
+/// <summary>
+/// What one swipe of a route did in the game: when it was given (game time), where the hero came to rest, the
+/// stars taken so far, the physics steps it moved, and whether the room was won or the hero died.
+/// </summary>
+public readonly record struct PlayedSwipe(LevelDirection Direction, double StartedAt, LevelCell Cell, int Stars, int Moves, bool Won, bool Dead);
+
+/// <summary>
+/// Plays a route in a level scene of the real game as a player would: each swipe is a mouse drag from the
+/// screen centre, given once the hero stands still; a wait lets game time pass before the next swipe.
+/// </summary>
+public sealed class RoutePlayer
+{
+    private const int SwipePixels = 120;
+    private const int SettleLimit = 1200;
+
+    private readonly TestGame game;
+    private readonly MoveCounter counter;
+
+    public RoutePlayer(TestGame game)
+    {
+        this.game = game;
+        counter = Hero.GameObject.AddComponent<MoveCounter>();
+        game.Frame();
+    }
+
+    public PlayerSwipeController Hero => game.Host.FindObjectOfType<PlayerSwipeController>(includeInactive: true)!;
+
+    public LevelData Level => game.Host.FindObjectOfType<LevelLabels>(includeInactive: true)!.Context!.Level;
+
+    public Canvas Win => game.Host.FindWithTag("WinCanvas", includeInactive: true)!.GetComponent<Canvas>()!;
+
+    /// <summary>The hero's cell in file coordinates.</summary>
+    public LevelCell HeroCell
+    {
+        get
+        {
+            var p = Hero.Transform.Position;
+            return new LevelCell((int)MathF.Round(p.X), Level.Height - 1 - (int)MathF.Round(p.Y));
+        }
+    }
+
+    /// <summary>The stars taken in this attempt, bit i for star i.</summary>
+    public int StarsTaken
+    {
+        get
+        {
+            var stars = new List<Star>();
+            game.Host.FindObjectsOfType(stars, includeInactive: true);
+            var mask = 0;
+            foreach (var star in stars)
+                if (star.collected)
+                    mask |= 1 << star.starNum;
+            return mask;
+        }
+    }
+
+    /// <summary>Plays the steps in order and tells what each swipe did; stops after a win or a death.</summary>
+    public List<PlayedSwipe> Play(LevelRoute route)
+    {
+        var played = new List<PlayedSwipe>();
+        foreach (var step in route.Steps)
+        {
+            if (step.Swipe is not LevelDirection direction)
+            {
+                game.Seconds(step.WaitSeconds);
+                continue;
+            }
+            Settle();
+            counter.Moves = 0;
+            var startedAt = game.Host.Time.ScaledTime;
+            Swipe(direction);
+            Settle();
+            var swipe = new PlayedSwipe(direction, startedAt, HeroCell, StarsTaken, counter.Moves, Win.Enabled, Hero.playerDead);
+            played.Add(swipe);
+            if (swipe.Won || swipe.Dead)
+                break;
+        }
+        return played;
+    }
+
+    private void Swipe(LevelDirection direction)
+    {
+        // Screen y grows downward, so a swipe up drags toward the top of the screen.
+        var (dx, dy) = direction switch
+        {
+            LevelDirection.Up => (0, -SwipePixels),
+            LevelDirection.Down => (0, SwipePixels),
+            LevelDirection.Left => (-SwipePixels, 0),
+            _ => (SwipePixels, 0),
+        };
+        game.Drag(Screen.Width / 2, Screen.Height / 2, Screen.Width / 2 + dx, Screen.Height / 2 + dy);
+    }
+
+    /// <summary>Runs frames until the hero has stood still with nothing asked of it for two frames, or the room is over.</summary>
+    private void Settle()
+    {
+        var still = 0;
+        for (var i = 0; i < SettleLimit && still < 2; i++)
+        {
+            if (Win.Enabled || Hero.playerDead)
+                return;
+            var hero = Hero;
+            var resting = hero.rb2d!.Velocity == Vector2.Zero && !hero.isMoving
+                && !hero.startRunningLeft && !hero.startRunningRight && !hero.startRunningUp && !hero.startRunningDown;
+            still = resting ? still + 1 : 0;
+            game.Frame();
+        }
+        Assert.True(still >= 2, $"the hero did not come to rest within {SettleLimit} frames");
+    }
+
+    /// <summary>Counts the physics steps in which the hero moved.</summary>
+    private sealed class MoveCounter : Behaviour
+    {
+        private Vector2 last;
+
+        public int Moves;
+
+        protected override void OnStart() => last = Transform.Position2;
+
+        protected override void OnPhysicsStep()
+        {
+            var now = Transform.Position2;
+            if (now != last)
+                Moves++;
+            last = now;
+        }
+    }
+}
