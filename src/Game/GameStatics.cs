@@ -21,5 +21,6 @@ public static class GameStatics
         LevelManager.ResetStatics();
         SceneList.ResetStatics();
         UiKit.ResetStatics();
+        WallClockRule.ResetStatics();
     }
 }

@@ -40,6 +40,7 @@ public class RateUs : Behaviour
         ShowDialog(ratingPrompt);
         lastChestOpen = now;
         Prefs.SetString(PrefKeys.LastShownRateUs, TickClock.Format(now));
+        WallClockRule.Persist(Host);
     }
 
     /// <summary>Finds the scene's rating prompt (or gives the owner one of ours) and initialises it.</summary>

@@ -11,12 +11,8 @@ public static class TickClock
 {
     public const long TicksPerMillisecond = TimeSpan.TicksPerMillisecond;
 
-    /// <summary>The tick count now, from the host's wall clock.</summary>
-    public static ulong Now(GameHost host)
-    {
-        long ticks = host.WallClockTicks;
-        return ticks < 0 ? 0UL : (ulong)ticks;
-    }
+    /// <summary>The tick count now, from the host's wall clock as every wall-clock rule counts it (never earlier than a time seen before).</summary>
+    public static ulong Now(GameHost host) => WallClockRule.Now(host);
 
     /// <summary>The stored form: decimal digits, no sign, no separators.</summary>
     public static string Format(ulong ticks) => ticks.ToString(CultureInfo.InvariantCulture);
@@ -36,8 +32,9 @@ public static class TickClock
 
     /// <summary>
     /// Seconds left of a lock of <paramref name="msToWait"/> milliseconds that began at <paramref name="lockStart"/>.
-    /// Elapsed whole milliseconds come from unsigned arithmetic, so a start later than now (the clock was set back)
-    /// wraps to a huge elapsed time and the lock is over; a start of 0 (never) is over too.
+    /// Elapsed whole milliseconds come from unsigned arithmetic, so a start later than now wraps to a huge elapsed
+    /// time and the lock is over; a start of 0 (never) is over too. The counted time never goes back, so only a
+    /// damaged or edited store can hold such a start.
     /// </summary>
     public static float SecondsLeft(ulong now, ulong lockStart, float msToWait)
     {

@@ -87,6 +87,9 @@ public class LocalLivesService : Behaviour, ILivesService
         }
     }
 
+    /// <summary>The clock is read every frame, so the latest time seen, and each jump of the clock, is known at once.</summary>
+    protected override void OnFrame() => TickClock.Now(Host);
+
     public bool ConsumeLife()
     {
         Refresh(out int count, out ulong start, out ulong now);
@@ -112,9 +115,9 @@ public class LocalLivesService : Behaviour, ILivesService
     public void GiveOneLife() => GiveLives(1);
 
     /// <summary>
-    /// Reads the stored state and adds the lives the wall clock has earned since. A clock that reads earlier than the
-    /// countdown's start (it was set back) restarts the countdown from now: no life is granted and none is held back
-    /// for longer than one interval.
+    /// Reads the stored state and adds the lives the counted wall-clock time has earned since. The counted time never
+    /// goes back (a clock set back stops it until the clock passes the latest time seen), so a countdown start later
+    /// than now comes only from a damaged or edited store: the countdown then restarts from now.
     /// </summary>
     private void Refresh(out int count, out ulong start, out ulong now)
     {
@@ -155,6 +158,7 @@ public class LocalLivesService : Behaviour, ILivesService
             Prefs.DeleteKey(RefillStartKey);
         else
             Prefs.SetString(RefillStartKey, TickClock.Format(start));
+        WallClockRule.Persist(Host);
         Prefs.Flush();
     }
 

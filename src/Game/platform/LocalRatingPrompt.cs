@@ -46,6 +46,7 @@ public class LocalRatingPrompt : Behaviour, IRatingPrompt
         if (!ConditionsMet())
             return;
         Prefs.SetString(LastShownKey, TickClock.Format(TickClock.Now(Host)));
+        WallClockRule.Persist(Host);
         Prefs.Flush();
         dialog = RatingDialog.Build(Host, title, message, rateText, postponeText, rejectText,
             Rate, Later, rejectText == null ? null : Reject);
@@ -73,7 +74,7 @@ public class LocalRatingPrompt : Behaviour, IRatingPrompt
 
     protected override void OnDestroy() => Close();
 
-    // The same time-left rule as the game's cooldowns: a clock set back before the last showing ends the wait.
+    // The same time-left rule as the game's cooldowns, on the counted time: a clock set back does not end the wait.
     private bool WaitIsOver(float waitSeconds)
     {
         ulong lastShown = TickClock.ParseOrNever(Prefs.GetString(LastShownKey, PrefKeys.TickCountDefault));

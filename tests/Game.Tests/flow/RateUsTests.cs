@@ -36,6 +36,30 @@ public class RateUsTests
     }
 
     [Fact]
+    public void A_clock_set_back_does_not_end_the_day_between_two_requests()
+    {
+        using var game = new TestGame();
+        var calls = new PromptCalls();
+        RateUs? rateUs = null;
+        game.LoadScene(h =>
+        {
+            h.Create("Prompt").AddComponent(new CountingRatingPrompt { calls = calls });
+            rateUs = h.Create("Exit").AddComponent<RateUs>();
+        });
+        rateUs!.RateUS();
+
+        game.Backend.AdvanceWallClock(-TimeSpan.FromHours(2));
+        rateUs.RateUS();
+        game.Backend.AdvanceWallClock(TimeSpan.FromHours(2) + TimeSpan.FromHours(23));
+        rateUs.RateUS();
+        Assert.Equal(1, calls.Shown);
+
+        game.Backend.AdvanceWallClock(TimeSpan.FromHours(2));
+        rateUs.RateUS();
+        Assert.Equal(2, calls.Shown);
+    }
+
+    [Fact]
     public void A_level_reads_the_last_request_back_after_a_restart()
     {
         using var game = new TestGame();
@@ -159,7 +183,7 @@ public class RateUsTests
     [InlineData(Setup.Rejected, false)]
     [InlineData(Setup.ShownTwentyOneHoursAgo, false)]
     [InlineData(Setup.ShownTwentyThreeHoursAgo, true)]
-    [InlineData(Setup.ClockSetBackBeforeLastShown, true)]
+    [InlineData(Setup.ClockSetBackBeforeLastShown, false)]
     [InlineData(Setup.NoConnection, false)]
     [InlineData(Setup.NoConnectionNotRequired, true)]
     [InlineData(Setup.AlreadyShowing, false)]

@@ -144,37 +144,75 @@ public class LivesServiceTests
     }
 
     [Theory]
-    [InlineData(1, "16:00")]
-    [InlineData(4, "19:00")]
-    [InlineData(6, "20:00")]
-    [InlineData(60 * 24 * 30, "20:00")]
-    public void Setting_the_clock_back_grants_nothing_and_never_holds_a_life_back_for_more_than_the_interval(int minutesBack, string shown)
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(60 * 24 * 30)]
+    public void A_clock_set_back_stops_the_countdown_and_putting_it_right_grants_nothing_extra(int minutesBack)
     {
         using var world = new LivesWorld();
         var service = world.Service;
-        service.ConsumeLife();
+        SpendTo(service, 5);
         world.Wait(TimeSpan.FromMinutes(5));
+        world.Frames(1);
 
         world.Wait(-TimeSpan.FromMinutes(minutesBack));
+        world.Frames(3);
+        Assert.Equal(5, service.Lives);
+        Assert.Equal("15:00", service.RemainingTimeText);
 
-        Assert.Equal(7, service.Lives);
-        Assert.Equal(shown, service.RemainingTimeText);
-        world.Wait(Interval);
-        Assert.Equal(8, service.Lives);
+        // Put right: only the two minutes that really passed since count.
+        world.Wait(TimeSpan.FromMinutes(minutesBack + 2));
+        world.Frames(3);
+        Assert.Equal(5, service.Lives);
+        Assert.Equal("13:00", service.RemainingTimeText);
+        world.Wait(TimeSpan.FromMinutes(13));
+        Assert.Equal(6, service.Lives);
     }
 
     [Fact]
-    public void A_clock_set_back_while_the_game_is_closed_restarts_the_countdown_from_the_new_time()
+    public void A_clock_set_back_while_the_game_is_closed_and_put_right_later_grants_nothing_extra()
     {
         using var world = new LivesWorld();
         SpendTo(world.Service, 6);
+        world.Wait(TimeSpan.FromMinutes(5));
+        world.Frames(1);
 
+        // The restart is a crash: the five minutes since the last stored time are not known.
         world.Restart(-TimeSpan.FromDays(2));
         Assert.Equal(6, world.Service.Lives);
         Assert.Equal("20:00", world.Service.RemainingTimeText);
 
+        world.Restart(TimeSpan.FromDays(2) + TimeSpan.FromMinutes(1));
+        Assert.Equal(6, world.Service.Lives);
+        Assert.Equal("14:00", world.Service.RemainingTimeText);
         world.Restart(Interval);
         Assert.Equal(7, world.Service.Lives);
+    }
+
+    [Fact]
+    public void Each_jump_of_the_clock_is_logged_once()
+    {
+        using var world = new LivesWorld();
+        world.Service.ConsumeLife();
+
+        world.Wait(-TimeSpan.FromHours(3));
+        world.Frames(10);
+        world.Wait(TimeSpan.FromHours(3));
+        world.Frames(10);
+        world.Wait(TimeSpan.FromHours(25));
+        world.Frames(10);
+        world.Wait(TimeSpan.FromHours(20));
+        world.Frames(10);
+
+        var lines = world.Host.Log.Lines.Select(l => l.Line).ToList();
+        Assert.Single(lines, l => l.StartsWith("The wall clock went back by 03:00:00", StringComparison.Ordinal));
+        Assert.Single(lines, l => l.StartsWith("The wall clock jumped forward by 1.01:00:00", StringComparison.Ordinal));
+        Assert.Equal(2, lines.Count(l => l.StartsWith("The wall clock", StringComparison.Ordinal)));
+
+        world.Prefs.Flush();
+        world.Restart(-TimeSpan.FromHours(1));
+        Assert.Single(world.Host.Log.Lines, l => l.Line.StartsWith("The wall clock went back by 01:00:", StringComparison.Ordinal));
     }
 
     [Theory]
