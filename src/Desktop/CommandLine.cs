@@ -20,6 +20,7 @@ internal sealed class Options
     public string? Screenshot;
     public bool Bench;
     public bool CheckLevels;
+    public bool Verbose;
     public List<string> LevelFiles { get; } = new();
 }
 
@@ -44,7 +45,8 @@ internal static class CommandLine
           --check-levels [FILE...]  validate and solve level files (all shipped levels when none is named)
           --version             print the game's version
           --save-icon PATH      save the game's 256 x 256 icon to PATH as PNG
-          --help                show this help
+          --verbose             show every log line on the console, not only warnings and errors
+          -h, --help            show this help
 
         """;
 
@@ -85,6 +87,7 @@ internal static class CommandLine
                 case "--bench": o.Bench = true; break;
                 case "--version": o.Version = true; break;
                 case "--save-icon": o.SaveIcon = value; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return Fail($"--seed needs a whole number, not \"{value}\"");

@@ -2,25 +2,26 @@ using Slipvault.Engine;
 
 namespace Slipvault.Desktop;
 
-/// <summary>Log lines to the console's error stream, so standard output keeps only what was asked for.</summary>
+/// <summary>
+/// Log lines to the console's error stream, so standard output keeps only what was asked for. Warnings and
+/// errors only, unless <c>--verbose</c>; the log file keeps every line.
+/// </summary>
 internal sealed class ConsoleLogSink : ILogSink
 {
     private readonly TextWriter writer;
+    private readonly bool verbose;
 
-    public ConsoleLogSink(TextWriter writer) => this.writer = writer;
-
-    public void Write(LogLevel level, string line)
+    public ConsoleLogSink(TextWriter writer, bool verbose)
     {
-        writer.Write(Prefix(level));
-        writer.WriteLine(line);
+        this.writer = writer;
+        this.verbose = verbose;
+    }
+
+    public void Write(LogLevel level, string stampedLine)
+    {
+        if (verbose || level >= LogLevel.Warning)
+            writer.WriteLine(stampedLine);
     }
 
     public void Flush() => writer.Flush();
-
-    internal static string Prefix(LogLevel level) => level switch
-    {
-        LogLevel.Error => "ERROR ",
-        LogLevel.Warning => "WARN  ",
-        _ => "INFO  ",
-    };
 }

@@ -40,7 +40,7 @@ internal static class GameSession
         }
         var log = new Log();
         log.AddSink(fileLog);
-        log.AddSink(new ConsoleLogSink(error));
+        log.AddSink(new ConsoleLogSink(error, o.Verbose));
         GameSetup.Prewarm();
         var headless = o.Headless ? new HeadlessBackend() : null;
         var window = o.Headless ? null : new RaylibBackend();

@@ -65,13 +65,15 @@ public sealed class CommandLineTests
         Assert.Equal("", run.Output);
     }
 
-    [Fact]
-    public void HelpListsEveryFlagAndExitsZero()
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void HelpListsEveryFlagAndExitsZero(string help)
     {
         using var run = new ProgramRun();
-        Assert.Equal(0, run.Run(false, "--help", "--no-such-flag"));
+        Assert.Equal(0, run.Run(false, help, "--no-such-flag"));
         foreach (var flag in (string[])["--data-dir", "--seed", "--windowed", "--fullscreen", "--scene", "--level", "--headless",
-                     "--script", "--frames", "--screenshot", "--bench", "--check-levels", "--version", "--save-icon", "--help"])
+                     "--script", "--frames", "--screenshot", "--bench", "--check-levels", "--version", "--save-icon", "--verbose", "-h,", "--help"])
             Assert.Contains(flag + " ", run.Output);
     }
 
@@ -82,5 +84,12 @@ public sealed class CommandLineTests
         Assert.Equal(0, run.Run(false, "--version"));
         Assert.Equal($"slipvault {RepoFiles.BuildVersion()}{Environment.NewLine}", run.Output);
         Assert.Equal("", run.Error);
+    }
+
+    [Fact]
+    public void VerboseIsOffUnlessAsked()
+    {
+        Assert.False(CommandLine.Parse(["--headless", "--frames", "1"]).Options!.Verbose);
+        Assert.True(CommandLine.Parse(["--headless", "--frames", "1", "--verbose"]).Options!.Verbose);
     }
 }

@@ -85,7 +85,7 @@ public class GameScriptCommandTests
     }
 
     [Fact]
-    public void CheckLevelsPassesOnTheShippedLevelsAndFailsOnABrokenOne()
+    public void CheckLevelsPassesOnTheShippedLevelsAndFailsTwoOnABrokenOneAndOneOnAnUnsolvableOne()
     {
         using var run = new ProgramRun();
         Assert.Equal(0, run.Run(false, "--check-levels"));
@@ -94,7 +94,12 @@ public class GameScriptCommandTests
         Assert.All(lines, l => Assert.Matches(@"^content/levels/\d\d\.level: ok, par \d+, all stars \d+, enemies \d+$", l.Trim()));
 
         var bad = run.File("bad.level", "name: Bad\nmap:\n#####\n#S.x#\n#..E#\n#####\n");
-        Assert.NotEqual(0, run.Run(false, "--check-levels", bad));
+        Assert.Equal(2, run.Run(false, "--check-levels", bad));
         Assert.Contains("bad.level:4:", run.Output);
+
+        var stuck = run.File("stuck.level", "name: Stuck\nmap:\n#######\n#S.#.E#\n#######\n");
+        Assert.Equal(1, run.Run(false, "--check-levels", stuck));
+        Assert.Equal($"{stuck}: unsolvable", run.Output.Trim());
+        Assert.Equal(2, run.Run(false, "--check-levels", stuck, bad));
     }
 }

@@ -11,10 +11,50 @@ public sealed class ProgramTests
     {
         using var run = new ProgramRun();
         var script = run.File("start.script", "frames 2\nexpect-log \"Slipvault started\"\nprint-log\n");
-        Assert.Equal(0, run.Run("--headless", "--seed", "4", "--script", script));
+        Assert.Equal(0, run.Run("--headless", "--seed", "4", "--script", script, "--verbose"));
         Assert.Contains($"INFO  Slipvault started (data folder {run.DataDir})", run.Output);
         Assert.Contains("Slipvault started", run.Error);
         Assert.Contains("Slipvault started", File.ReadAllText(Path.Combine(run.DataDir, "slipvault.log")));
+    }
+
+    [Fact]
+    public void TheConsoleShowsWarningsAndErrorsUnlessVerboseWhileTheFileKeepsEveryStampedLine()
+    {
+        ScriptCommands.Register("test-log", "test-log info|warning|error TEXT", a =>
+        {
+            a.ExpectCount(2);
+            string level = a[0], text = a[1];
+            return c => c.Host.Log.Write(Enum.Parse<LogLevel>(level, ignoreCase: true), text);
+        });
+        using var run = new ProgramRun();
+        var script = run.File("levels.script", "test-log info \"plain news\"\ntest-log warning \"a worry\"\ntest-log error \"a fault\"\nframes 1\n");
+        var stamp = @"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} ";
+
+        Assert.Equal(0, run.Run("--headless", "--script", script));
+        var console = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(["WARN  a worry", "ERROR a fault"], console.Select(l => l[24..]));
+        Assert.All(console, l => Assert.Matches(stamp, l));
+        var file = File.ReadAllLines(Path.Combine(run.DataDir, "slipvault.log"));
+        Assert.All(file, l => Assert.Matches(stamp, l));
+        Assert.Contains(file, l => l.EndsWith(" INFO  Slipvault started (data folder " + run.DataDir + ")"));
+        Assert.Contains(file, l => l.EndsWith(" INFO  plain news"));
+        Assert.Contains(file, l => l.EndsWith(" WARN  a worry"));
+
+        Assert.Equal(0, run.Run("--headless", "--script", script, "--verbose"));
+        Assert.Contains(run.Error.Split('\n'), l => l.EndsWith(" INFO  plain news"));
+        Assert.Equal(File.ReadAllText(Path.Combine(run.DataDir, "slipvault.log")), run.Error);
+    }
+
+    [Fact]
+    public void EachRunStartsAFreshLogAndKeepsOnlyTheRunBefore()
+    {
+        using var run = new ProgramRun();
+        for (int seed = 1; seed <= 3; seed++)
+            Assert.Equal(0, run.Run("--headless", "--frames", "1", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        var logs = Directory.GetFiles(run.DataDir, "slipvault.log*").Select(Path.GetFileName).Order(StringComparer.Ordinal);
+        Assert.Equal(["slipvault.log", "slipvault.log.1"], logs);
+        Assert.Single(File.ReadAllLines(Path.Combine(run.DataDir, "slipvault.log")), l => l.Contains("Slipvault started"));
+        Assert.Single(File.ReadAllLines(Path.Combine(run.DataDir, "slipvault.log.1")), l => l.Contains("Slipvault started"));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class ScriptTests : IDisposable
     private readonly StringWriter output = new();
     private readonly StringWriter error = new();
 
-    public void Dispose() => GameStatics.ResetForTests();
+    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData("frames 2\nfly 3", "t.script:2: unknown command \"fly\"")]

@@ -72,7 +72,7 @@ public sealed partial class WindowTests
         using var run = new ProgramRun();
         // ALSA's null device: a sound card that takes every sample and plays nothing.
         run.File(".asoundrc", "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
-        var (code, output, error) = RunWindow(run.DataDir, ["--frames", "30"], ("HOME", run.DataDir));
+        var (code, output, error) = RunWindow(run.DataDir, ["--frames", "30", "--verbose"], ("HOME", run.DataDir));
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
         Assert.Contains("Slipvault started", error);
         Assert.DoesNotContain(RaylibAudioDevice.SilentLine, error);
@@ -122,7 +122,7 @@ public sealed partial class WindowTests
         return (process.ExitCode, output.Result, error.Result);
     }
 
-    private static string DotnetHost() =>
+    internal static string DotnetHost() =>
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : FindOnPath("dotnet") ?? "dotnet";
 
     private static string? FindOnPath(string name)

@@ -99,8 +99,8 @@ internal static class BuiltInScriptCommands
             a.ExpectCount(0);
             return c =>
             {
-                foreach (var (level, line) in c.Host.Log.Lines)
-                    c.Output.WriteLine(ConsoleLogSink.Prefix(level) + line);
+                foreach (var entry in c.Host.Log.Lines)
+                    c.Output.WriteLine(entry.Stamped);
             };
         });
         ScriptCommands.Register("quit", "quit", a =>

@@ -37,6 +37,8 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
     public string? Open(bool fullscreen, Log log)
     {
         this.log = log;
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } noDisplay)
+            return noDisplay;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.Width, Screen.Height, Title);

@@ -27,6 +27,8 @@ public sealed partial class GameHost
         this.backend = backend;
         Storage = storage;
         Log = log ?? new Log();
+        // Log lines carry the engine's wall clock, so headless runs stamp them with the fake one.
+        Log.UseClockUnlessSet(() => backend.WallClockTicks);
         Time = new GameTime();
         Sequences = new SequenceScheduler(Time);
         Scenes = new SceneManager(this);

@@ -3,7 +3,8 @@ namespace Slipvault.Engine;
 /// <summary>Somewhere log lines go: a file, the console, a test capture.</summary>
 public interface ILogSink
 {
-    void Write(LogLevel level, string line);
+    /// <summary>Takes one line, already stamped with its time and level (see <see cref="LogEntry.Stamped"/>).</summary>
+    void Write(LogLevel level, string stampedLine);
 
     void Flush();
 }

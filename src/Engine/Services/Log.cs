@@ -1,13 +1,25 @@
 namespace Slipvault.Engine;
 
-/// <summary>The plain text log: one line per message, to every sink, and kept in memory for scripts and tests.</summary>
+/// <summary>
+/// The plain text log: one stamped line per message, to every sink, and kept in memory for scripts and
+/// tests. A sink that cannot take a line (a full disk) loses that line and never stops the game; its first
+/// failure is told once, as a warning, to the other sinks.
+/// </summary>
 public sealed class Log
 {
     private const int Kept = 20000;
     private readonly List<ILogSink> sinks = new();
-    private readonly List<(LogLevel Level, string Line)> lines = new();
+    private readonly List<ILogSink> failed = new();
+    private readonly List<LogEntry> lines = new();
+    private Func<long>? clock;
 
-    public IReadOnlyList<(LogLevel Level, string Line)> Lines => lines;
+    /// <param name="wallClockTicks">Where the stamps come from; without one the host that gets this log gives its own clock.</param>
+    public Log(Func<long>? wallClockTicks = null) => clock = wallClockTicks;
+
+    public IReadOnlyList<LogEntry> Lines => lines;
+
+    /// <summary>Stamps lines with this clock unless the log already has one.</summary>
+    public void UseClockUnlessSet(Func<long> wallClockTicks) => clock ??= wallClockTicks;
 
     public void AddSink(ILogSink sink) => sinks.Add(sink);
 
@@ -22,35 +34,99 @@ public sealed class Log
     {
         lock (lines)
         {
-            if (lines.Count >= Kept)
-                lines.RemoveRange(0, Kept / 2);
-            lines.Add((level, line));
+            var entry = new LogEntry(clock?.Invoke() ?? 0, level, line);
+            Keep(entry);
+            if (sinks.Count == 0)
+                return;
+            var stamped = entry.Stamped;
             foreach (var s in sinks)
-                s.Write(level, line);
+            {
+                try
+                {
+                    s.Write(level, stamped);
+                }
+                catch (Exception e) when (IsWriteFailure(e))
+                {
+                    Failed(s, e);
+                }
+            }
         }
     }
 
     /// <summary>True if any kept line contains the text.</summary>
     public bool Contains(string text)
     {
-        foreach (var l in lines)
-            if (l.Line.Contains(text, StringComparison.Ordinal))
-                return true;
-        return false;
+        lock (lines)
+        {
+            foreach (var l in lines)
+                if (l.Line.Contains(text, StringComparison.Ordinal))
+                    return true;
+            return false;
+        }
     }
 
     public int Count(string exactLine)
     {
-        int n = 0;
-        foreach (var l in lines)
-            if (l.Line == exactLine)
-                n++;
-        return n;
+        lock (lines)
+        {
+            int n = 0;
+            foreach (var l in lines)
+                if (l.Line == exactLine)
+                    n++;
+            return n;
+        }
     }
 
     public void Flush()
     {
-        foreach (var s in sinks)
-            s.Flush();
+        lock (lines)
+        {
+            foreach (var s in sinks)
+            {
+                try
+                {
+                    s.Flush();
+                }
+                catch (Exception e) when (IsWriteFailure(e))
+                {
+                    Failed(s, e);
+                }
+            }
+        }
     }
+
+    private void Keep(LogEntry entry)
+    {
+        if (lines.Count >= Kept)
+            lines.RemoveRange(0, Kept / 2);
+        lines.Add(entry);
+    }
+
+    /// <summary>The first failure of a sink becomes one warning on the others; later failures only lose their lines.</summary>
+    private void Failed(ILogSink sink, Exception e)
+    {
+        if (failed.Contains(sink))
+            return;
+        failed.Add(sink);
+        var warning = new LogEntry(clock?.Invoke() ?? 0, LogLevel.Warning, $"The log cannot be written ({e.Message}): lines that cannot be written are dropped, the game goes on");
+        Keep(warning);
+        var stamped = warning.Stamped;
+        foreach (var other in sinks)
+        {
+            if (other == sink)
+                continue;
+            try
+            {
+                other.Write(LogLevel.Warning, stamped);
+                other.Flush();
+            }
+            catch (Exception again) when (IsWriteFailure(again))
+            {
+                // Nowhere left to tell it; the game still goes on.
+            }
+        }
+    }
+
+    private static bool IsWriteFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException;
 }

@@ -1,19 +1,40 @@
+#pragma warning disable RS0030 // the log file's own writer, beside the other stored files
+using System.Text;
+
 namespace Slipvault.Engine;
 
-/// <summary>Appends log lines to a file in the data folder; flushed once a frame and at quit.</summary>
+/// <summary>
+/// The log file in the data folder, flushed once a frame and at quit. It holds this run; the run before
+/// is kept beside it as "slipvault.log.1", so the log never grows past two runs.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly TextWriter writer;
+    public const string FileName = "slipvault.log";
+    public const string PreviousSuffix = ".1";
 
-    public FileLogSink(Storage storage, string name = "slipvault.log") => writer = storage.OpenAppend(storage.InData(name));
+    private readonly StreamWriter writer;
 
-    public void Write(LogLevel level, string line)
+    public FileLogSink(Storage storage, string name = FileName)
+        : this(storage.StartLog(storage.InData(name), storage.InData(name + PreviousSuffix)))
     {
-        writer.Write(level switch { LogLevel.Error => "ERROR ", LogLevel.Warning => "WARN  ", _ => "INFO  " });
-        writer.WriteLine(line);
     }
+
+    /// <summary>Writes to the stream, which must not buffer: a write the disk refuses is then dropped whole.</summary>
+    internal FileLogSink(Stream stream) => writer = new StreamWriter(stream, new UTF8Encoding(false));
+
+    public void Write(LogLevel level, string stampedLine) => writer.WriteLine(stampedLine);
 
     public void Flush() => writer.Flush();
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            writer.Dispose();
+        }
+        catch (IOException)
+        {
+            // The last lines could not be written (a full disk); they are lost, nothing else is.
+        }
+    }
 }

@@ -145,13 +145,18 @@ public sealed class Storage
             FolderFlushes++;
     }
 
-    /// <summary>Opens a text file in the data folder for appending lines (the log).</summary>
-    public TextWriter OpenAppend(string path)
+    /// <summary>
+    /// Starts the log of a new run: the last run's log becomes <paramref name="previous"/> (the one before is
+    /// dropped) and a fresh file is opened, unbuffered, so a line the disk refuses is lost alone.
+    /// </summary>
+    public Stream StartLog(string path, string previous)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         // A pipe in the log's place would hold the start until something reads it; it goes aside instead.
         if (BoundedFileReader.IsSpecial(path))
             MoveAside(path, path + ".damaged");
-        return new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false));
+        else if (File.Exists(path))
+            File.Move(path, previous, overwrite: true);
+        return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
     }
 }

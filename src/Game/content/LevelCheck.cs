@@ -6,7 +6,16 @@ namespace Slipvault.Game;
 /// <summary>Validates and solves level files, one line each: "FILE: ok, par P, all stars S, enemies N", "FILE: unsolvable", or the file's first error.</summary>
 public static class LevelCheck
 {
-    /// <summary>Checks each file in turn, named by its path; 0 when every one is valid and solvable, 1 otherwise.</summary>
+    /// <summary>The exit code when every file is valid and solvable.</summary>
+    public const int AllPass = 0;
+
+    /// <summary>The exit code when a file is valid but cannot be won.</summary>
+    public const int SomeUnsolvable = 1;
+
+    /// <summary>The exit code when a file is missing or broken, as for <c>--level</c>; it wins over an unsolvable one.</summary>
+    public const int SomeBroken = 2;
+
+    /// <summary>Checks each file in turn, named by its path; the exit code is the worst file's.</summary>
     public static int Run(Storage storage, IReadOnlyList<string> files, Action<string> writeLine)
     {
         var named = new List<(string, string)>(files.Count);
@@ -18,26 +27,25 @@ public static class LevelCheck
     /// <summary>Checks each file in turn; lines start with its name (such as "content/levels/07.level") instead of its path.</summary>
     public static int Run(Storage storage, IReadOnlyList<(string Path, string Name)> files, Action<string> writeLine)
     {
-        var failed = 0;
+        var code = AllPass;
         foreach (var (path, name) in files)
         {
-            var (line, ok) = Check(storage, path, name);
+            var (line, fileCode) = Check(storage, path, name);
             writeLine(line);
-            if (!ok)
-                failed++;
+            code = Math.Max(code, fileCode);
         }
-        return failed == 0 ? 0 : 1;
+        return code;
     }
 
-    /// <summary>The check line of one file and whether it passed: only a valid, solvable level passes.</summary>
-    public static (string Line, bool Ok) Check(Storage storage, string path, string? name = null)
+    /// <summary>The check line of one file and its exit code: only a valid, solvable level passes.</summary>
+    public static (string Line, int Code) Check(Storage storage, string path, string? name = null)
     {
         var file = name ?? path;
         var parsed = LevelParser.Load(storage, path, file);
         if (parsed.Level is not LevelData level)
-            return (parsed.Errors[0].ToString(), false);
+            return (parsed.Errors[0].ToString(), SomeBroken);
         var solution = LevelSolver.Solve(level);
-        return (Describe(file, solution), solution.Solvable);
+        return (Describe(file, solution), solution.Solvable ? AllPass : SomeUnsolvable);
     }
 
     public static string Describe(string file, LevelSolution solution)

@@ -16,7 +16,7 @@ public sealed class LevelCheckTests : IDisposable
 
         var code = LevelCheck.Run(folder.Storage, [good, stuck, broken], lines.Add);
 
-        Assert.NotEqual(0, code);
+        Assert.Equal(2, code);
         Assert.Equal([
             $"{good}: ok, par 1, all stars 3, enemies 2",
             $"{stuck}: unsolvable",
@@ -43,8 +43,30 @@ public sealed class LevelCheckTests : IDisposable
 
         var code = LevelCheck.Run(folder.Storage, [Path.Combine(folder.Dir, "missing.level")], lines.Add);
 
-        Assert.NotEqual(0, code);
+        Assert.Equal(2, code);
         Assert.EndsWith("missing.level: no such level file", Assert.Single(lines));
+    }
+
+    // A broken file is refused as --level refuses it (2); a valid room that cannot be won is 1; broken wins.
+    [Theory]
+    [InlineData(new[] { "good" }, 0)]
+    [InlineData(new[] { "stuck" }, 1)]
+    [InlineData(new[] { "good", "stuck", "good" }, 1)]
+    [InlineData(new[] { "broken" }, 2)]
+    [InlineData(new[] { "stuck", "broken" }, 2)]
+    [InlineData(new[] { "broken", "stuck" }, 2)]
+    [InlineData(new[] { "good", "broken", "good" }, 2)]
+    public void The_exit_code_tells_a_broken_file_from_an_unsolvable_one(string[] kinds, int expected)
+    {
+        var texts = new Dictionary<string, string>
+        {
+            ["good"] = "map:\n#####\n#S.E#\n#####\n",
+            ["stuck"] = "map:\n#######\n#S.#.E#\n#######\n",
+            ["broken"] = "map:\n#####\n#S.x#\n#..E#\n#####\n",
+        };
+        var files = kinds.Select((k, i) => folder.Write($"{i:00}-{k}.level", texts[k])).ToList();
+
+        Assert.Equal(expected, LevelCheck.Run(folder.Storage, files, _ => { }));
     }
 
     [Fact]

@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+
+namespace Slipvault.Desktop;
+
+/// <summary>
+/// Asks the X server for the display before raylib does: raylib goes on after a failed start and
+/// crashes, so without a display the program would die instead of saying why.
+/// </summary>
+internal static partial class DisplayCheck
+{
+    private const string X11 = "libX11.so.6";
+
+    /// <summary>Why no window can open on this machine, naming the display, or null when the display answers.</summary>
+    public static string? Problem(string? display)
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        if (string.IsNullOrEmpty(display))
+            return "no display: DISPLAY is not set, so the window cannot open (use --headless, or run under xvfb-run)";
+        if (!NativeLibrary.TryLoad(X11, out var library))
+            return $"the display \"{display}\" cannot be used: {X11} is not installed";
+        NativeLibrary.Free(library);
+        var connection = XOpenDisplay(display);
+        if (connection == IntPtr.Zero)
+            return $"the display \"{display}\" cannot be opened: no X server answers there";
+        _ = XCloseDisplay(connection);
+        return null;
+    }
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(IntPtr display);
+}
