@@ -133,6 +133,23 @@ public sealed class SceneLoadTests
         Assert.True(next.GameObject.KeptAcrossLoads);
     }
 
+    [Fact]
+    public void Tag_lookups_that_find_nothing_are_listed_until_the_next_scene_loads()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        t.Register(h => Spawn(h, journal, "level"), "Level", 1);
+        t.Load(h => Spawn(h, journal, "menu"), "Start", 0);
+        Assert.NotNull(t.Host.FindWithTag("menu"));
+        Assert.Null(t.Host.FindWithTag("WinCanvas"));
+        Assert.Null(t.Host.FindWithTag("WinCanvas"));
+        Assert.Equal(["WinCanvas"], t.Host.MissedTagLookups);
+
+        t.Host.Scenes.LoadScene(1);
+        t.Frame();
+        Assert.Empty(t.Host.MissedTagLookups);
+    }
+
     private static void Spawn(GameHost h, List<string> journal, string label)
     {
         var o = h.Create(label);

@@ -3,6 +3,14 @@ namespace Slipvault.Engine;
 /// <summary>Finding live objects by tag and components by type, in creation order.</summary>
 public sealed partial class GameHost
 {
+    private readonly HashSet<string> missedTags = new();
+
+    /// <summary>
+    /// The tags asked for with <see cref="FindWithTag"/> since the active scene loaded that found nothing.
+    /// Wiring is checked, not trusted: the scene contract test compares these with what the rules expect.
+    /// </summary>
+    public IReadOnlyCollection<string> MissedTagLookups => missedTags;
+
     public GameObject? FindWithTag(string tag, bool includeInactive = false)
     {
         for (int i = 0; i < objects.Count; i++)
@@ -11,8 +19,11 @@ public sealed partial class GameHost
             if (o.Tag == tag && !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy))
                 return o;
         }
+        missedTags.Add(tag);
         return null;
     }
+
+    internal void ForgetMissedTags() => missedTags.Clear();
 
     public void FindAllWithTag(string tag, List<GameObject> results, bool includeInactive = false)
     {

@@ -142,6 +142,7 @@ public sealed class SceneManager
         ActiveSceneIndex = scene.Index;
         ActiveSceneName = scene.Name;
         host.Time.SceneLoaded();
+        host.ForgetMissedTags();
         host.BuildScene(scene);
         SceneLoaded?.Invoke(scene.Index, scene.Name);
     }

@@ -18,7 +18,7 @@ public partial class PlayerSwipeController
             // A hero that dies mid-slide slides on, but its steps end with it.
             audioPlayer?.Stop();
             pSystem?.Play();
-            AudioManager.instance?.PlaySFX(1);
+            AudioManager.instance?.PlaySFX(DeathSound);
             LoseHeart();
             Ad.adCount += 1;
             if (GameControl.hearts > 0)

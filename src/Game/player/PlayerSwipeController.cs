@@ -12,6 +12,9 @@ public partial class PlayerSwipeController : Behaviour
     /// <summary>Swipes shorter than this (in pixels of the logical screen) are taps.</summary>
     public const float SwipeThreshold = 50f;
 
+    /// <summary>The sound effect of the hazard death.</summary>
+    public const int DeathSound = 1;
+
     /// <summary>0 while the tutorial is not finished: the hero then ignores swipes.</summary>
     public static int skippedTutorial;
 
