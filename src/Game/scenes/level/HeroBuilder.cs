@@ -39,13 +39,14 @@ public static class HeroBuilder
         box.IsTrigger = true;
         box.Size = new Vector2(0.7f, 0.7f);
 
-        BuildSkin(hero, skin);
+        var holder = BuildSkin(hero, skin);
         BuildMarker(hero);
         BuildBlood(hero);
+        BuildDeathLook(host, hero, controller, holder);
         return controller;
     }
 
-    private static void BuildSkin(GameObject hero, string skin)
+    private static GameObject BuildSkin(GameObject hero, string skin)
     {
         var holder = hero.AddChild("CharacterSelection");
         holder.Tag = "CharacterSelection";
@@ -78,6 +79,21 @@ public static class HeroBuilder
         var shadow = holder.AddComponent<PlayerShadow>();
         shadow.offset = new Vector2(0.06f, -0.2f);
         shadow.shadowColor = new Rgba(0, 0, 0, 90);
+        return holder;
+    }
+
+    /// <summary>The flash and dim of a death, and the blood left on the floor where the hero fell.</summary>
+    private static void BuildDeathLook(GameHost host, GameObject hero, PlayerSwipeController controller, GameObject holder)
+    {
+        var splat = host.Create("BloodSplat");
+        SpriteClips.Still(splat, "blood_splat_0", SortingLayers.OnFloor, 5);
+        splat.Transform.LocalScale = new Vector2(1.5f, 1.5f);
+        splat.SetActive(false);
+        var look = hero.AddComponent<DeathLook>();
+        look.hero = controller;
+        look.body = holder.GetComponent<SpriteRenderer>();
+        look.anim = holder.GetComponent<Animator>();
+        look.splat = splat;
     }
 
     private static void BuildMarker(GameObject hero)

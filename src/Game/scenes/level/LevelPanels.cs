@@ -31,6 +31,20 @@ public static class LevelPanels
         return canvas;
     }
 
+    /// <summary>The shade that dims the room, under the bars, between a death and its canvas.</summary>
+    public static GameObject BuildDeathDim(GameHost host, LevelSceneContext ctx)
+    {
+        var canvas = UiKit.Canvas(host, "DeathDim", LevelHud.Order - 1);
+        var shade = canvas.AddComponent<Image>();
+        shade.Rect = new UiRect(0, 0, Screen.Width, Screen.Height);
+        shade.RaycastTarget = false;
+        shade.Color = new Rgba(6, 4, 12, 0);
+        var dim = canvas.AddComponent<DeathDimOut>();
+        dim.hero = ctx.Hero;
+        dim.shade = shade;
+        return canvas;
+    }
+
     public static GameObject BuildRetry(GameHost host, LevelSceneContext ctx)
     {
         var canvas = UiKit.Canvas(host, "RetryCanvas", PanelOrder, enabled: false, tag: "RetryCanvas");

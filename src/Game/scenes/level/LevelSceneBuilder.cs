@@ -34,6 +34,7 @@ public static class LevelSceneBuilder
         ctx.Hero = HeroBuilder.Build(host, level);
         BindActions(host, ctx);
         LevelHud.Build(host, ctx);
+        LevelPanels.BuildDeathDim(host, ctx);
         LevelPanels.BuildWin(host, ctx);
         Fireworks.Build(host, cam, loop: true);
         LevelPanels.BuildRetry(host, ctx);
