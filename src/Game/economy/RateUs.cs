@@ -43,10 +43,10 @@ public class RateUs : Behaviour
         WallClockRule.Persist(Host);
     }
 
-    /// <summary>Finds the scene's rating prompt (or gives the owner one of ours) and initialises it.</summary>
+    /// <summary>Finds the scene's rating prompt (or gives the owner one of ours, with its reward) and initialises it.</summary>
     internal static IRatingPrompt Prepare(Behaviour owner, string storePageAddress)
     {
-        var prompt = owner.FindObjectOfType<IRatingPrompt>() ?? owner.GameObject.AddComponent(new LocalRatingPrompt());
+        var prompt = owner.FindObjectOfType<IRatingPrompt>() ?? RatingReward.Attach(owner.GameObject);
         prompt.Initialise(RatingPromptSettings.ForStorePage(storePageAddress));
         return prompt;
     }

@@ -24,19 +24,27 @@ public partial class LevelManager
     /// <summary>The level select's game-over canvas, shown when a level is entered with no hearts.</summary>
     public Canvas? gameOverCanvasLevelselect;
 
+    /// <summary>
+    /// Set once this manager has started a scene load. Its canvas is over from then on: a button pressed again
+    /// while the room reloads neither charges nor banks nor loads a second time.
+    /// </summary>
+    public bool Leaving { get; private set; }
+
     private int ThisLevel => Scenes.ActiveSceneIndex;
 
     private float LevelGold => coinManager != null ? coinManager.coinsCollectedOnThisLevel : 0f;
 
     public void RetryAfterDeath()
     {
+        if (Leaving)
+            return;
         ShowLoadingScreen();
         LoadInBackground(ThisLevel);
     }
 
     public void RetryGameOver()
     {
-        if (!HasLives())
+        if (Leaving || !HasLives())
             return;
         GameControl.hearts = GameControl.totalHearts;
         LoadInBackground(ThisLevel);
@@ -45,7 +53,7 @@ public partial class LevelManager
 
     public void RetryForGoldGameOver()
     {
-        if (GameControl.coin < RetryGoldCost)
+        if (Leaving || GameControl.coin < RetryGoldCost)
             return;
         GameControl.hearts = GameControl.totalHearts;
         LoadInBackground(ThisLevel);
@@ -55,12 +63,16 @@ public partial class LevelManager
     /// <summary>After a rewarded advert: the hearts come back and the level reloads.</summary>
     public void RetryForAd()
     {
+        if (Leaving)
+            return;
         GameControl.hearts = GameControl.totalHearts;
         LoadInBackground(ThisLevel);
     }
 
     public void RetryAfterWin()
     {
+        if (Leaving)
+            return;
         GameControl.coin += LevelGold;
         ShowLoadingScreen();
         LoadInBackground(ThisLevel);
@@ -68,6 +80,8 @@ public partial class LevelManager
 
     public void Continue()
     {
+        if (Leaving)
+            return;
         GameControl.coin += LevelGold;
         ShowLoadingScreen();
         LoadInBackground(ThisLevel + 1);
@@ -79,6 +93,8 @@ public partial class LevelManager
     /// </summary>
     public void PauseRetry()
     {
+        if (Leaving)
+            return;
         livesService?.ConsumeLife();
         ShowLoadingScreen();
         LoadInBackground(ThisLevel);
@@ -87,8 +103,10 @@ public partial class LevelManager
 
     public void GoToHomescreenFromWin()
     {
+        if (Leaving)
+            return;
         if (GameControl.hearts <= 0)
-            Scenes.LoadScene(SceneList.StartScene);
+            LoadAtOnce(SceneList.StartScene);
         GameControl.coin += LevelGold;
         ShowLoadingScreen();
         LoadInBackground(SceneList.StartScene);
@@ -96,15 +114,17 @@ public partial class LevelManager
 
     public void GoToHomescreen()
     {
+        if (Leaving)
+            return;
         if (GameControl.hearts <= 0)
-            Scenes.LoadScene(SceneList.StartScene);
+            LoadAtOnce(SceneList.StartScene);
         ShowLoadingScreen();
         LoadInBackground(SceneList.StartScene);
     }
 
     public void BuyHeartForEnergyLevelSelect()
     {
-        if (!HasLives())
+        if (!LevelSelectGameOverShown() || !HasLives())
             return;
         GameControl.hearts = GameControl.totalHearts;
         HideLevelSelectGameOver();
@@ -113,7 +133,7 @@ public partial class LevelManager
 
     public void BuyHeartForCoinsLevelSelect()
     {
-        if (GameControl.coin < HeartGoldCost)
+        if (!LevelSelectGameOverShown() || GameControl.coin < HeartGoldCost)
             return;
         GameControl.hearts = GameControl.totalHearts;
         HideLevelSelectGameOver();
@@ -123,6 +143,8 @@ public partial class LevelManager
     /// <summary>After a rewarded advert on the level select: the hearts come back.</summary>
     public void BuyHeartForAdLevelSelect()
     {
+        if (!LevelSelectGameOverShown())
+            return;
         GameControl.hearts = GameControl.totalHearts;
         HideLevelSelectGameOver();
     }
@@ -130,6 +152,8 @@ public partial class LevelManager
     /// <summary>Enters a level (or another scene) by name; with no hearts the level select's game-over canvas shows instead.</summary>
     public void LoadLevel(string name)
     {
+        if (Leaving)
+            return;
         if (HeartsManager.firstGame == 0)
             GameControl.hearts = GameControl.totalHearts;
         if (GameControl.hearts <= 0)
@@ -149,9 +173,11 @@ public partial class LevelManager
     /// <summary>Loads the scene at this build index at once.</summary>
     public void LoadNextLevel(int x)
     {
+        if (Leaving)
+            return;
         var scene = Scenes.Find(x) ?? SceneInstead("at build index " + x.ToString(CultureInfo.InvariantCulture));
         if (scene != null)
-            Scenes.LoadScene(scene.Index);
+            LoadAtOnce(scene.Index);
     }
 
     public void QuitRequest()
@@ -204,9 +230,26 @@ public partial class LevelManager
 
     private void LoadInBackground(SceneDefinition? scene)
     {
-        if (scene != null)
-            StartSequence(ShowProgress(Scenes.LoadSceneAsync(scene.Index), slider, progressText));
+        if (scene == null)
+            return;
+        Leaving = true;
+        StartSequence(ShowProgress(Scenes.LoadSceneAsync(scene.Index), slider, progressText));
     }
+
+    private void LoadAtOnce(string sceneName)
+    {
+        Leaving = true;
+        Scenes.LoadScene(sceneName);
+    }
+
+    private void LoadAtOnce(int buildIndex)
+    {
+        Leaving = true;
+        Scenes.LoadScene(buildIndex);
+    }
+
+    // A heart is bought once per showing of the canvas: the first purchase closes it.
+    private bool LevelSelectGameOverShown() => gameOverCanvasLevelselect == null || gameOverCanvasLevelselect.Enabled;
 
     // A level played from a file, or the last level, may have no scene after it: the player goes home instead of the game stopping.
     private SceneDefinition? SceneInstead(string missing)

@@ -13,8 +13,9 @@ public class LivesShop : Behaviour
     protected override void OnStart() => livesService ??= LivesServiceLookup.Find(Host);
 
     /// <summary>
-    /// Takes the gold first and then asks for the life, so with lives at the maximum the gold is spent and no life
-    /// comes. The game state is not saved here; the next save records the gold.
+    /// One life for 200 gold. With the lives full (as the lives buttons read them) nothing is taken; a service
+    /// whose own maximum is lower hands the gold back when no life came. The game state is not saved here;
+    /// the next save records the gold.
     /// </summary>
     public void BuyEnergyForGold()
     {
@@ -22,9 +23,12 @@ public class LivesShop : Behaviour
             return;
         livesService ??= LivesServiceLookup.Find(Host);
         // A scene without a lives service would take the gold for nothing.
-        if (livesService == null)
+        if (livesService == null || livesService.Lives >= LevelSelectCheckLives.FullLives)
             return;
+        int before = livesService.Lives;
         GameControl.coin -= EnergyPrice;
         livesService.GiveLives(1);
+        if (livesService.Lives <= before)
+            GameControl.coin += EnergyPrice;
     }
 }

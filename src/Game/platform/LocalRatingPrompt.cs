@@ -52,14 +52,16 @@ public class LocalRatingPrompt : Behaviour, IRatingPrompt
             Rate, Later, rejectText == null ? null : Reject);
     }
 
-    /// <summary>The rate button: never asks again and opens the store page.</summary>
+    /// <summary>The rate button: never asks again and opens the store page; only the first rating is rewarded.</summary>
     public void Rate()
     {
+        bool first = Prefs.GetInt(RatedKey, 0) == 0;
         Remember(RatedKey);
         Close();
         if (settings != null)
             Host.Browser.Open(settings.StorePageAddress);
-        OnRated?.Invoke();
+        if (first)
+            OnRated?.Invoke();
     }
 
     /// <summary>The postpone button: the dialog comes back once the wait is over.</summary>

@@ -50,6 +50,7 @@ public class HomePageTests
         for (int i = lives; i < 8; i++)
             w.Lives.ConsumeLife();
         GameControl.coin = gold;
+        w.Game.Frame();
 
         w.Tap(w.Named<Button>(HomePage.BuyLifeName));
 

@@ -120,11 +120,12 @@ public class LevelSelectTests
     }
 
     [Theory]
-    [InlineData(HomePageStrings.ForLife, 8, 0f, false, 7, 0f)]
-    [InlineData(HomePageStrings.ForLife, 0, 0f, true, 0, 0f)]
-    [InlineData(HomePageStrings.ForGold, 8, 99f, true, 8, 99f)]
-    [InlineData(HomePageStrings.Close, 8, 150f, false, 8, 150f)]
-    public void The_game_over_canvas_buys_a_heart_with_a_life_or_gold_or_closes(string button, int lives, float gold, bool staysOpen, int livesAfter, float goldAfter)
+    [InlineData(HomePageStrings.ForLife, 8, 0f, false, 7, 0f, "")]
+    [InlineData(HomePageStrings.ForLife, 0, 0f, true, 0, 0f, "No lives")]
+    [InlineData(HomePageStrings.ForGold, 8, 99f, true, 8, 99f, "Need 1 more gold")]
+    [InlineData(HomePageStrings.ForGold, 8, 100f, false, 8, 0f, "")]
+    [InlineData(HomePageStrings.Close, 8, 150f, false, 8, 150f, "")]
+    public void The_game_over_canvas_buys_a_heart_with_a_life_or_gold_or_closes(string button, int lives, float gold, bool staysOpen, int livesAfter, float goldAfter, string missing)
     {
         using var w = new HomeWorld(p => p.SetInt(PrefKeys.FirstGame, 1));
         GameControl.hearts = 0;
@@ -134,15 +135,18 @@ public class LevelSelectTests
         w.OpenLevelSelect();
         w.Tap(w.LevelButtons[0]);
         Assert.True(w.GameOver.Enabled);
+        var pressed = w.GameOver.GameObject.Descendants().Select(o => o.GetComponent<Button>()).First(b => b != null && b.LabelText == button)!;
+        Assert.Equal(missing.Length == 0, pressed.Interactable);
+        if (button != HomePageStrings.Close)
+            Assert.Equal(missing, w.TextAt("LevelSelectGameOver", "Panel", pressed.GameObject.Name + "Missing"));
 
-        w.Tap(button);
+        w.Tap(pressed);
 
         Assert.Equal(staysOpen, w.GameOver.Enabled);
         Assert.Equal(livesAfter, w.Lives.Lives);
         Assert.Equal(goldAfter, GameControl.coin);
         bool bought = !staysOpen && button != HomePageStrings.Close;
         Assert.Equal(bought ? GameControl.totalHearts : 0, GameControl.hearts);
-        Assert.Equal(button == HomePageStrings.ForLife && lives == 0, w.Game.Logged("No Lives"));
     }
 
     [Fact]

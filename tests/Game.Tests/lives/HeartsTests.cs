@@ -94,11 +94,11 @@ public class HeartsTests
     }
 
     [Theory]
-    [InlineData(250f, 8, 50f, 8)]
+    [InlineData(250f, 8, 250f, 8)]
     [InlineData(250f, 7, 50f, 8)]
     [InlineData(200f, 3, 0f, 4)]
     [InlineData(199.5f, 3, 199.5f, 3)]
-    public void A_life_bought_for_gold_costs_200_even_when_the_lives_are_full(float gold, int lives, float goldAfter, int livesAfter)
+    public void A_life_bought_for_gold_costs_200_and_nothing_is_taken_when_the_lives_are_full(float gold, int lives, float goldAfter, int livesAfter)
     {
         LivesShop? shop = null;
         using var world = new LivesWorld(alsoInScene: h => shop = h.Create("BuyLife").AddComponent<LivesShop>());
@@ -110,6 +110,20 @@ public class HeartsTests
 
         Assert.Equal(goldAfter, GameControl.coin);
         Assert.Equal(livesAfter, world.Service.Lives);
+    }
+
+    [Fact]
+    public void A_service_full_below_eight_lives_hands_the_gold_back()
+    {
+        LivesShop? shop = null;
+        using var world = new LivesWorld(configure: s => s.maxLives = 5, alsoInScene: h => shop = h.Create("BuyLife").AddComponent<LivesShop>());
+        Assert.Equal(5, world.Service.Lives);
+        GameControl.coin = 250f;
+
+        shop!.BuyEnergyForGold();
+
+        Assert.Equal(250f, GameControl.coin);
+        Assert.Equal(5, world.Service.Lives);
     }
 
     [Fact]

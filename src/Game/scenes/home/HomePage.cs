@@ -45,7 +45,7 @@ internal static class HomePage
         HomeKit.StarPop(star);
     }
 
-    /// <summary>Hearts, lives with the time to the next one, and the button that buys a life for 200 gold.</summary>
+    /// <summary>Hearts, lives with the time to the next one, and the button that buys a life for 200 gold (or says the lives are full).</summary>
     private static void BuildLives(GameObject canvas)
     {
         var panel = UiKit.Panel(canvas, "LivesPanel", new UiRect(20, 654, Screen.Width - 40, PanelH));
@@ -67,11 +67,7 @@ internal static class HomePage
         lives.AddComponent<LevelSelectUI>().remainingTime = time;
 
         var buy = HomeKit.Area(panel, "Buy", new UiRect(2 * col, 0, col, PanelH));
-        var shop = buy.AddComponent<LivesShop>();
-        UiKit.Button(buy, BuyLifeName, new UiRect(col / 2 - 64, 26, 128, 68), "+1", shop.BuyEnergyForGold, "gold", "icon_bolt", 32);
-        var price = HomeKit.Area(buy, "Price", new UiRect(col / 2 - 44, 98, 88, 28));
-        UiKit.Icon(price, "icon_coin", new UiRect(0, 2, 24, 24));
-        HomeKit.Caption(price, "Amount", new UiRect(30, 0, 58, 28), "200", 22, TextAlign.Left);
+        LivesButtons.Build(buy, BuyLifeName, col, 26);
     }
 
     /// <summary>
@@ -81,10 +77,8 @@ internal static class HomePage
     private static void BuildRate(GameObject canvas)
     {
         var holder = HomeKit.Area(canvas, "Rate", new UiRect(130, 856, 280, 84));
-        var prompt = holder.AddComponent<LocalRatingPrompt>();
+        RatingReward.Attach(holder);
         var ask = holder.AddComponent<RateUsStart>();
-        var reward = holder.AddComponent<RateGiveCoin>();
-        prompt.OnRated = reward.GiveCoin;
         UiKit.Button(holder, "RateButton", new UiRect(0, 0, 280, 84), RateLabel, ask.RateUs, "blue", "star_full", 30);
     }
 }

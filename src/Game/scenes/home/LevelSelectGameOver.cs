@@ -4,7 +4,8 @@ namespace Slipvault.Game;
 
 /// <summary>
 /// The level select's game-over canvas, shown by the level manager when a level is entered with no heart left:
-/// a heart bought back with a life or for 100 gold, or closed.
+/// a heart bought back with a life or for 100 gold, or closed. It shows the lives, the time to the
+/// next life and the gold, and what is missing for a heart the player cannot pay.
 /// </summary>
 internal static class LevelSelectGameOver
 {
@@ -24,24 +25,13 @@ internal static class LevelSelectGameOver
         UiKit.Label(panel, "Title", new UiRect(0, 36, PanelW, 50), "Out of hearts", 40, HomeKit.Danger);
         UiKit.Icon(panel, "heart_empty", new UiRect(PanelW / 2 - 32, 94, 64, 64));
         UiKit.Label(panel, "Text", new UiRect(0, 166, PanelW, 30), "Refill your hearts to enter", 24, UiKit.Ink);
-        BuildPurse(panel, new UiRect(PanelW / 2 - 130, 206, 260, 36));
-        UiKit.Button(panel, "BuyHeartForLife", new UiRect(50, 260, PanelW - 100, 80), ForLifeLabel, manager.BuyHeartForEnergyLevelSelect, "green", "icon_bolt", 28);
-        UiKit.Button(panel, "BuyHeartForGold", new UiRect(50, 350, PanelW - 100, 80), ForGoldLabel, manager.BuyHeartForCoinsLevelSelect, "gold", "icon_coin", 28);
-        UiKit.Button(panel, CloseLabel, new UiRect(50, 452, PanelW - 100, 76), CloseLabel, () => canvas.Enabled = false, "grey", "icon_close", 28);
+        Purse.Build(panel, new UiRect(40, 206, PanelW - 80, 40));
+        var life = UiKit.Button(panel, "BuyHeartForLife", new UiRect(50, 258, PanelW - 100, 72), ForLifeLabel, manager.BuyHeartForEnergyLevelSelect, "green", "icon_bolt", 28);
+        Purse.Guard(life, panel, PriceKind.Life);
+        var gold = UiKit.Button(panel, "BuyHeartForGold", new UiRect(50, 358, PanelW - 100, 72), ForGoldLabel, manager.BuyHeartForCoinsLevelSelect, "gold", "icon_coin", 28);
+        Purse.Guard(gold, panel, PriceKind.Gold, LevelManager.HeartGoldCost);
+        UiKit.Button(panel, CloseLabel, new UiRect(50, 460, PanelW - 100, 72), CloseLabel, () => canvas.Enabled = false, "grey", "icon_close", 28);
         manager.gameOverCanvasLevelselect = canvas;
         return canvas;
-    }
-
-    /// <summary>What the player can pay with: lives and banked gold.</summary>
-    private static void BuildPurse(GameObject panel, UiRect rect)
-    {
-        var purse = HomeKit.Area(panel, "Purse", rect);
-        float half = rect.W / 2;
-        UiKit.Icon(purse, "icon_bolt", new UiRect(half - 116, 0, 36, 36));
-        var lives = UiKit.Label(purse, "Lives", new UiRect(half - 74, 0, 70, 36), "0", 28, UiKit.Ink, TextAlign.Left);
-        lives.GameObject.AddComponent<LifeDisplay>().livesText = lives;
-        var coin = UiKit.Icon(purse, "icon_coin", new UiRect(half + 14, 0, 36, 36));
-        var gold = UiKit.Label(purse, "Gold", new UiRect(half + 56, 0, 90, 36), "0", 28, UiKit.Ink, TextAlign.Left);
-        HomeKit.GoldPop(coin.GameObject).goldText = gold;
     }
 }

@@ -11,9 +11,6 @@ internal static class LevelSelectPage
 {
     public const string BackName = "Back";
     public const string GainLivesName = "GainLives";
-    public const string FullLivesName = "FullLives";
-    public const string GainLivesLabel = "+1";
-    public const string FullLivesLabel = "Max";
 
     /// <summary>Tiles per row.</summary>
     public const int Columns = 4;
@@ -139,17 +136,6 @@ internal static class LevelSelectPage
         ui.remainingTime = UiKit.Label(lives, "NextLife", new UiRect(0, 132, col, 26), "", 22, UiKit.Gold);
 
         var buy = HomeKit.Area(panel, "LivesButtons", new UiRect(2 * col, 0, col, 188));
-        var shop = buy.AddComponent<LivesShop>();
-        var gain = UiKit.Button(buy, GainLivesName, new UiRect(col / 2 - 64, 30, 128, 68), GainLivesLabel, shop.BuyEnergyForGold, "gold", "icon_bolt", 32);
-        var price = HomeKit.Area(gain.GameObject, "Price", new UiRect(20, 74, 88, 28));
-        UiKit.Icon(price, "icon_coin", new UiRect(0, 2, 24, 24));
-        HomeKit.Caption(price, "Amount", new UiRect(30, 0, 58, 28), "200", 22, TextAlign.Left);
-        var full = UiKit.Button(buy, FullLivesName, new UiRect(col / 2 - 64, 30, 128, 68), FullLivesLabel, null, "grey", "icon_check", 28);
-        full.Interactable = false;
-        full.DisabledTint = Rgba.White;
-        HomeKit.Caption(full.GameObject, "Caption", new UiRect(-20, 74, 168, 28), "Lives full", 20);
-        var check = buy.AddComponent<LevelSelectCheckLives>();
-        check.gainLivesButton = gain.GameObject;
-        check.fullLivesButton = full.GameObject;
+        LivesButtons.Build(buy, GainLivesName, col, 30);
     }
 }

@@ -74,13 +74,16 @@ public static class LevelPanels
         fade.AddState("FadeOut", new AnimationClip("FadeOut", 0.8f) { Animate = (_, t) => veil.Color = veil.Color with { A = (byte)(120 + 110 * Math.Clamp(t / 0.8f, 0f, 1f)) } });
         fade.AddAnyStateTransition("FadeOut", AnimatorCondition.Trigger("PlayFadeOut"));
         fade.DefaultState = "Idle";
-        var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 480, PanelW, 520));
-        UiKit.Label(panel, "Title", new UiRect(0, 40, PanelW, 50), "Out of hearts", 40, new Rgba(240, 96, 96));
-        UiKit.Icon(panel, "heart_empty", new UiRect(PanelW / 2 - 32, 100, 64, 64));
-        UiKit.Label(panel, "Text", new UiRect(0, 172, PanelW, 30), "Try again?", 26, UiKit.Ink);
-        UiKit.Button(panel, "RetryForLife", new UiRect(50, 220, PanelW - 100, 80), "Use a life", ctx.Actions.RetryGameOver, "green", "icon_bolt", 28);
-        UiKit.Button(panel, "RetryForGold", new UiRect(50, 310, PanelW - 100, 80), "200 gold", ctx.Actions.RetryForGold, "gold", "icon_coin", 28);
-        UiKit.Button(panel, "Home", new UiRect(50, 400, PanelW - 100, 80), "Home", ctx.Actions.Home, "grey", "icon_home", 28);
+        var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 480, PanelW, 540));
+        UiKit.Label(panel, "Title", new UiRect(0, 34, PanelW, 50), "Out of hearts", 40, new Rgba(240, 96, 96));
+        UiKit.Icon(panel, "heart_empty", new UiRect(PanelW / 2 - 26, 88, 52, 52));
+        Purse.Build(panel, new UiRect(40, 150, PanelW - 80, 40));
+        UiKit.Label(panel, "Text", new UiRect(0, 198, PanelW, 30), "Try again?", 26, UiKit.Ink);
+        var life = UiKit.Button(panel, "RetryForLife", new UiRect(50, 236, PanelW - 100, 72), "Use a life", ctx.Actions.RetryGameOver, "green", "icon_bolt", 28);
+        Purse.Guard(life, panel, PriceKind.Life);
+        var gold = UiKit.Button(panel, "RetryForGold", new UiRect(50, 340, PanelW - 100, 72), "200 gold", ctx.Actions.RetryForGold, "gold", "icon_coin", 28);
+        Purse.Guard(gold, panel, PriceKind.Gold, LevelManager.RetryGoldCost);
+        UiKit.Button(panel, "Home", new UiRect(50, 444, PanelW - 100, 72), "Home", ctx.Actions.Home, "grey", "icon_home", 28);
         return canvas;
     }
 
@@ -94,7 +97,8 @@ public static class LevelPanels
         var menu = canvas.AddComponent<PauseMenu>();
         ctx.PauseMenu = menu;
         UiKit.Button(panel, "Resume", new UiRect(50, 120, w - 100, 84), "Resume", () => menu.Resume(), "green", "icon_play", 30);
-        UiKit.Button(panel, "Retry", new UiRect(50, 220, w - 100, 84), "Retry", ctx.Actions.PauseRetry, "blue", "icon_retry", 30);
+        var retry = UiKit.Button(panel, "Retry", new UiRect(50, 220, w - 100, 84), "Retry", ctx.Actions.PauseRetry, "blue", "icon_retry", 30);
+        BuildRetryCost(retry);
         UiKit.Button(panel, "Home", new UiRect(50, 320, w - 100, 84), "Home", () => menu.LoadMenu(), "gold", "icon_home", 30);
         PanelAnimation.Attach(canvas, panel, veil, unscaled: true, () => menu.CloseMenu());
         return canvas;
@@ -113,6 +117,26 @@ public static class LevelPanels
         slider.HandleColor = UiKit.Gold;
         UiKit.Label(canvas, "Title", new UiRect(0, 400, Screen.Width, 50), "Loading...", 36, UiKit.Gold);
         return canvas;
+    }
+
+    /// <summary>The pause menu's retry takes a life when there is one: it says so on its right end, "-1" and a bolt.</summary>
+    private static void BuildRetryCost(Button retry)
+    {
+        var r = retry.Rect;
+        // The word moves left to make room for the cost.
+        var word = retry.GameObject.FindChild("Label")!.GetComponent<Label>()!;
+        word.Rect = word.Rect with { W = word.Rect.W - 80 };
+        var cost = retry.GameObject.AddChild("Cost");
+        var area = cost.AddComponent<Image>();
+        area.Rect = new UiRect(r.W - 92, 0, 84, r.H);
+        area.Color = Rgba.Clear;
+        area.RaycastTarget = false;
+        UiKit.Label(cost, "Amount", new UiRect(0, -3, 44, r.H), "-1", 26, UiKit.Ink, TextAlign.Right);
+        UiKit.Icon(cost, "icon_bolt", new UiRect(46, (r.H - 36) / 2 - 2, 36, 36));
+        var paid = retry.GameObject.AddComponent<PaidButton>();
+        paid.button = retry;
+        paid.kind = PriceKind.LifeIfAny;
+        paid.priceTag = cost;
     }
 
     /// <summary>The player level and the experience bar, filling after a win.</summary>
