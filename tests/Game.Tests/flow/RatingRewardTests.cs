@@ -43,14 +43,14 @@ public class RatingRewardTests
     }
 
     [Fact]
-    public void A_rate_button_pressed_twice_before_the_dialog_goes_pays_once()
+    public void Rating_again_through_the_prompt_pays_nothing_more()
     {
         using var w = new HomeWorld();
         w.Tap(HomePageStrings.RateUs);
-        var rate = w.Host.Ui.FindButton(RateUs.RateText)!;
+        var prompt = w.Host.FindObjectOfType<LocalRatingPrompt>()!;
 
-        rate.Click();
-        rate.Click();
+        prompt.Rate();
+        prompt.Rate();
         w.Game.Frame();
 
         Assert.Equal(50f, GameControl.coin);
