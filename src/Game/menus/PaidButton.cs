@@ -137,7 +137,8 @@ public class PaidButton : Behaviour
     private void Dim(bool dim)
     {
         for (int i = 0; i < labels.Count; i++)
-            labels[i].Color = dim ? UiKit.Muted : labelColours[i];
+            // Dark letters would sink into the darkened face: a disabled button's text turns pale instead.
+            labels[i].Color = dim ? UiKit.Ink : labelColours[i];
         for (int i = 0; i < icons.Count; i++)
             icons[i].Color = dim ? iconColours[i].Tint(DimTint) : iconColours[i];
     }

@@ -131,7 +131,7 @@ public static class LevelPanels
         area.Rect = new UiRect(r.W - 92, 0, 84, r.H);
         area.Color = Rgba.Clear;
         area.RaycastTarget = false;
-        UiKit.Label(cost, "Amount", new UiRect(0, -3, 44, r.H), "-1", 26, UiKit.Ink, TextAlign.Right);
+        UiKit.Label(cost, "Amount", new UiRect(0, -3, 44, r.H), "-1", 26, UiKit.TextOn("blue"), TextAlign.Right);
         UiKit.Icon(cost, "icon_bolt", new UiRect(46, (r.H - 36) / 2 - 2, 36, 36));
         var paid = retry.GameObject.AddComponent<PaidButton>();
         paid.button = retry;
