@@ -10,7 +10,10 @@ namespace Slipvault.Game.Tests;
 /// </summary>
 public sealed class ShippedRouteTests
 {
-    public static TheoryData<int> Numbers => new(Enumerable.Range(1, 10));
+    /// <summary>Every shipped room, so a room added later is played too.</summary>
+    public static TheoryData<int> Numbers =>
+        new(LevelCheck.ShippedLevels(new Storage(Path.GetTempPath()), Path.Combine(AppContext.BaseDirectory, "content"))
+            .Select(path => LevelParser.NumberFromFileName(path)));
 
     [Theory]
     [MemberData(nameof(Numbers))]
