@@ -13,6 +13,8 @@ public sealed class RaycastTests
         Trigger,
         TriggerWithTriggersOn,
         Inactive,
+        Caster,
+        CasterWithTriggersOn,
     }
 
     private const int WallLayer = 3;
@@ -25,6 +27,8 @@ public sealed class RaycastTests
     [InlineData(Near.Trigger, "far", 3.5f)]
     [InlineData(Near.TriggerWithTriggersOn, "near", 1.5f)]
     [InlineData(Near.Inactive, "far", 3.5f)]
+    [InlineData(Near.Caster, "far", 3.5f)]
+    [InlineData(Near.CasterWithTriggersOn, "far", 3.5f)]
     public void A_ray_returns_the_nearest_collider_it_may_hit(Near near, string expected, float distance)
     {
         using var t = new TestHost();
@@ -40,9 +44,11 @@ public sealed class RaycastTests
             case Near.Disabled: nearBox.Enabled = false; break;
             case Near.Trigger or Near.TriggerWithTriggersOn: nearBox.IsTrigger = true; break;
             case Near.Inactive: nearBox.GameObject.SetActive(false); break;
+            case Near.CasterWithTriggersOn: nearBox.IsTrigger = true; break;
         }
+        var caster = near is Near.Caster or Near.CasterWithTriggersOn ? nearBox : null;
 
-        var hit = t.Host.Physics.Raycast(Vector2.Zero, new Vector2(1, 0), 10f, LayerMask.Of(WallLayer), near == Near.TriggerWithTriggersOn);
+        var hit = t.Host.Physics.Raycast(Vector2.Zero, new Vector2(1, 0), 10f, LayerMask.Of(WallLayer), near is Near.TriggerWithTriggersOn or Near.CasterWithTriggersOn, caster);
 
         Assert.True(hit.Hit);
         Assert.Equal(expected, hit.Collider!.GameObject.Name);

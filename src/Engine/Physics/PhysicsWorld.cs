@@ -41,8 +41,11 @@ public sealed class PhysicsWorld
     /// <summary>Marks that the hierarchy changed, so which colliders move is worked out again.</summary>
     internal void HierarchyChanged() => movingDirty = true;
 
-    /// <summary>The nearest collider on the mask that the ray meets within the distance; disabled ones are skipped.</summary>
-    public RayHit Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = LayerMask.All, bool hitTriggers = false)
+    /// <summary>
+    /// The nearest collider on the mask that the ray meets within the distance; disabled ones are skipped,
+    /// and so is the caster's own collider, so a body can look ahead from inside itself.
+    /// </summary>
+    public RayHit Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = LayerMask.All, bool hitTriggers = false, Collider? caster = null)
     {
         float len = direction.Length();
         if (len == 0)
@@ -53,7 +56,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.Live || (c.IsTrigger && !hitTriggers) || (layerMask & (1 << c.Layer)) == 0)
+            if (c == caster || !c.Live || (c.IsTrigger && !hitTriggers) || (layerMask & (1 << c.Layer)) == 0)
                 continue;
             c.GetBounds(out var min, out var max);
             if (RayBox(origin, d, min, max, out float t) && t <= distance && t < bestT)

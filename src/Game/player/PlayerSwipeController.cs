@@ -80,9 +80,11 @@ public partial class PlayerSwipeController : Behaviour
     {
         if (GameControl.hearts <= 0)
             WatchGameOver();
-        if (pauseMenu != null && pauseMenu.Enabled)
+
+        // The gates, in order: each one holds the hero for this frame.
+        if (IsShown(pauseMenu))
             return;
-        if ((retryCanvas != null && retryCanvas.Enabled) || (winCanvas != null && winCanvas.Enabled))
+        if (IsShown(retryCanvas) || IsShown(winCanvas))
         {
             GameObject.SetActive(false);
             return;
@@ -95,46 +97,9 @@ public partial class PlayerSwipeController : Behaviour
         if (playerDead || skippedTutorial == 0)
             return;
 
-        var v = rb2d?.Velocity ?? Vector2.Zero;
-        if (v.X < 0)
-        {
-            startRunningLeft = true;
-            anim?.SetBool("RunningLeft", true);
-        }
-        if (v.X > 0)
-        {
-            startRunningRight = true;
-            anim?.SetBool("RunningRight", true);
-        }
-        if (v.Y > 0)
-        {
-            startRunningUp = true;
-            anim?.SetBool("RunningUp", true);
-        }
-        if (v.Y < 0)
-        {
-            startRunningDown = true;
-            anim?.SetBool("RunningDown", true);
-        }
-        if (v.Length() > 0)
-        {
-            if (audioPlayer != null && !audioPlayer.IsPlaying && FootstepsHeard)
-                audioPlayer.Play();
-            isDraging = false;
+        if (FollowSlide())
             return;
-        }
-
-        audioPlayer?.Stop();
-        if (anim != null)
-        {
-            anim.Play("Idle");
-            anim.SetBool("Idle", true);
-            anim.SetBool("RunningRight", false);
-            anim.SetBool("RunningLeft", false);
-            anim.SetBool("RunningUp", false);
-            anim.SetBool("RunningDown", false);
-        }
-
+        StandIdle();
         ConsumeSwipe();
         ReadPress();
         if (swipeDelta.Length() > SwipeThreshold)
@@ -175,117 +140,72 @@ public partial class PlayerSwipeController : Behaviour
         useSwipe = false;
     }
 
+    private static bool IsShown(Canvas? canvas) => canvas != null && canvas.Enabled;
+
+    /// <summary>While the body moves: the run animation and footsteps of its direction, and the request kept up. True while sliding.</summary>
+    private bool FollowSlide()
+    {
+        var v = rb2d?.Velocity ?? Vector2.Zero;
+        if (v.X < 0)
+        {
+            startRunningLeft = true;
+            anim?.SetBool("RunningLeft", true);
+        }
+        if (v.X > 0)
+        {
+            startRunningRight = true;
+            anim?.SetBool("RunningRight", true);
+        }
+        if (v.Y > 0)
+        {
+            startRunningUp = true;
+            anim?.SetBool("RunningUp", true);
+        }
+        if (v.Y < 0)
+        {
+            startRunningDown = true;
+            anim?.SetBool("RunningDown", true);
+        }
+        if (v.Length() > 0)
+        {
+            if (audioPlayer != null && !audioPlayer.IsPlaying && FootstepsHeard)
+                audioPlayer.Play();
+            isDraging = false;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Standing still: no footsteps, the idle animation.</summary>
+    private void StandIdle()
+    {
+        audioPlayer?.Stop();
+        if (anim != null)
+        {
+            anim.Play("Idle");
+            anim.SetBool("Idle", true);
+            anim.SetBool("RunningRight", false);
+            anim.SetBool("RunningLeft", false);
+            anim.SetBool("RunningUp", false);
+            anim.SetBool("RunningDown", false);
+        }
+    }
+
     /// <summary>Serves one slide request; returns whether it stays pending.</summary>
     private bool Serve(Vector2 direction)
     {
-        var pos = Transform.Position2;
-        bool wasEnabled = boxCollider?.Enabled ?? false;
-        if (boxCollider != null)
-            boxCollider.Enabled = false;
-        var hit = Physics.Raycast(pos, direction, rayLength, blockingLayer);
-        if (boxCollider != null)
-            boxCollider.Enabled = wasEnabled;
+        var hit = Physics.Raycast(Transform.Position2, direction, rayLength, blockingLayer, caster: boxCollider);
         if (!hit.Hit)
         {
             rb2d!.Velocity = direction * speed;
             isMoving = true;
             return true;
         }
-        if (hit.Tag == "Wall")
+        if (hit.Tag == Tags.Wall)
         {
             rb2d!.Velocity = Vector2.Zero;
             return false;
         }
         return true;
     }
-
-    private void ConsumeSwipe()
-    {
-        if (swipeLeft)
-            startRunningLeft = true;
-        else if (swipeRight)
-            startRunningRight = true;
-        else if (swipeUp)
-            startRunningUp = true;
-        else if (swipeDown)
-            startRunningDown = true;
-        swipeLeft = swipeRight = swipeUp = swipeDown = false;
-    }
-
-    private void ReadPress()
-    {
-        if (Input.MouseDown)
-        {
-            isDraging = true;
-            startTouch = ScreenPixel(Input.PointerPosition);
-        }
-        else if (Input.MouseUp)
-        {
-            isDraging = false;
-            Reset();
-        }
-        if (Input.TouchCount > 0)
-        {
-            if (Input.TouchPhase == TouchPhase.Began)
-            {
-                isDraging = true;
-                startTouch = ScreenPixel(Input.TouchPosition);
-            }
-            else if (Input.TouchPhase == TouchPhase.Ended)
-            {
-                isDraging = false;
-                Reset();
-            }
-        }
-        if (isDraging)
-        {
-            if (Input.TouchCount > 0)
-                swipeDelta = ScreenPixel(Input.TouchPosition) - startTouch;
-            else if (Input.MouseHeld)
-                swipeDelta = ScreenPixel(Input.PointerPosition) - startTouch;
-        }
-    }
-
-    /// <summary>Arrow keys, WASD and the d-pad count as a full swipe in their direction.</summary>
-    private void ReadKeys()
-    {
-        var input = Input;
-        if (input.KeyPressed(Key.Left) || input.KeyPressed(Key.A) || input.GamepadPressed(GamepadButton.DpadLeft))
-            RegisterSwipe(new Vector2(-SwipeThreshold * 2, 0));
-        else if (input.KeyPressed(Key.Right) || input.KeyPressed(Key.D) || input.GamepadPressed(GamepadButton.DpadRight))
-            RegisterSwipe(new Vector2(SwipeThreshold * 2, 0));
-        else if (input.KeyPressed(Key.Up) || input.KeyPressed(Key.W) || input.GamepadPressed(GamepadButton.DpadUp))
-            RegisterSwipe(new Vector2(0, SwipeThreshold * 2));
-        else if (input.KeyPressed(Key.Down) || input.KeyPressed(Key.S) || input.GamepadPressed(GamepadButton.DpadDown))
-            RegisterSwipe(new Vector2(0, -SwipeThreshold * 2));
-    }
-
-    private void RegisterSwipe(Vector2 delta)
-    {
-        if (!useSwipe)
-        {
-            isMoving = true;
-            useSwipe = true;
-        }
-        float dx = delta.X, dy = delta.Y;
-        if (MathF.Abs(dx) > MathF.Abs(dy))
-        {
-            if (dx < 0)
-                swipeLeft = true;
-            else
-                swipeRight = true;
-        }
-        else if (dy < 0)
-        {
-            swipeDown = true;
-        }
-        else
-        {
-            swipeUp = true;
-        }
-        Reset();
-    }
-
-    /// <summary>Swipes are measured with y growing up the screen, as the hero's world does.</summary>
-    private static Vector2 ScreenPixel(Vector2 logical) => new(logical.X, Screen.Height - logical.Y);
 }
