@@ -97,5 +97,5 @@ internal static class BoundedFileReader
     }
 
     private static StoredFileRead TooLarge(long length, int maxBytes) =>
-        StoredFileRead.Refused($"it is {length} bytes, more than the {maxBytes} a sound one can have");
+        StoredFileRead.Refused($"it is {length} bytes, past the bound of {maxBytes}");
 }

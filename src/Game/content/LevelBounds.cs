@@ -15,6 +15,6 @@ public static class LevelBounds
     /// <summary>The most map rows.</summary>
     public const int MaxHeight = 200;
 
-    /// <summary>The most things in one file.</summary>
-    public const int MaxThings = 10_000;
+    /// <summary>A portal's longest delay in seconds; a longer one waits this long.</summary>
+    public const float MaxDelaySeconds = 3600f;
 }

@@ -36,9 +36,21 @@ internal static class MapReader
             errors.Add(new LevelError(file, mapLine, null, "the map has no rows"));
             return null;
         }
+        if (rows.Count > LevelBounds.MaxHeight)
+        {
+            errors.Add(new LevelError(file, rows[LevelBounds.MaxHeight].Line, null, $"the map has {rows.Count} rows; a room has at most {LevelBounds.MaxHeight}"));
+            return null;
+        }
         var width = 0;
         foreach (var row in rows)
+        {
+            if (row.Text.Length > LevelBounds.MaxWidth)
+            {
+                errors.Add(new LevelError(file, row.Line, LevelBounds.MaxWidth + 1, $"the map row is {row.Text.Length} cells long; a room is at most {LevelBounds.MaxWidth} cells wide"));
+                return null;
+            }
             width = Math.Max(width, row.Text.Length);
+        }
         var height = rows.Count;
         var cells = new CellKind[width * height];
         var badCharacters = false;

@@ -22,13 +22,13 @@ internal sealed class SlideSimulator
 {
     public const int StepsPerSecond = 60;
     private const int Quarters = 4;
-    private const int MaxSteps = 100_000;
 
     private readonly LevelData level;
     private readonly HashSet<LevelCell> deadly = new();
     private readonly Dictionary<LevelCell, PortalThing> portals = new();
     private readonly Dictionary<LevelCell, int> starIndex = new();
-    private readonly List<(int Due, LevelCell Target)> pending = new();
+    private readonly List<(long Due, LevelCell Target)> pending = new();
+    private readonly HashSet<string> landings = new(StringComparer.Ordinal);
 
     public SlideSimulator(LevelData level)
     {
@@ -49,8 +49,9 @@ internal sealed class SlideSimulator
             starIndex[level.Stars[i]] = i;
     }
 
-    /// <summary>Steps the portal waits: its delay in whole physics steps, rounded up.</summary>
-    public static int DelaySteps(float seconds) => (int)Math.Ceiling(seconds * StepsPerSecond - 1e-4);
+    /// <summary>Steps the portal waits: its delay in whole physics steps, rounded up (a delay past the bound waits the bound).</summary>
+    public static long DelaySteps(float seconds) =>
+        (long)Math.Ceiling(Math.Min(seconds, LevelBounds.MaxDelaySeconds) * (double)StepsPerSecond - 1e-4);
 
     public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction)
     {
@@ -66,8 +67,12 @@ internal sealed class SlideSimulator
         var moving = true;
         var moves = 0;
         var (a, b) = Touched(qx, qy);
+        landings.Clear();
+        // A closed room stops a straight slide within its size; past that, only portals keep the hero going.
+        long straightLimit = Quarters * ((long)level.Width + level.Height + 2);
+        long straight = 0;
 
-        for (var step = 0; step < MaxSteps; step++)
+        for (long step = 0; ; step++)
         {
             if (moving)
             {
@@ -78,6 +83,8 @@ internal sealed class SlideSimulator
                     qx += dx;
                     qy += dy;
                     moves++;
+                    if (++straight > straightLimit)
+                        return new SlideOutcome(SlideEnd.Dead, CellOf(qx, qy), stars, moves);
                 }
             }
             if (Enter(ref a, ref b, qx, qy, step, ref stars) is SlideEnd end)
@@ -91,8 +98,12 @@ internal sealed class SlideSimulator
                 pending.RemoveAt(i--);
                 qx = target.X * Quarters;
                 qy = target.Y * Quarters;
+                straight = 0;
                 if (Enter(ref a, ref b, qx, qy, step, ref stars) is SlideEnd landed)
                     return new SlideOutcome(landed, target, stars, moves);
+                // The same landing with the same teleports to come repeats for ever: the slide never ends.
+                if (!landings.Add(LandingKey(qx, qy, moving, stars, step)))
+                    return new SlideOutcome(SlideEnd.Dead, target, stars, moves);
             }
 
             if (!moving && pending.Count == 0)
@@ -101,12 +112,31 @@ internal sealed class SlideSimulator
                 var ending = level.CellAt(rest) == CellKind.Spikes ? SlideEnd.Dead : SlideEnd.Rest;
                 return new SlideOutcome(ending, rest, stars, moves);
             }
+            // Standing still, nothing happens until the next teleport is due.
+            if (!moving)
+                step = Math.Max(step, NextDue() - 1);
         }
-        return new SlideOutcome(SlideEnd.Dead, CellOf(qx, qy), stars, moves);
+    }
+
+    private long NextDue()
+    {
+        long due = long.MaxValue;
+        foreach (var p in pending)
+            due = Math.Min(due, p.Due);
+        return due;
+    }
+
+    private string LandingKey(int qx, int qy, bool moving, int stars, long step)
+    {
+        var sb = new System.Text.StringBuilder();
+        sb.Append(qx).Append(',').Append(qy).Append(moving ? 'm' : 's').Append(stars);
+        foreach (var (due, target) in pending)
+            sb.Append(';').Append(due - step).Append('@').Append(target.X).Append(',').Append(target.Y);
+        return sb.ToString();
     }
 
     /// <summary>Acts on the cells the hero starts to touch at this position; a death or the exit ends the slide.</summary>
-    private SlideEnd? Enter(ref LevelCell a, ref LevelCell b, int qx, int qy, int step, ref int stars)
+    private SlideEnd? Enter(ref LevelCell a, ref LevelCell b, int qx, int qy, long step, ref int stars)
     {
         var (na, nb) = Touched(qx, qy);
         SlideEnd? end = null;
@@ -119,7 +149,7 @@ internal sealed class SlideSimulator
         return end;
     }
 
-    private SlideEnd? Touch(LevelCell cell, int step, ref int stars)
+    private SlideEnd? Touch(LevelCell cell, long step, ref int stars)
     {
         if (deadly.Contains(cell))
             return SlideEnd.Dead;

@@ -150,7 +150,8 @@ internal static class ThingReader
             MoodTriggerThing m => (m.W, m.H),
             _ => (1, 1),
         };
-        if (map.Contains(thing.Cell) && (thing.Cell.X + w > map.Width || thing.Cell.Y + h > map.Height))
+        // Compared as room left, never as a sum: a huge w or h must not wrap round and pass.
+        if (map.Contains(thing.Cell) && (w > map.Width - thing.Cell.X || h > map.Height - thing.Cell.Y))
             errors.Add(new LevelError(file, line, column, $"the {thing.Kind} area from {thing.Cell}, {w} wide and {h} high, reaches outside the map ({map.Width} columns, {map.Height} rows)"));
     }
 

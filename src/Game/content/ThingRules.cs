@@ -25,31 +25,68 @@ internal static class ThingRules
         }
     }
 
-    /// <summary>A portal whose target is a portal sets that one off in turn; a chain that comes back never ends.</summary>
+    /// <summary>
+    /// A portal whose target is a portal sets that one off in turn; a chain that comes back never ends. Each portal
+    /// leads to at most one other, so one walk per portal, stopping at any portal walked before, finds every circle
+    /// in time linear in the number of portals. A circle is reported once, at its portal that comes first in the file.
+    /// </summary>
     private static void CheckPortalCircles(string file, List<ThingEntry> entries, List<LevelError> errors)
     {
-        var byCell = new Dictionary<LevelCell, PortalThing>();
-        foreach (var e in entries)
-            if (e.Thing is PortalThing p)
-                byCell.TryAdd(p.Cell, p);
-        var reported = new HashSet<LevelCell>();
-        foreach (var e in entries)
+        var byCell = new Dictionary<LevelCell, int>();
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i].Thing is PortalThing p)
+                byCell.TryAdd(p.Cell, i);
+        // 0: not walked yet; otherwise the number of the walk that reached it.
+        var walkOf = new Dictionary<int, int>();
+        var circles = new List<(int First, List<int> Members)>();
+        var walk = 0;
+        foreach (var (_, begin) in byCell)
         {
-            if (e.Thing is not PortalThing start || reported.Contains(start.Cell))
+            if (walkOf.ContainsKey(begin))
                 continue;
-            var path = new List<LevelCell> { start.Cell };
-            var at = start;
-            while (byCell.TryGetValue(at.To, out var next) && !path.Contains(next.Cell))
+            walk++;
+            var at = begin;
+            while (true)
             {
-                path.Add(next.Cell);
+                walkOf[at] = walk;
+                var to = ((PortalThing)entries[at].Thing).To;
+                if (!byCell.TryGetValue(to, out var next))
+                    break;
+                if (walkOf.TryGetValue(next, out var seenIn))
+                {
+                    if (seenIn == walk)
+                        circles.Add(CircleFrom(next, entries, byCell));
+                    break;
+                }
                 at = next;
             }
-            if (at.To != start.Cell)
-                continue;
-            reported.UnionWith(path);
-            path.Add(start.Cell);
-            errors.Add(new LevelError(file, start.Line, e.CellColumn, $"portals lead round in a circle: {string.Join(" -> ", path)}"));
         }
+        circles.Sort((a, b) => a.First.CompareTo(b.First));
+        foreach (var (first, members) in circles)
+        {
+            var cells = new List<LevelCell>(members.Count + 1);
+            foreach (var m in members)
+                cells.Add(entries[m].Thing.Cell);
+            cells.Add(entries[first].Thing.Cell);
+            errors.Add(new LevelError(file, entries[first].Thing.Line, entries[first].CellColumn, $"portals lead round in a circle: {string.Join(" -> ", cells)}"));
+        }
+    }
+
+    /// <summary>The portals of the circle through <paramref name="onCircle"/>, starting at the one first in the file.</summary>
+    private static (int First, List<int> Members) CircleFrom(int onCircle, List<ThingEntry> entries, Dictionary<LevelCell, int> byCell)
+    {
+        var members = new List<int>();
+        var at = onCircle;
+        var first = onCircle;
+        do
+        {
+            members.Add(at);
+            first = Math.Min(first, at);
+            at = byCell[((PortalThing)entries[at].Thing).To];
+        }
+        while (at != onCircle);
+        var start = members.IndexOf(first);
+        return (first, [.. members[start..], .. members[..start]]);
     }
 
     private static void CheckGhostTriggers(string file, List<ThingEntry> entries, List<LevelError> errors)
