@@ -5,8 +5,8 @@ namespace Slipvault.Game;
 /// <summary>Creates the audio objects of the home scene: the sound-effect player, the music player and the theme.</summary>
 public static class AudioSetup
 {
-    public const string AudioManagerTag = "AudioManager";
-    public const string ThemeSongTag = "ThemeSong";
+    public const string AudioManagerTag = Tags.AudioManager;
+    public const string ThemeSongTag = Tags.ThemeSong;
 
     /// <summary>How loud the home theme plays.</summary>
     public const float ThemeVolume = 0.7f;

@@ -10,15 +10,15 @@ namespace Slipvault.Game;
 /// </summary>
 public partial class LevelManager : Behaviour
 {
-    public const string WinCanvasTag = "WinCanvas";
-    public const string StarAnimatorTag = "StarAnimator";
-    public const string AudioManagerTag = "AudioManager";
-    public const string CoinManagerTag = "CoinManager";
+    public const string WinCanvasTag = Tags.WinCanvas;
+    public const string StarAnimatorTag = Tags.StarAnimator;
+    public const string AudioManagerTag = Tags.AudioManager;
+    public const string CoinManagerTag = Tags.CoinManager;
 
     /// <summary>Seconds of game time between reaching the exit and the experience for each star.</summary>
     public const float ExpDelay = 0.5f;
 
-    private static readonly string[] FireworkTags = ["Firework", "Firework1", "Firework2"];
+    private static readonly string[] FireworkTags = [Tags.Firework, Tags.Firework1, Tags.Firework2];
     private static readonly string[] StarStates = ["None", "One", "Two", "Three"];
 
     /// <summary>Level completions since the rate-us prompt was last asked; lives for the run, never stored.</summary>

@@ -9,7 +9,7 @@ namespace Slipvault.Game;
 /// </summary>
 public partial class LevelManager
 {
-    public const string LoadingScreenTag = "LoadingScreen";
+    public const string LoadingScreenTag = Tags.LoadingScreen;
     public const float RetryGoldCost = 200f;
     public const float HeartGoldCost = 100f;
 

@@ -5,7 +5,7 @@ namespace Slipvault.Game;
 /// <summary>Hearts on screen and the first-run refill.</summary>
 public class HeartsManager : Behaviour
 {
-    public const string HeartsLabelTag = "HeartsImage1";
+    public const string HeartsLabelTag = Tags.HeartsLabel;
 
     /// <summary>"firstGame" as read at the last creation of a hearts manager; 0 until the game has been started once.</summary>
     public static int firstGame;

@@ -47,7 +47,7 @@ public class PauseMenu : Behaviour
         return false;
     }
 
-    private static readonly string[] EndOfAttemptTags = ["WinCanvas", "RetryCanvas", "GameOverCanvas"];
+    private static readonly string[] EndOfAttemptTags = [Tags.WinCanvas, Tags.RetryCanvas, Tags.GameOverCanvas];
 
     /// <summary>
     /// The pause button: shows the menu and stops time. Not over a dead hero or an end-of-attempt panel: the

@@ -5,7 +5,7 @@ namespace Slipvault.Game;
 /// <summary>Finds the lives service: on the object tagged "LivesManager", else any object that carries one.</summary>
 public static class LivesServiceLookup
 {
-    public const string Tag = "LivesManager";
+    public const string Tag = Tags.LivesManager;
 
     public static ILivesService? Find(GameHost host) =>
         host.FindWithTag(Tag)?.GetComponent<ILivesService>() ?? host.FindObjectOfType<ILivesService>();

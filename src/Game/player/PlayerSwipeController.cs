@@ -59,20 +59,20 @@ public partial class PlayerSwipeController : Behaviour
 
     protected override void OnStart()
     {
-        gameOverAnim = FindWithTag("GameOverAnimator")?.GetComponent<Animator>();
+        gameOverAnim = FindWithTag(Tags.GameOverAnimator)?.GetComponent<Animator>();
         boxCollider = GameObject.GetComponentInChildren<Collider>();
         audioPlayer = GetComponent<AudioSource>();
         rb2d = GetComponent<Body>();
         anim = GameObject.GetComponentInChildren<Animator>();
-        spawn_point = FindWithTag("SpawnPoint");
-        winCanvas = FindWithTag("WinCanvas")?.GetComponent<Canvas>();
-        retryCanvas = FindWithTag("RetryCanvas")?.GetComponent<Canvas>();
-        pauseMenu = FindWithTag("PauseMenu")?.GetComponent<Canvas>();
-        gameOver = FindWithTag("GameOverCanvas")?.GetComponent<Canvas>();
+        spawn_point = FindWithTag(Tags.SpawnPoint);
+        winCanvas = FindWithTag(Tags.WinCanvas)?.GetComponent<Canvas>();
+        retryCanvas = FindWithTag(Tags.RetryCanvas)?.GetComponent<Canvas>();
+        pauseMenu = FindWithTag(Tags.PauseMenu)?.GetComponent<Canvas>();
+        gameOver = FindWithTag(Tags.GameOverCanvas)?.GetComponent<Canvas>();
         gameControl = FindObjectOfType<GameControl>();
         if (spawn_point != null)
             Transform.Position = spawn_point.Transform.Position;
-        pSystem = FindWithTag("PlayerBlood")?.GetComponentInChildren<ParticleEffect>();
+        pSystem = FindWithTag(Tags.PlayerBlood)?.GetComponentInChildren<ParticleEffect>();
         skippedTutorial = Prefs.GetInt(PrefKeys.Tutorial, 0);
     }
 

@@ -10,7 +10,7 @@ namespace Slipvault.Game;
 public class Coin : Behaviour
 {
     /// <summary>The tag of the hero's collider, the only thing that picks up coins and stars.</summary>
-    public const string HeroColliderTag = "PlayerCollider";
+    public const string HeroColliderTag = Tags.PlayerCollider;
 
     /// <summary>Sound-effect index of a coin picked up.</summary>
     public const int PickupSound = 0;

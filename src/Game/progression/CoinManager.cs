@@ -5,7 +5,7 @@ namespace Slipvault.Game;
 /// <summary>The gold picked up in this level and not yet banked, on the object tagged "CoinManager".</summary>
 public class CoinManager : Behaviour
 {
-    public const string CoinManagerTag = "CoinManager";
+    public const string CoinManagerTag = Tags.CoinManager;
 
     public float coinsCollectedOnThisLevel;
 }

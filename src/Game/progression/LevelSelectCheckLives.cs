@@ -12,7 +12,7 @@ public class LevelSelectCheckLives : Behaviour
     public GameObject? gainLivesButton;
     public GameObject? fullLivesButton;
 
-    protected override void OnStart() => livesService ??= LivesLookup.Find(this);
+    protected override void OnStart() => livesService ??= LivesServiceLookup.Find(Host);
 
     protected override void OnFrame()
     {

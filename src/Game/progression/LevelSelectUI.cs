@@ -12,7 +12,7 @@ public class LevelSelectUI : Behaviour
     public Label? remainingTime;
     public Label? totalStars;
 
-    protected override void OnStart() => livesService ??= LivesLookup.Find(this);
+    protected override void OnStart() => livesService ??= LivesServiceLookup.Find(Host);
 
     protected override void OnFrame()
     {

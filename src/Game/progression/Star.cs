@@ -5,7 +5,7 @@ namespace Slipvault.Game;
 /// <summary>A star of the level, numbered 0, 1 or 2, taken when the hero collider touches it.</summary>
 public class Star : Behaviour
 {
-    public const string StarTag = "Star";
+    public const string StarTag = Tags.Star;
 
     /// <summary>Sound-effect index of a star picked up.</summary>
     public const int PickupSound = 8;

@@ -8,8 +8,8 @@ namespace Slipvault.Game;
 /// </summary>
 public class StarManagerOnLevel : Behaviour
 {
-    public const string StarManagerOnLevelTag = "StarManagerOnLevel";
-    public const string StarTextTag = "StarText";
+    public const string StarManagerOnLevelTag = Tags.StarManagerOnLevel;
+    public const string StarTextTag = Tags.StarText;
 
     private const string OutOfThree = " / 3";
 

@@ -9,7 +9,7 @@ namespace Slipvault.Game;
 /// </summary>
 public class XPSystem : Behaviour
 {
-    public const string XpSystemTag = "XpSystem";
+    public const string XpSystemTag = Tags.XpSystem;
 
     /// <summary>Sound-effect index of a level up.</summary>
     public const int LevelUpSound = 13;

@@ -1,6 +1,9 @@
 namespace Slipvault.Game;
 
-/// <summary>The tags the rules look objects up by. Scene builders set them, behaviours find by them; the scene contract test checks both sides.</summary>
+/// <summary>
+/// The tags the rules look objects up by: scene builders set them, behaviours find by them, and the scene
+/// contract test checks that every lookup finds something. The scene names stand in <see cref="SceneList"/>.
+/// </summary>
 public static class Tags
 {
     public const string Player = "Player";
@@ -26,4 +29,7 @@ public static class Tags
     public const string LivesManager = "LivesManager";
     public const string HeartsLabel = "HeartsImage1";
     public const string XpSystem = "XpSystem";
+    public const string Firework = "Firework";
+    public const string Firework1 = "Firework1";
+    public const string Firework2 = "Firework2";
 }

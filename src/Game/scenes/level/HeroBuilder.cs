@@ -15,11 +15,11 @@ public static class HeroBuilder
     public static PlayerSwipeController Build(GameHost host, LevelData level, string skin = "hero")
     {
         var spawn = host.Create("SpawnPoint");
-        spawn.Tag = "SpawnPoint";
+        spawn.Tag = Tags.SpawnPoint;
         spawn.Transform.LocalPosition = new Vector3(level.ToWorld(level.Spawn), 0);
 
         var hero = host.Create("Player");
-        hero.Tag = "Player";
+        hero.Tag = Tags.Player;
         hero.Layer = Layers.Hero;
         hero.Transform.LocalPosition = spawn.Transform.LocalPosition;
         hero.AddComponent<Body>();
@@ -33,7 +33,7 @@ public static class HeroBuilder
         controller.blockingLayer = Layers.BlockingMask;
 
         var collider = hero.AddChild("PlayerCollider");
-        collider.Tag = "PlayerCollider";
+        collider.Tag = Tags.PlayerCollider;
         collider.Layer = Layers.Hero;
         var box = collider.AddComponent<Collider>();
         box.IsTrigger = true;
@@ -49,7 +49,7 @@ public static class HeroBuilder
     private static GameObject BuildSkin(GameObject hero, string skin)
     {
         var holder = hero.AddChild("CharacterSelection");
-        holder.Tag = "CharacterSelection";
+        holder.Tag = Tags.CharacterSelection;
         holder.Transform.LocalPosition = new Vector3(0, 0.12f, 0);
         var renderer = holder.AddComponent<SpriteRenderer>();
         renderer.SortingLayer = SortingLayers.Actors;
@@ -107,7 +107,7 @@ public static class HeroBuilder
     private static void BuildBlood(GameObject hero)
     {
         var blood = hero.AddChild("PlayerBlood");
-        blood.Tag = "PlayerBlood";
+        blood.Tag = Tags.PlayerBlood;
         var fx = blood.AddComponent<ParticleEffect>();
         fx.Sprite = GameArt.Atlas["blood_drop_0"];
         fx.Capacity = 48;

@@ -13,7 +13,7 @@ public static class LevelPanels
 
     public static GameObject BuildWin(GameHost host, LevelSceneContext ctx)
     {
-        var canvas = UiKit.Canvas(host, "WinCanvas", PanelOrder, enabled: false, tag: "WinCanvas");
+        var canvas = UiKit.Canvas(host, "WinCanvas", PanelOrder, enabled: false, tag: Tags.WinCanvas);
         var veil = UiKit.Veil(canvas, 96);
         var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 470, PanelW, 560));
         UiKit.Label(panel, "Title", new UiRect(0, 34, PanelW, 50), "Room cleared!", 40, UiKit.Gold);
@@ -47,7 +47,7 @@ public static class LevelPanels
 
     public static GameObject BuildRetry(GameHost host, LevelSceneContext ctx)
     {
-        var canvas = UiKit.Canvas(host, "RetryCanvas", PanelOrder, enabled: false, tag: "RetryCanvas");
+        var canvas = UiKit.Canvas(host, "RetryCanvas", PanelOrder, enabled: false, tag: Tags.RetryCanvas);
         var veil = UiKit.Veil(canvas, 150);
         var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 480, PanelW, 400));
         UiKit.Label(panel, "Title", new UiRect(0, 40, PanelW, 50), "Ouch!", 44, UiKit.Gold);
@@ -63,10 +63,10 @@ public static class LevelPanels
 
     public static GameObject BuildGameOver(GameHost host, LevelSceneContext ctx)
     {
-        var canvas = UiKit.Canvas(host, "GameOverCanvas", PanelOrder, enabled: false, tag: "GameOverCanvas");
+        var canvas = UiKit.Canvas(host, "GameOverCanvas", PanelOrder, enabled: false, tag: Tags.GameOverCanvas);
         canvas.AddComponent<GameOverJingle>();
         var fader = canvas.AddChild("GameOverAnimator");
-        fader.Tag = "GameOverAnimator";
+        fader.Tag = Tags.GameOverAnimator;
         var veil = UiKit.Veil(fader, 190);
         var fade = fader.AddComponent<Animator>();
         fade.AddTrigger("PlayFadeOut");
@@ -89,7 +89,7 @@ public static class LevelPanels
 
     public static GameObject BuildPause(GameHost host, LevelSceneContext ctx)
     {
-        var canvas = UiKit.Canvas(host, "PauseMenu", PauseOrder, enabled: false, tag: "PauseMenu");
+        var canvas = UiKit.Canvas(host, "PauseMenu", PauseOrder, enabled: false, tag: Tags.PauseMenu);
         var veil = UiKit.Veil(canvas, 160);
         var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 480, PanelW - 40, 460));
         float w = PanelW - 40;
@@ -106,7 +106,7 @@ public static class LevelPanels
 
     public static GameObject BuildLoading(GameHost host)
     {
-        var canvas = UiKit.Canvas(host, "LoadingScreen", LoadingOrder, enabled: false, tag: "LoadingScreen");
+        var canvas = UiKit.Canvas(host, "LoadingScreen", LoadingOrder, enabled: false, tag: Tags.LoadingScreen);
         var back = canvas.AddChild("Back").AddComponent<Image>();
         back.Rect = new UiRect(0, 0, Screen.Width, Screen.Height);
         back.Color = new Rgba(12, 10, 18);
@@ -157,7 +157,7 @@ public static class LevelPanels
     private static void BuildStarDisplay(GameObject panel, UiRect rect)
     {
         var display = panel.AddChild("StarDisplay");
-        display.Tag = "StarAnimator";
+        display.Tag = Tags.StarAnimator;
         var holder = display.AddComponent<Image>();
         holder.Rect = rect;
         holder.Color = Rgba.Clear;

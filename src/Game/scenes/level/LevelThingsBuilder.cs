@@ -43,7 +43,7 @@ public static class LevelThingsBuilder
         for (int i = 0; i < level.Stars.Count; i++)
         {
             var star = Place(host, "Star", level, level.Stars[i]);
-            star.Tag = "Star";
+            star.Tag = Tags.Star;
             star.Layer = Layers.Pickups;
             SpriteClips.Animated(star, "star", 6f, SortingLayers.OnFloor, 1);
             Trigger(star, 0.5f);
@@ -122,7 +122,7 @@ public static class LevelThingsBuilder
         var o = Drawn(host, level, cell, name, set, fps, SortingLayers.Actors);
         o.Layer = Layers.Hazards;
         if (enemy)
-            o.Tag = "Enemy";
+            o.Tag = Tags.Enemy;
         return o;
     }
 

@@ -29,7 +29,7 @@ public static class RoomBuilder
     private static void Wall(GameObject room, LevelData level, int col, int row, Vector2 at)
     {
         var wall = room.AddChild("Wall");
-        wall.Tag = "Wall";
+        wall.Tag = Tags.Wall;
         wall.Layer = Layers.Blocking;
         wall.Transform.LocalPosition = new Vector3(at, 0);
         wall.AddComponent<Collider>().Size = Vector2.One;
