@@ -11,6 +11,9 @@ public static class LevelParser
 {
     private static readonly string[] HeaderKeys = ["name", "unlocks", "tutorial", "dark", "auto-next"];
 
+    /// <summary>Every header key a file may use.</summary>
+    internal static IReadOnlyList<string> HeaderKeyNames => HeaderKeys;
+
     private enum Section
     {
         Header,

@@ -32,6 +32,16 @@ internal static class ThingReader
         ["wall-spikes"] = new(["delay"], Place.SpikedWall),
     };
 
+    /// <summary>Every thing kind a file may use, with the options it takes.</summary>
+    internal static IEnumerable<(string Kind, IReadOnlyList<string> Options)> KindOptions
+    {
+        get
+        {
+            foreach (var (kind, rule) in Kinds)
+                yield return (kind, rule.Options);
+        }
+    }
+
     /// <summary>The things in file order; a line with an error adds errors and no thing.</summary>
     public static ImmutableArray<LevelThing> Read(string file, List<(int Line, string Text)> lines, MapGrid? map, List<LevelError> errors)
     {
