@@ -59,9 +59,6 @@ public class PaidButton : Behaviour
     private readonly List<Image> icons = new();
     private readonly List<Rgba> iconColours = new();
 
-    /// <summary>Whether the player can press the button now.</summary>
-    public bool CanPay => State() is Affordable or Free;
-
     /// <summary>What the missing label says for this state of the purse.</summary>
     public static string MissingText(PriceKind kind, float price, float coin, int lives, bool shortText = false) =>
         Describe(StateOf(kind, price, coin, lives), shortText);
@@ -100,10 +97,14 @@ public class PaidButton : Behaviour
 
     private static int StateOf(PriceKind kind, float price, float coin, int lives) => kind switch
     {
-        PriceKind.Gold => coin >= price ? Affordable : (int)MathF.Ceiling(price - coin),
+        PriceKind.Gold => coin >= price ? Affordable : GoldShort(price - coin),
         PriceKind.Life => lives >= 1 ? Affordable : NoLives,
         _ => lives >= 1 ? Affordable : Free,
     };
+
+    // Whole gold pieces still needed, at least 1; a purse so far off (or not a number) that no int holds it reads as the most.
+    private static int GoldShort(float missing) =>
+        missing < int.MaxValue ? Math.Max(1, (int)MathF.Ceiling(missing)) : int.MaxValue;
 
     private static string Describe(int state, bool shortText) => state switch
     {
