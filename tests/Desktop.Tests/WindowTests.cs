@@ -104,7 +104,10 @@ public sealed partial class WindowTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in (string[])["-a", "-s", "-screen 0 1280x1024x24", DotnetHost(), Path.Combine(dir, "slipvault.dll"), "--data-dir", dataDir])
+        // -a alone starts every search at display 99, so runs started at the same moment (other test runs on
+        // this machine) can pick the same display and crash each other; a random start keeps them apart.
+        string firstDisplay = Random.Shared.Next(200, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var a in (string[])["-a", "-n", firstDisplay, "-s", "-screen 0 1280x1024x24", DotnetHost(), Path.Combine(dir, "slipvault.dll"), "--data-dir", dataDir])
             info.ArgumentList.Add(a);
         foreach (var a in args)
             info.ArgumentList.Add(a);

@@ -20,6 +20,9 @@ internal static partial class DisplayCheck
         if (!NativeLibrary.TryLoad(X11, out var library))
             return $"the display \"{display}\" cannot be used: {X11} is not installed";
         NativeLibrary.Free(library);
+        // Xlib asks to be told of threads before any other call; the window's own start (GLFW) tells it
+        // later, and finding a display already opened before that crashes it now and then.
+        _ = XInitThreads();
         var connection = XOpenDisplay(display);
         if (connection == IntPtr.Zero)
             return $"the display \"{display}\" cannot be opened: no X server answers there";
@@ -32,4 +35,7 @@ internal static partial class DisplayCheck
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XInitThreads();
 }
