@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Slipvault.Engine;
+using Slipvault.Game;
 
 namespace Slipvault.Desktop;
 
@@ -8,6 +9,25 @@ namespace Slipvault.Desktop;
 internal static class Bench
 {
     public const int DefaultFrames = 3000;
+
+    /// <summary>The busiest shipped room, timed by --bench.</summary>
+    public const int BenchLevel = 10;
+
+    /// <summary>The bench times a room being played, so the run starts with its hearts as a level entry gives them.</summary>
+    public static void LoadScene(GameHost host)
+    {
+        if (host.Scenes.Find(BenchLevel) == null)
+        {
+            host.Scenes.LoadScene(SceneList.StartScene);
+            return;
+        }
+        host.Scenes.SceneLoaded += (_, _) =>
+        {
+            if (GameControl.hearts <= 0)
+                GameControl.hearts = GameControl.totalHearts;
+        };
+        host.Scenes.LoadScene(BenchLevel);
+    }
 
     /// <summary>Frames run first and not measured: the scene settles and the code is compiled.</summary>
     public const int WarmUpFrames = 120;

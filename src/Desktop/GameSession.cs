@@ -119,7 +119,7 @@ internal static class GameSession
         {
             if (!File.Exists(o.Level))
                 return $"--level: no file {o.Level}";
-            return DesktopHooks.PlayLevel!(host, o.Level);
+            return SceneList.PlayLevelFile(host, o.Level);
         }
         if (o.Scene != null)
         {
@@ -130,7 +130,7 @@ internal static class GameSession
         }
         if (o.Bench)
         {
-            DesktopHooks.BenchScene(host);
+            Bench.LoadScene(host);
             return null;
         }
         host.Scenes.LoadScene(0);

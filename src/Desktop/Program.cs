@@ -34,13 +34,9 @@ public static class Program
         }
         if (options.SaveIcon != null)
             return IconFile.Save(options.SaveIcon, error);
-        if (options.CheckLevels && DesktopHooks.CheckLevels == null)
-            return Misuse("--check-levels is not available in this build", error);
-        if (options.Level != null && DesktopHooks.PlayLevel == null)
-            return Misuse("--level is not available in this build", error);
         try
         {
-            return options.CheckLevels ? LevelCheck.Run(options, output, error) : GameSession.Run(options, output, error);
+            return options.CheckLevels ? CheckLevelsCommand.Run(options, output, error) : GameSession.Run(options, output, error);
         }
         finally
         {

@@ -112,58 +112,20 @@ public sealed class ProgramTests
     }
 
     [Fact]
-    public void LevelFlagsSayTheyAreNotAvailableUntilTheirHooksAreSet()
+    public void TheLevelFlagsPlayAndCheckTheNamedFilesThemselves()
     {
-        var (play, check) = (DesktopHooks.PlayLevel, DesktopHooks.CheckLevels);
-        try
-        {
-            DesktopHooks.PlayLevel = null;
-            DesktopHooks.CheckLevels = null;
-            using var run = new ProgramRun();
-            Assert.Equal(2, run.Run("--headless", "--frames", "1", "--level", "01.level"));
-            Assert.StartsWith("slipvault: --level is not available in this build\n", run.Error);
-            Assert.Equal(2, run.Run("--check-levels"));
-            Assert.StartsWith("slipvault: --check-levels is not available in this build\n", run.Error);
-        }
-        finally
-        {
-            (DesktopHooks.PlayLevel, DesktopHooks.CheckLevels) = (play, check);
-        }
-    }
+        using var run = new ProgramRun();
+        var level = run.File("mine.level", "name: Mine\nmap:\n#####\n#S.E#\n#####\n");
+        var script = run.File("level.script", "frames 1\nprobe\n");
+        Assert.Equal(0, run.Run("--headless", "--level", level, "--script", script));
+        Assert.Contains("\"buildIndex\": 100", run.Output);
+        Assert.Contains("\"hero\": {", run.Output);
 
-    [Fact]
-    public void LevelHooksGetTheFilesAndTheirAnswerIsTheOutcome()
-    {
-        var (play, check) = (DesktopHooks.PlayLevel, DesktopHooks.CheckLevels);
-        try
-        {
-            using var run = new ProgramRun();
-            var level = run.File("mine.level", "map:\n");
-            DesktopHooks.PlayLevel = (host, path) =>
-            {
-                host.Scenes.RegisterOrReplace(new SceneDefinition(950, "Played", h => h.Log.Info("playing " + path)));
-                host.Scenes.LoadScene(950);
-                return null;
-            };
-            var script = run.File("level.script", "frames 1\nexpect-log \"playing " + level + "\"\n");
-            Assert.Equal(0, run.Run("--headless", "--level", level, "--script", script));
+        var broken = run.File("broken.level", "map:\n");
+        Assert.Equal(2, run.Run("--headless", "--level", broken, "--frames", "1"));
+        Assert.StartsWith(broken + ":", run.Error.Trim());
 
-            DesktopHooks.PlayLevel = (_, path) => path + ":1:1: no map";
-            Assert.Equal(2, run.Run("--headless", "--level", level, "--frames", "1"));
-            Assert.Equal(level + ":1:1: no map", run.Error.Trim());
-
-            DesktopHooks.CheckLevels = request =>
-            {
-                foreach (var f in request.Files)
-                    request.Output.WriteLine(f.Name + ": ok");
-                return 3;
-            };
-            Assert.Equal(3, run.Run("--check-levels", level, "other.level"));
-            Assert.Equal($"{level}: ok\nother.level: ok\n", run.Output);
-        }
-        finally
-        {
-            (DesktopHooks.PlayLevel, DesktopHooks.CheckLevels) = (play, check);
-        }
+        Assert.Equal(0, run.Run(false, "--check-levels", level, level));
+        Assert.Equal([$"{level}: ok", $"{level}: ok"], run.Output.Trim().Split('\n').Select(l => l[..l.IndexOf(',')]));
     }
 }

@@ -24,7 +24,11 @@ public static class ScriptCommands
 {
     private static readonly Dictionary<string, (string Usage, ScriptCommandParser Parser)> Commands = new(StringComparer.Ordinal);
 
-    static ScriptCommands() => BuiltInScriptCommands.RegisterAll();
+    static ScriptCommands()
+    {
+        BuiltInScriptCommands.RegisterAll();
+        GameScriptCommands.Register();
+    }
 
     /// <summary>The registered command names.</summary>
     public static IReadOnlyCollection<string> Names => Commands.Keys;

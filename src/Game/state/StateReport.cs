@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text;
+using System.Text.Json;
 using Slipvault.Engine;
 
 namespace Slipvault.Game;
@@ -13,26 +13,32 @@ public static class StateReport
     /// <summary>The 16 game-state fields in declaration order; <c>control</c> tells whether a holder is registered.</summary>
     public static string StateJson()
     {
-        var sb = new StringBuilder(384);
-        sb.Append('{');
-        Field(sb, "control", GameControl.control != null);
-        Field(sb, "coin", GameControl.coin);
-        Field(sb, "totalStars", GameControl.totalStars);
-        Field(sb, "noAds", GameControl.noAds);
-        Field(sb, "x2experience", GameControl.x2experience);
-        Field(sb, "x3gold", GameControl.x3gold);
-        Field(sb, "totalHearts", GameControl.totalHearts);
-        Field(sb, "goldBoost", GameControl.goldBoost);
-        Field(sb, "expBoost", GameControl.expBoost);
-        Field(sb, "skillPoints", GameControl.skillPoints);
-        Field(sb, "totalShoes", GameControl.totalShoes);
-        Field(sb, "totalHammers", GameControl.totalHammers);
-        Field(sb, "totalShields", GameControl.totalShields);
-        Field(sb, "totalClovers", GameControl.totalClovers);
-        Field(sb, "totalGifts", GameControl.totalGifts);
-        Field(sb, "hearts", GameControl.hearts);
-        sb.Append('}');
-        return sb.ToString();
+        using var line = new JsonLine();
+        line.Writer.WriteStartObject();
+        WriteState(line.Writer);
+        line.Writer.WriteEndObject();
+        return line.ToString();
+    }
+
+    /// <summary>The game-state fields into an open object, for lines that add their own after them.</summary>
+    public static void WriteState(Utf8JsonWriter w)
+    {
+        w.WriteBoolean("control", GameControl.control != null);
+        JsonLine.Float(w, "coin", GameControl.coin);
+        w.WriteNumber("totalStars", GameControl.totalStars);
+        w.WriteBoolean("noAds", GameControl.noAds);
+        w.WriteBoolean("x2experience", GameControl.x2experience);
+        w.WriteBoolean("x3gold", GameControl.x3gold);
+        w.WriteNumber("totalHearts", GameControl.totalHearts);
+        JsonLine.Float(w, "goldBoost", GameControl.goldBoost);
+        JsonLine.Float(w, "expBoost", GameControl.expBoost);
+        w.WriteNumber("skillPoints", GameControl.skillPoints);
+        w.WriteNumber("totalShoes", GameControl.totalShoes);
+        w.WriteNumber("totalHammers", GameControl.totalHammers);
+        w.WriteNumber("totalShields", GameControl.totalShields);
+        w.WriteNumber("totalClovers", GameControl.totalClovers);
+        w.WriteNumber("totalGifts", GameControl.totalGifts);
+        w.WriteNumber("hearts", GameControl.hearts);
     }
 
     /// <summary>Every stored preference, ordered by key: <c>{"KEY": {"type": "int", "value": 1}, ...}</c>.</summary>
@@ -40,33 +46,31 @@ public static class StateReport
     {
         var keys = new List<string>(prefs.Keys);
         keys.Sort(StringComparer.Ordinal);
-        var sb = new StringBuilder();
-        sb.Append('{');
-        for (int i = 0; i < keys.Count; i++)
+        using var line = new JsonLine();
+        var w = line.Writer;
+        w.WriteStartObject();
+        foreach (var key in keys)
         {
-            var key = keys[i];
-            if (i > 0)
-                sb.Append(", ");
-            AppendString(sb, key);
-            sb.Append(": {\"type\": ");
+            w.WriteStartObject(key);
             switch (prefs.TypeOf(key))
             {
                 case 'i':
-                    sb.Append("\"int\", \"value\": ").Append(prefs.GetInt(key).ToString(CultureInfo.InvariantCulture));
+                    w.WriteString("type", "int");
+                    w.WriteNumber("value", prefs.GetInt(key));
                     break;
                 case 'f':
-                    sb.Append("\"float\", \"value\": ");
-                    AppendFloat(sb, prefs.GetFloat(key));
+                    w.WriteString("type", "float");
+                    JsonLine.Float(w, "value", prefs.GetFloat(key));
                     break;
                 default:
-                    sb.Append("\"string\", \"value\": ");
-                    AppendString(sb, prefs.GetString(key));
+                    w.WriteString("type", "string");
+                    w.WriteString("value", prefs.GetString(key));
                     break;
             }
-            sb.Append('}');
+            w.WriteEndObject();
         }
-        sb.Append('}');
-        return sb.ToString();
+        w.WriteEndObject();
+        return line.ToString();
     }
 
     /// <summary>Stores one preference given as text; null when stored, otherwise why it was refused.</summary>
@@ -111,83 +115,4 @@ public static class StateReport
     }
 
     private static string TypeWord(PrefType t) => t switch { PrefType.Int => "int", PrefType.Float => "float", _ => "string" };
-
-    private static void Name(StringBuilder sb, string name)
-    {
-        if (sb.Length > 1)
-            sb.Append(", ");
-        sb.Append('"').Append(name).Append("\": ");
-    }
-
-    private static void Field(StringBuilder sb, string name, bool value)
-    {
-        Name(sb, name);
-        sb.Append(value ? "true" : "false");
-    }
-
-    private static void Field(StringBuilder sb, string name, int value)
-    {
-        Name(sb, name);
-        sb.Append(value.ToString(CultureInfo.InvariantCulture));
-    }
-
-    private static void Field(StringBuilder sb, string name, float value)
-    {
-        Name(sb, name);
-        AppendFloat(sb, value);
-    }
-
-    /// <summary>Shortest text that reads back as the same float; JSON has no NaN or infinity, so those go as strings.</summary>
-    private static void AppendFloat(StringBuilder sb, float value)
-    {
-        var text = value.ToString("R", CultureInfo.InvariantCulture);
-        if (float.IsFinite(value))
-            sb.Append(text);
-        else
-            sb.Append('"').Append(text).Append('"');
-    }
-
-    private static void AppendString(StringBuilder sb, string s)
-    {
-        sb.Append('"');
-        for (int i = 0; i < s.Length; i++)
-        {
-            char c = s[i];
-            switch (c)
-            {
-                case '"':
-                    sb.Append("\\\"");
-                    break;
-                case '\\':
-                    sb.Append("\\\\");
-                    break;
-                case '\n':
-                    sb.Append("\\n");
-                    break;
-                case '\r':
-                    sb.Append("\\r");
-                    break;
-                case '\t':
-                    sb.Append("\\t");
-                    break;
-                default:
-                    if (c < 0x20 || c == 0x7F || IsLoneSurrogate(s, i))
-                        sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-                    else
-                        sb.Append(c);
-                    break;
-            }
-        }
-        sb.Append('"');
-    }
-
-    private static bool IsLoneSurrogate(string s, int i)
-    {
-        char c = s[i];
-        if (char.IsHighSurrogate(c))
-            return i + 1 >= s.Length || !char.IsLowSurrogate(s[i + 1]);
-        if (char.IsLowSurrogate(c))
-            return i == 0 || !char.IsHighSurrogate(s[i - 1]);
-        return false;
-    }
 }

@@ -1,0 +1,72 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Desktop;
+
+/// <summary>Script commands that look into the game: load a level file, print the state, the preferences and where things stand.</summary>
+internal static class GameScriptCommands
+{
+    public static void Register()
+    {
+        ScriptCommands.Register("level", "level FILE", a =>
+        {
+            a.ExpectCount(1);
+            string file = a[0];
+            return c =>
+            {
+                var error = SceneList.PlayLevelFile(c.Host, file);
+                if (error != null)
+                    c.Fail(error);
+                c.Frame();
+            };
+        });
+        ScriptCommands.Register("state", "state", a =>
+        {
+            a.ExpectCount(0);
+            return c => c.Output.WriteLine(StateLine(c.Host));
+        });
+        ScriptCommands.Register("prefs", "prefs", a =>
+        {
+            a.ExpectCount(0);
+            return c => c.Output.WriteLine(StateReport.PrefsJson(c.Host.Prefs));
+        });
+        ScriptCommands.Register("pref", "pref KEY int|float|string VALUE", a =>
+        {
+            a.ExpectCount(3);
+            string key = a[0], type = a[1], value = a[2];
+            if (type is not ("int" or "float" or "string"))
+                throw a.Error($"type must be int, float or string, not \"{type}\"");
+            return c =>
+            {
+                var error = StateReport.SetPref(c.Host.Prefs, key, type, value);
+                if (error != null)
+                    c.Fail(error);
+                c.Host.Prefs.Flush();
+            };
+        });
+        ScriptCommands.Register("probe", "probe", a =>
+        {
+            a.ExpectCount(0);
+            return c => c.Output.WriteLine(Probe.Json(c.Host));
+        });
+    }
+
+    /// <summary>The game state; in a level also the gold picked up and the stars.</summary>
+    public static string StateLine(GameHost host)
+    {
+        var coins = host.FindObjectOfType<CoinManager>();
+        var stars = host.FindObjectOfType<StarManagerOnLevel>();
+        using var line = new JsonLine();
+        var w = line.Writer;
+        w.WriteStartObject();
+        StateReport.WriteState(w);
+        if (coins != null || stars != null)
+        {
+            JsonLine.FloatOrNull(w, "levelGold", coins?.coinsCollectedOnThisLevel ?? 0);
+            w.WriteNumber("starCount", stars?.starCount ?? 0);
+            w.WriteNumber("collectedStarsThisLevel", stars?.collectedStarsThisLevel ?? 0);
+        }
+        w.WriteEndObject();
+        return line.ToString();
+    }
+}
