@@ -13,18 +13,15 @@ internal static class GameSession
 
     public static int Run(Options o, TextWriter output, TextWriter error)
     {
-        string dataDir = o.DataDir ?? Storage.DefaultDataFolder();
-        Storage storage;
-        FileLogSink fileLog;
-        try
+        using var dataFolder = DataFolder.Open(o.DataDir, out int refused, out string? refusal);
+        if (dataFolder == null)
         {
-            storage = new Storage(dataDir);
-            fileLog = new FileLogSink(storage);
+            if (refusal == DataFolder.AlreadyRunning && !o.Headless)
+                return AlreadyRunningWindow.Show(o, error);
+            error.WriteLine($"slipvault: {refusal}");
+            return refused;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return Program.Misuse($"the data folder {dataDir} cannot be used ({e.Message})", error);
-        }
+        var storage = dataFolder.Storage;
         string? scriptText = null;
         if (o.Script != null)
         {
@@ -34,12 +31,12 @@ internal static class GameSession
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                fileLog.Dispose();
                 return Program.Misuse($"the script {o.Script} cannot be read ({e.Message})", error);
             }
         }
         var log = new Log();
-        log.AddSink(fileLog);
+        if (dataFolder.FileLog != null)
+            log.AddSink(dataFolder.FileLog);
         log.AddSink(new ConsoleLogSink(error, o.Verbose));
         GameSetup.Prewarm();
         var headless = o.Headless ? new HeadlessBackend() : null;
@@ -47,6 +44,8 @@ internal static class GameSession
         IBackend backend = headless != null ? headless : window!;
         IScriptTarget target = headless != null ? new HeadlessTarget(headless) : window!;
         var host = new GameHost(backend, storage, o.Seed ?? (o.Headless ? 0 : Environment.TickCount), log);
+        if (dataFolder.ReadOnlyReason != null)
+            log.Warning($"The data folder {storage.DataFolder} cannot be written ({dataFolder.ReadOnlyReason}): progress is not being saved");
         // A plain run can only fail on the window, so the game installs on a worker while the window opens.
         bool plain = window != null && o.Level == null && o.Scene == null && scriptText == null;
         try
@@ -108,7 +107,6 @@ internal static class GameSession
         {
             host.Quit();
             window?.Dispose();
-            fileLog.Dispose();
         }
     }
 

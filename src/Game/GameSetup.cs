@@ -21,6 +21,7 @@ public static class GameSetup
         host.Scenes.SceneLoaded += (_, _) => host.Drawing.Atlas ??= GameArt.Atlas;
         UiKit.ClickSound = static () => AudioManager.instance?.PlayClick();
         host.Prefs.Load();
+        SavingNotice.Build(host);
         SceneList.Register(host, contentFolder);
     }
 }

@@ -93,7 +93,7 @@ public sealed partial class WindowTests
     private static partial Regex BenchLine();
 
     /// <summary>Starts the program copied beside the tests, under xvfb-run with a software-drawn screen.</summary>
-    private static (int Code, string Output, string Error) RunWindow(string dataDir, params string[] args) => RunWindow(dataDir, args, []);
+    internal static (int Code, string Output, string Error) RunWindow(string dataDir, params string[] args) => RunWindow(dataDir, args, []);
 
     private static (int Code, string Output, string Error) RunWindow(string dataDir, string[] args, params (string Name, string Value)[] environment)
     {

@@ -1,0 +1,117 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Desktop;
+
+/// <summary>
+/// The data folder of one run: made if missing, held by a lock so a second instance leaves it alone, and its log
+/// file. A folder that cannot be written is still played in: nothing is stored, and the game says so.
+/// </summary>
+internal sealed class DataFolder : IDisposable
+{
+    public const string AlreadyRunning = "Slipvault is already running with this data folder";
+    public const string LockFileName = "slipvault.lock";
+
+    // The lock's error number on Linux (EWOULDBLOCK): another process holds the file.
+    private const int HeldElsewhere = 11;
+
+    private FileStream? lockFile;
+
+    private DataFolder(Storage storage) => Storage = storage;
+
+    public Storage Storage { get; }
+
+    public FileLogSink? FileLog { get; private set; }
+
+    /// <summary>Why the folder is played read-only, or null.</summary>
+    public string? ReadOnlyReason => Storage.ReadOnlyReason;
+
+    /// <summary>
+    /// Opens the folder. Null with an exit code and a message when the run cannot go on: a folder named with
+    /// <c>--data-dir</c> that cannot be made (1), or one another instance holds (1, <see cref="AlreadyRunning"/>).
+    /// </summary>
+    public static DataFolder? Open(string? givenDir, out int exitCode, out string? message)
+    {
+        exitCode = 0;
+        message = null;
+        string dir = givenDir ?? Storage.DefaultDataFolder();
+        Storage storage;
+        try
+        {
+            storage = new Storage(dir);
+            Directory.CreateDirectory(storage.DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            if (givenDir != null)
+            {
+                exitCode = 1;
+                message = $"the data folder {dir} cannot be created ({e.Message})";
+                return null;
+            }
+            storage = new Storage(dir);
+            storage.MarkReadOnly($"it cannot be created: {e.Message}");
+            return new DataFolder(storage);
+        }
+        var folder = new DataFolder(storage);
+        if (!folder.TakeLock())
+        {
+            exitCode = 1;
+            message = AlreadyRunning;
+            return null;
+        }
+        if (!storage.CanWriteHere(out string reason))
+            storage.MarkReadOnly(reason);
+        if (!storage.IsReadOnly)
+        {
+            try
+            {
+                folder.FileLog = new FileLogSink(storage);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                storage.MarkReadOnly($"the log cannot be opened: {e.Message}");
+            }
+        }
+        return folder;
+    }
+
+    public void Dispose()
+    {
+        FileLog?.Dispose();
+        // Closing the file releases the lock; a crash releases it too, since the system holds it for the process.
+        lockFile?.Dispose();
+        lockFile = null;
+    }
+
+    /// <summary>False only when another instance holds the lock; a folder where no lock file can be made plays unlocked.</summary>
+    private bool TakeLock()
+    {
+        var path = Storage.InData(LockFileName);
+        try
+        {
+            lockFile = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return true;
+        }
+        catch (IOException e) when (e.HResult == HeldElsewhere)
+        {
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        try
+        {
+            // A read-only folder may still hold the lock file of a running instance.
+            lockFile = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+            return true;
+        }
+        catch (IOException e) when (e.HResult == HeldElsewhere)
+        {
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game.Tests;
+
+public class SavingNoticeTests
+{
+    private static Canvas Notice(TestGame game) =>
+        game.Host.FindObjectOfType<SavingNotice>(includeInactive: true)!.canvas!;
+
+    private static bool NoticeShows(TestGame game)
+    {
+        var canvas = Notice(game);
+        var label = canvas.GameObject.GetComponentInChildren<Label>();
+        return canvas.IsActiveAndEnabled && label != null && label.Text == SavingNotice.Text;
+    }
+
+    [Fact]
+    public void A_save_that_fails_brings_the_notice_and_the_next_good_save_takes_it_away()
+    {
+        using var game = new TestGame();
+        game.Host.Scenes.LoadScene(SceneList.StartScene);
+        game.Frames(2);
+        Assert.False(NoticeShows(game));
+
+        // The disk is full: the save's temporary file cannot be made.
+        var temp = Path.Combine(game.DataDir, ".playerInfo.dat.tmp");
+        Directory.CreateDirectory(temp);
+        GameControl.coin = 50f;
+        GameControl.control!.Save();
+        game.Frame();
+        Assert.True(NoticeShows(game));
+
+        // It stays through scene loads, in the rooms too.
+        game.Host.Scenes.LoadScene(1);
+        game.Frames(2);
+        Assert.True(NoticeShows(game));
+
+        Directory.Delete(temp);
+        GameControl.control!.Save();
+        game.Frame();
+        Assert.False(NoticeShows(game));
+    }
+
+    [Fact]
+    public void With_a_read_only_data_folder_every_scene_shows_the_notice_and_nothing_is_written()
+    {
+        using var game = new TestGame();
+        game.Storage.MarkReadOnly("a test folder");
+        var before = Directory.GetFiles(game.DataDir);
+
+        foreach (var scene in game.Host.Scenes.BuildList)
+        {
+            game.Host.Scenes.LoadScene(scene.Index);
+            game.Frames(2);
+            Assert.True(NoticeShows(game), $"no notice in scene {scene.Name}");
+        }
+        GameControl.coin = 9f;
+        GameControl.control!.Save();
+        game.Host.Quit();
+
+        Assert.Equal(before, Directory.GetFiles(game.DataDir));
+        Assert.DoesNotContain(game.Host.Log.Lines, l => l.Level >= LogLevel.Warning && l.Line.Contains("playerInfo", StringComparison.Ordinal));
+    }
+}
