@@ -26,15 +26,13 @@ internal static partial class DisplayCheck
         var connection = XOpenDisplay(display);
         if (connection == IntPtr.Zero)
             return $"the display \"{display}\" cannot be opened: no X server answers there";
-        _ = XCloseDisplay(connection);
+        // The probe's connection stays open for the run: closing it before the window opens its own made
+        // the window's start crash about one run in three (exit 139); one idle connection costs nothing.
         return null;
     }
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(IntPtr display);
 
     [LibraryImport(X11)]
     private static partial int XInitThreads();
