@@ -133,4 +133,88 @@ public sealed class UiClickTests
         t.Click(400, 150);
         Assert.Equal(["bottom", "top"], s.Clicks);
     }
+
+    public enum QuickClick
+    {
+        PressAndReleaseInOneFrame,
+        PointerMovedOnAfterTheRelease,
+        ReleaseFrameAfterAPressThatMovedOn,
+    }
+
+    /// <summary>
+    /// A fast click on the real window reaches the frame as edges with the points where they happened,
+    /// while the pointer itself may already be elsewhere when the frame reads it.
+    /// </summary>
+    [Theory]
+    [InlineData(QuickClick.PressAndReleaseInOneFrame)]
+    [InlineData(QuickClick.PointerMovedOnAfterTheRelease)]
+    [InlineData(QuickClick.ReleaseFrameAfterAPressThatMovedOn)]
+    public void A_quick_click_counts_where_it_was_pressed(QuickClick kind)
+    {
+        using var t = new TestHost();
+        var s = Build(t);
+        var onButton = new Vector2(200, 150);
+        var away = new Vector2(480, 700);
+        switch (kind)
+        {
+            case QuickClick.PressAndReleaseInOneFrame:
+                t.Backend.Enqueue(i =>
+                {
+                    i.PointerPosition = onButton;
+                    i.SetMouseButton(true);
+                    i.SetMouseButton(false);
+                });
+                t.Frame();
+                break;
+            case QuickClick.PointerMovedOnAfterTheRelease:
+                t.Backend.Enqueue(i =>
+                {
+                    i.PointerPosition = onButton;
+                    i.SetMouseButton(true);
+                    i.SetMouseButton(false);
+                    i.PointerPosition = away;
+                });
+                t.Frame();
+                break;
+            case QuickClick.ReleaseFrameAfterAPressThatMovedOn:
+                t.Backend.Enqueue(i =>
+                {
+                    i.PointerPosition = onButton;
+                    i.SetMouseButton(true);
+                    i.PointerPosition = away;
+                });
+                t.Backend.Enqueue(i =>
+                {
+                    i.PointerPosition = onButton;
+                    i.SetMouseButton(false);
+                });
+                t.Frames(2);
+                break;
+        }
+        Assert.Equal(["top"], s.Clicks);
+    }
+
+    [Fact]
+    public void A_release_and_a_new_press_in_one_frame_end_the_old_press_and_start_the_next()
+    {
+        using var t = new TestHost();
+        var s = Build(t);
+        t.Backend.Enqueue(i =>
+        {
+            i.PointerPosition = new Vector2(200, 150);
+            i.SetMouseButton(true);
+        });
+        t.Backend.Enqueue(i =>
+        {
+            i.ReleaseMouse(new Vector2(200, 150));
+            i.PressMouse(new Vector2(210, 160));
+            i.PointerPosition = new Vector2(210, 160);
+        });
+        t.Frames(2);
+        Assert.Equal(["top"], s.Clicks);
+        Assert.True(s.TopButton.Pressed);
+        t.Backend.Enqueue(i => i.SetMouseButton(false));
+        t.Frame();
+        Assert.Equal(["top", "top"], s.Clicks);
+    }
 }

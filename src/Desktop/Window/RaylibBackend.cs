@@ -19,6 +19,11 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
     private Action<InputState>? scripted;
     private Log? log;
     private bool open;
+    private int targetFrameRate;
+    private double nextFrame;
+
+    /// <summary>How often the window is polled while it waits for the next frame, in seconds.</summary>
+    private const double PollInterval = 0.002;
 
     public double Now => Stopwatch.GetElapsedTime(start).TotalSeconds;
 
@@ -58,7 +63,7 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
 
     public void PollInput(InputState state)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (input.PressedSinceLastFrame(Key.F11))
             Raylib.ToggleBorderlessWindowed();
         var script = scripted;
         scripted = null;
@@ -66,7 +71,34 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
         script?.Invoke(state);
     }
 
-    public void Present(DrawList list, Atlas? atlas) => renderer.Present(list, atlas);
+    public void Present(DrawList list, Atlas? atlas)
+    {
+        renderer.Present(list, atlas);
+        input.Sample(renderer.Letterbox);
+        WaitForNextFrame();
+    }
+
+    /// <summary>
+    /// Keeps the frame rate the game asks for, polling the window every couple of milliseconds while it
+    /// waits, so a click shorter than a frame still arrives as a press and a release.
+    /// </summary>
+    private void WaitForNextFrame()
+    {
+        if (Uncapped || targetFrameRate <= 0)
+            return;
+        double period = 1.0 / targetFrameRate;
+        double now = Now;
+        nextFrame += period;
+        if (nextFrame < now - period)
+            nextFrame = now;
+        while (nextFrame - now > 0.0002)
+        {
+            Raylib.WaitTime(Math.Min(nextFrame - now, PollInterval));
+            Raylib.PollInputEvents();
+            input.Sample(renderer.Letterbox);
+            now = Now;
+        }
+    }
 
     public void ApplyPacing(FramePacing pacing)
     {
@@ -74,7 +106,10 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else
             Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        Raylib.SetTargetFPS(Uncapped ? 0 : Math.Max(0, pacing.TargetFrameRate));
+        // Raylib's own cap would sleep without polling; the window keeps the rate itself.
+        Raylib.SetTargetFPS(0);
+        targetFrameRate = Uncapped ? 0 : Math.Max(0, pacing.TargetFrameRate);
+        nextFrame = Now;
     }
 
     /// <summary>The address is already checked to be http or https.</summary>

@@ -6,7 +6,12 @@ using RayPad = Raylib_cs.GamepadButton;
 
 namespace Slipvault.Desktop;
 
-/// <summary>Reads the keyboard, mouse, touch and first gamepad into the frame's input, in logical pixels.</summary>
+/// <summary>
+/// Reads the keyboard, mouse, touch and first gamepad into the frame's input, in logical pixels.
+/// Raylib only keeps the button state of its last poll, so a click that went down and up between two
+/// frames would vanish: the window polls again while it waits for the next frame, and every poll is
+/// sampled here, keeping each edge with the point where it happened until the frame takes them.
+/// </summary>
 internal sealed class RaylibInput
 {
     private static readonly (PadButton Pad, RayPad Ray)[] PadMap =
@@ -22,8 +27,18 @@ internal sealed class RaylibInput
 
     private readonly (Key Key, KeyboardKey Ray)[] keys = BuildKeyMap();
     private readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] pressed = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] padPressed = new bool[Enum.GetValues<PadButton>().Length];
+    private readonly char[] typed = new char[32];
+    private readonly MouseEdge[] edges = new MouseEdge[8];
+    private int typedCount;
+    private int edgeCount;
+    private bool buttonHeld;
+    private float wheel;
     private bool touching;
     private Vector2 lastTouch;
+
+    private readonly record struct MouseEdge(bool Down, Vector2 At);
 
     /// <summary>Every game key and the keyboard key that presses it (Enter also on the keypad).</summary>
     internal static (Key Key, KeyboardKey Ray)[] BuildKeyMap()
@@ -41,35 +56,73 @@ internal sealed class RaylibInput
         return map.ToArray();
     }
 
+    /// <summary>Whether a key went down since the frame last took the input (F11 is the window's own).</summary>
+    public bool PressedSinceLastFrame(Key key) => pressed[(int)key];
+
+    /// <summary>Reads what raylib's last poll saw and keeps every press and mouse edge for the next frame; once per poll.</summary>
+    public void Sample(Letterbox box)
+    {
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down != buttonHeld)
+        {
+            buttonHeld = down;
+            var at = box.ToLogical(Raylib.GetMousePosition());
+            if (edgeCount < edges.Length)
+                edges[edgeCount++] = new MouseEdge(down, at);
+            else
+                edges[edges.Length - 1] = new MouseEdge(down, at);
+        }
+        wheel += Raylib.GetMouseWheelMove();
+        foreach (var (key, ray) in keys)
+            if (Raylib.IsKeyPressed(ray) || (key == Key.Backspace && Raylib.IsKeyPressedRepeat(ray)))
+                pressed[(int)key] = true;
+        int c;
+        while ((c = Raylib.GetCharPressed()) != 0)
+            if (c <= char.MaxValue && typedCount < typed.Length)
+                typed[typedCount++] = (char)c;
+        if (Raylib.IsGamepadAvailable(0))
+            foreach (var (pad, ray) in PadMap)
+                if (Raylib.IsGamepadButtonPressed(0, ray))
+                    padPressed[(int)pad] = true;
+    }
+
     /// <summary>Fills the input; with <paramref name="pointer"/> false the mouse and touch are left to a script.</summary>
     public void Poll(InputState input, Letterbox box, bool pointer)
     {
         if (pointer)
             PollPointer(input, box);
+        edgeCount = 0;
+        wheel = 0;
         Array.Clear(held);
         foreach (var (key, ray) in keys)
         {
             held[(int)key] |= Raylib.IsKeyDown(ray);
-            if (Raylib.IsKeyPressed(ray) || (key == Key.Backspace && Raylib.IsKeyPressedRepeat(ray)))
+            if (pressed[(int)key])
                 input.PressKey(key);
         }
         foreach (var (key, _) in keys)
             input.SetKeyHeld(key, held[(int)key]);
-        int c;
-        while ((c = Raylib.GetCharPressed()) != 0)
-            if (c <= char.MaxValue)
-                input.AddTyped((char)c);
-        if (Raylib.IsGamepadAvailable(0))
-            foreach (var (pad, ray) in PadMap)
-                if (Raylib.IsGamepadButtonPressed(0, ray))
-                    input.PressGamepad(pad);
+        Array.Clear(pressed);
+        for (int i = 0; i < typedCount; i++)
+            input.AddTyped(typed[i]);
+        typedCount = 0;
+        for (int i = 0; i < padPressed.Length; i++)
+            if (padPressed[i])
+                input.PressGamepad((PadButton)i);
+        Array.Clear(padPressed);
     }
 
     private void PollPointer(InputState input, Letterbox box)
     {
+        for (int i = 0; i < edgeCount; i++)
+        {
+            if (edges[i].Down)
+                input.PressMouse(edges[i].At);
+            else
+                input.ReleaseMouse(edges[i].At);
+        }
         input.PointerPosition = box.ToLogical(Raylib.GetMousePosition());
-        input.SetMouseButton(Raylib.IsMouseButtonDown(MouseButton.Left));
-        input.ScrollDelta = Raylib.GetMouseWheelMove();
+        input.ScrollDelta = wheel;
         if (Raylib.GetTouchPointCount() > 0)
         {
             var p = box.ToLogical(Raylib.GetTouchPosition(0));

@@ -15,14 +15,26 @@ public sealed class InputState
 
     public Vector2 PointerPosition { get; set; }
 
-    /// <summary>Mouse button 0 went down this frame.</summary>
+    /// <summary>Mouse button 0 went down this frame (it may also have gone up again: a quick click).</summary>
     public bool MouseDown { get; private set; }
 
-    /// <summary>Mouse button 0 is held.</summary>
+    /// <summary>Mouse button 0 is held at the end of the frame.</summary>
     public bool MouseHeld { get; private set; }
 
     /// <summary>Mouse button 0 went up this frame.</summary>
     public bool MouseUp { get; private set; }
+
+    /// <summary>Where mouse button 0 went down this frame; the pointer may have moved on since.</summary>
+    public Vector2 MouseDownPosition { get; private set; }
+
+    /// <summary>Where mouse button 0 went up this frame.</summary>
+    public Vector2 MouseUpPosition { get; private set; }
+
+    /// <summary>
+    /// With both edges in one frame: true when the button was let go before it went down again (a new
+    /// press follows an old one), false when a press and its release both fell in this frame.
+    /// </summary>
+    public bool MouseUpCameFirst => MouseDown && MouseUp && MouseHeld;
 
     public int TouchCount { get; private set; }
 
@@ -62,14 +74,33 @@ public sealed class InputState
         }
     }
 
-    /// <summary>Sets mouse button 0: the press and release edges follow from the held state.</summary>
+    /// <summary>Sets mouse button 0 at the pointer's position: the press and release edges follow from the held state.</summary>
     public void SetMouseButton(bool held)
     {
         if (held && !MouseHeld)
-            MouseDown = true;
-        if (!held && MouseHeld)
-            MouseUp = true;
-        MouseHeld = held;
+            PressMouse(PointerPosition);
+        else if (!held && MouseHeld)
+            ReleaseMouse(PointerPosition);
+    }
+
+    /// <summary>Mouse button 0 went down at a point; a press after a release in the same frame keeps both edges.</summary>
+    public void PressMouse(Vector2 at)
+    {
+        if (MouseHeld)
+            return;
+        MouseDown = true;
+        MouseDownPosition = at;
+        MouseHeld = true;
+    }
+
+    /// <summary>Mouse button 0 went up at a point; a release after a press in the same frame makes a quick click.</summary>
+    public void ReleaseMouse(Vector2 at)
+    {
+        if (!MouseHeld)
+            return;
+        MouseUp = true;
+        MouseUpPosition = at;
+        MouseHeld = false;
     }
 
     public void SetTouch(TouchPhase phase, Vector2 position)

@@ -54,27 +54,15 @@ public sealed class UiSystem
             pressed.Pressed = false;
             pressed = null;
         }
+        // A release that came before a new press ends the old press first.
+        if (input.MouseUpCameFirst)
+            Release(input.MouseUpPosition);
         if (input.MouseDown)
-        {
-            pressed = top;
-            SetFocus(top != null && top.TakesFocus ? top : null);
-            if (pressed != null)
-            {
-                pressed.Pressed = true;
-                pressed.PointerDown(p);
-            }
-        }
-        else if (pressed != null && input.MouseHeld && p != lastPointer)
-        {
+            Press(input.MouseDownPosition);
+        if (pressed != null && input.MouseHeld && p != lastPointer)
             pressed.PointerDrag(p, p - lastPointer);
-        }
-        if (input.MouseUp && pressed != null)
-        {
-            var w = pressed;
-            pressed.Pressed = false;
-            pressed = null;
-            w.PointerUp(p, w.ScreenRect.Contains(p) && top == w);
-        }
+        if (input.MouseUp && !input.MouseUpCameFirst)
+            Release(input.MouseUpPosition);
         if (focused != null)
         {
             if (!focused.IsActiveAndEnabled)
@@ -83,6 +71,33 @@ public sealed class UiSystem
                 focused.FocusedFrame(input);
         }
         lastPointer = p;
+    }
+
+    private void Press(Vector2 at)
+    {
+        var target = HitTest(at);
+        pressed = target;
+        SetFocus(target != null && target.TakesFocus ? target : null);
+        lastPointer = at;
+        if (pressed != null)
+        {
+            pressed.Pressed = true;
+            pressed.PointerDown(at);
+        }
+    }
+
+    /// <summary>Ends the press where the button went up; a move to that point first reaches the pressed widget as a drag.</summary>
+    private void Release(Vector2 at)
+    {
+        if (pressed == null)
+            return;
+        var w = pressed;
+        if (at != lastPointer)
+            w.PointerDrag(at, at - lastPointer);
+        lastPointer = at;
+        w.Pressed = false;
+        pressed = null;
+        w.PointerUp(at, w.ScreenRect.Contains(at) && HitTest(at) == w);
     }
 
     /// <summary>The topmost widget that takes the pointer at p, on the highest enabled canvas.</summary>

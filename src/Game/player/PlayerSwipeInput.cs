@@ -21,16 +21,17 @@ public partial class PlayerSwipeController
 
     private void ReadPress()
     {
+        // A press measures from where the button went down, and its release from where it went up, so a
+        // flick that the frame saw only as a press and a release (or both in one frame) still swipes.
+        if (Input.MouseUpCameFirst)
+            EndPress(Input.MouseUpPosition);
         if (Input.MouseDown)
         {
             isDraging = true;
-            startTouch = ScreenPixel(Input.PointerPosition);
+            startTouch = ScreenPixel(Input.MouseDownPosition);
         }
-        else if (Input.MouseUp)
-        {
-            isDraging = false;
-            Reset();
-        }
+        if (Input.MouseUp && !Input.MouseUpCameFirst)
+            EndPress(Input.MouseUpPosition);
         if (Input.TouchCount > 0)
         {
             if (Input.TouchPhase == TouchPhase.Began)
@@ -51,6 +52,16 @@ public partial class PlayerSwipeController
             else if (Input.MouseHeld)
                 swipeDelta = ScreenPixel(Input.PointerPosition) - startTouch;
         }
+    }
+
+    /// <summary>A tracked press ends: a release far enough from its start is a swipe, else it is dropped.</summary>
+    private void EndPress(Vector2 at)
+    {
+        if (isDraging)
+            swipeDelta = ScreenPixel(at) - startTouch;
+        isDraging = false;
+        if (swipeDelta.Length() <= SwipeThreshold)
+            Reset();
     }
 
     /// <summary>Arrow keys, WASD and the d-pad count as a full swipe in their direction.</summary>

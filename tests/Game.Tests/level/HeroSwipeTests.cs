@@ -170,4 +170,64 @@ public class HeroSwipeTests
         w.Game.Seconds(3.1f);
         Assert.True(w.Canvas("GameOverCanvas").Enabled);
     }
+
+    public enum Flick
+    {
+        MovedInThePressFrame,
+        MovedInTheReleaseFrame,
+        PressMoveAndReleaseInOneFrame,
+        TapInOneFrame,
+    }
+
+    /// <summary>
+    /// Flicks as the real window delivers them: the frame that sees the press may already see the pointer
+    /// far from where it went down, and the release may come with the whole movement.
+    /// </summary>
+    [Theory]
+    [InlineData(Flick.MovedInThePressFrame, 5, 1)]
+    [InlineData(Flick.MovedInTheReleaseFrame, 5, 1)]
+    [InlineData(Flick.PressMoveAndReleaseInOneFrame, 5, 1)]
+    [InlineData(Flick.TapInOneFrame, 1, 1)]
+    public void AFlickOverOneOrTwoFramesStillSlides(Flick flick, int column, int row)
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        var from = new Vector2(270, 480);
+        var to = flick == Flick.TapInOneFrame ? from : new Vector2(390, 480);
+        switch (flick)
+        {
+            case Flick.MovedInThePressFrame:
+                w.Game.Backend.Enqueue(i =>
+                {
+                    i.PressMouse(from);
+                    i.PointerPosition = to;
+                });
+                w.Game.Backend.Enqueue(i => i.SetMouseButton(false));
+                break;
+            case Flick.MovedInTheReleaseFrame:
+                w.Game.Backend.Enqueue(i =>
+                {
+                    i.PointerPosition = from;
+                    i.SetMouseButton(true);
+                });
+                w.Game.Backend.Enqueue(i =>
+                {
+                    i.PointerPosition = to;
+                    i.SetMouseButton(false);
+                });
+                break;
+            default:
+                w.Game.Backend.Enqueue(i =>
+                {
+                    i.PressMouse(from);
+                    i.ReleaseMouse(to);
+                    i.PointerPosition = to;
+                });
+                break;
+        }
+        w.Game.Frames(4);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(column, row), w.HeroCell);
+        Assert.False(w.Hero.isDraging);
+    }
 }
