@@ -165,7 +165,7 @@ public sealed partial class GameHost
             accumulator = 0;
 
         // 5. frame updates
-        Ui.Update(Input);
+        Ui.Update(Input, Time.UnscaledDeltaTime);
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];

@@ -20,4 +20,6 @@ public enum Key
     F3,
     Tab,
     T,
+    LeftShift,
+    RightShift,
 }

@@ -25,6 +25,22 @@ public sealed class Button : Widget
     /// <summary>The text of the first label under this button, or empty.</summary>
     public string LabelText => GameObject.GetComponentInChildren<Label>()?.Text ?? "";
 
+    /// <summary>What the button is called for the focus and for scripts: its own name when given (icon buttons), else its label.</summary>
+    public string AccessibleName
+    {
+        get => accessibleName ?? LabelText;
+        set => accessibleName = value;
+    }
+
+    private string? accessibleName;
+
+    /// <summary>Whether the button answers to this name: its label or its accessible name.</summary>
+    public bool IsCalled(string name) => LabelText == name || (accessibleName != null && accessibleName == name);
+
+    internal override bool CanTakeNavigation => Interactable && IsActiveAndEnabled && LaidOut && ScreenRect.W > 0 && ScreenRect.H > 0;
+
+    internal override void Activate() => Click();
+
     protected internal override void PointerUp(System.Numerics.Vector2 p, bool inside)
     {
         if (inside && Interactable)
@@ -50,7 +66,7 @@ public sealed class Button : Widget
             baseColor = image.Color;
             baseTaken = true;
         }
-        var tint = !Interactable ? DisabledTint : Pressed && Hovered ? PressedTint : Hovered ? HoverTint : Rgba.White;
+        var tint = !Interactable ? DisabledTint : Pressed && Hovered ? PressedTint : Hovered || NavigationFocused ? HoverTint : Rgba.White;
         image.Color = baseColor.Tint(tint);
     }
 

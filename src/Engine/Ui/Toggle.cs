@@ -27,6 +27,10 @@ public sealed class Toggle : Widget
 
     public void SetWithoutNotify(bool on) => IsOn = on;
 
+    internal override bool CanTakeNavigation => Interactable && IsActiveAndEnabled && LaidOut;
+
+    internal override void Activate() => Set(!IsOn);
+
     protected internal override void PointerUp(Vector2 p, bool inside)
     {
         if (inside && Interactable)

@@ -13,7 +13,10 @@ public sealed class UiSystem
     };
     private readonly List<Canvas> canvases = new();
     private readonly List<Widget> drawOrder = new();
+    private readonly FocusNavigator navigator = new();
     private Canvas[] sorted = new Canvas[32];
+    private int[] starts = new int[32];
+    private int[] ends = new int[32];
     private int sortedCount;
     private Widget? pressed;
     private Widget? hovered;
@@ -22,6 +25,15 @@ public sealed class UiSystem
 
     /// <summary>The widget under the pointer this frame, if any.</summary>
     public Widget? Hovered => hovered;
+
+    /// <summary>The widget the keyboard and gamepad focus rests on, if any.</summary>
+    public Widget? NavigationFocus => navigator.Focus;
+
+    /// <summary>The canvas the keyboard and gamepad drive this frame, if any.</summary>
+    public Canvas? KeyboardCanvas => navigator.Scope;
+
+    /// <summary>Moves the keyboard focus to a widget of the keyboard canvas.</summary>
+    public void FocusOn(Widget widget) => navigator.FocusOn(widget);
 
     /// <summary>True while the pointer is pressed on, or hovering over, a widget: the world should not take that press.</summary>
     public bool PointerOverUi => hovered != null || pressed != null;
@@ -35,8 +47,8 @@ public sealed class UiSystem
             pressed = null;
     }
 
-    /// <summary>Lays out and routes the pointer (before the frame's behaviours run).</summary>
-    internal void Update(InputState input)
+    /// <summary>Lays out, routes the pointer and moves the keyboard focus (before the frame's behaviours run).</summary>
+    internal void Update(InputState input, float realDelta = 0f)
     {
         Layout();
         var p = input.PointerPosition;
@@ -71,6 +83,7 @@ public sealed class UiSystem
                 focused.FocusedFrame(input);
         }
         lastPointer = p;
+        navigator.Update(input, sorted.AsSpan(0, sortedCount), drawOrder, starts, ends, realDelta, typing: focused != null);
     }
 
     private void Press(Vector2 at)
@@ -78,6 +91,7 @@ public sealed class UiSystem
         var target = HitTest(at);
         pressed = target;
         SetFocus(target != null && target.TakesFocus ? target : null);
+        navigator.PointerPressed(target);
         lastPointer = at;
         if (pressed != null)
         {
@@ -115,7 +129,7 @@ public sealed class UiSystem
         return null;
     }
 
-    /// <summary>The enabled, interactable button whose label reads the text, topmost first.</summary>
+    /// <summary>The enabled, interactable button whose label or accessible name reads the text, topmost first.</summary>
     public Button? FindButton(string label)
     {
         Layout();
@@ -137,12 +151,18 @@ public sealed class UiSystem
         Layout();
         for (int i = 0; i < drawOrder.Count; i++)
             drawOrder[i].Prepare();
-        for (int i = 0; i < drawOrder.Count; i++)
+        var scope = navigator.Scope;
+        for (int c = 0; c < sortedCount; c++)
         {
-            var w = drawOrder[i];
-            if (w is ScrollView sv)
-                sv.DrawBegin(list);
-            w.Draw(list, atlas);
+            for (int i = starts[c]; i < ends[c]; i++)
+            {
+                var w = drawOrder[i];
+                if (w is ScrollView sv)
+                    sv.DrawBegin(list);
+                w.Draw(list, atlas);
+            }
+            if (sorted[c] == scope)
+                navigator.DrawOutline(list, atlas);
         }
     }
 
@@ -160,7 +180,11 @@ public sealed class UiSystem
     private void Layout()
     {
         if (sorted.Length < canvases.Count)
+        {
             sorted = new Canvas[canvases.Count * 2];
+            starts = new int[sorted.Length];
+            ends = new int[sorted.Length];
+        }
         sortedCount = 0;
         for (int i = 0; i < canvases.Count; i++)
             sorted[sortedCount++] = canvases[i];
@@ -172,8 +196,10 @@ public sealed class UiSystem
         for (int c = 0; c < sortedCount; c++)
         {
             var canvas = sorted[c];
+            starts[c] = drawOrder.Count;
             if (canvas.IsActiveAndEnabled)
                 LayoutTree(canvas.GameObject, screen, Vector2.One, Vector2.Zero);
+            ends[c] = drawOrder.Count;
         }
     }
 
@@ -271,7 +297,7 @@ public sealed class UiSystem
                 return b;
         }
         var own = o.GetComponent<Button>();
-        if (own != null && own.Enabled && own.Interactable && own.LabelText == label)
+        if (own != null && own.Enabled && own.Interactable && own.IsCalled(label))
             return own;
         return null;
     }

@@ -52,5 +52,17 @@ public abstract class Widget : Component
 
     internal virtual bool TakesFocus => false;
 
+    /// <summary>Has the typing focus (text fields).</summary>
     public bool Focused { get; internal set; }
+
+    /// <summary>Has the keyboard and gamepad focus: Enter presses it, and it wears the focus outline.</summary>
+    public bool NavigationFocused { get; internal set; }
+
+    /// <summary>Whether the keyboard and gamepad focus can rest on it now.</summary>
+    internal virtual bool CanTakeNavigation => false;
+
+    /// <summary>What Enter, Space and the gamepad's south button do to it.</summary>
+    internal virtual void Activate()
+    {
+    }
 }
