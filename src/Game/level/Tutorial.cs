@@ -19,6 +19,19 @@ public class Tutorial : Behaviour
             canvas.Enabled = true;
     }
 
+    /// <summary>An arrow key (or WASD, or the d-pad) sends the tutorial away too, as its text promises; Enter and Space press its button.</summary>
+    protected override void OnFrame()
+    {
+        if (canvas == null || !canvas.Enabled || Host.Ui.KeyboardCanvas != canvas)
+            return;
+        var input = Input;
+        if (input.KeyPressed(Key.Left) || input.KeyPressed(Key.Right) || input.KeyPressed(Key.Up) || input.KeyPressed(Key.Down)
+            || input.KeyPressed(Key.A) || input.KeyPressed(Key.D) || input.KeyPressed(Key.W) || input.KeyPressed(Key.S)
+            || input.GamepadPressed(GamepadButton.DpadLeft) || input.GamepadPressed(GamepadButton.DpadRight)
+            || input.GamepadPressed(GamepadButton.DpadUp) || input.GamepadPressed(GamepadButton.DpadDown))
+            SkipTutorial();
+    }
+
     public void SkipTutorial()
     {
         Prefs.SetInt(PrefKeys.Tutorial, 1);

@@ -42,6 +42,15 @@ public class LevelSelector : Behaviour
         unlockedOn = true;
     }
 
+    /// <summary>The next room to play: the last level button that is open.</summary>
+    public Button? NextToPlay()
+    {
+        for (int i = levelButtons.Length - 1; i >= 0; i--)
+            if (levelButtons[i] is { Interactable: true } button)
+                return button;
+        return null;
+    }
+
     internal static void ResetStatics() => unlockedOn = false;
 
     private static void SetLockShown(Button button, bool shown)

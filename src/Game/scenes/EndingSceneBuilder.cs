@@ -41,7 +41,8 @@ public static class EndingSceneBuilder
         UiKit.Label(canvas, "Title", new UiRect(0, 228, Screen.Width, 56), "Every vault cleared!", 40, UiKit.Gold);
         UiKit.Label(canvas, "Line", new UiRect(0, 282, Screen.Width, 34), $"You slid through all {levelCount} rooms.", 26, UiKit.Ink);
         BuildTotals(canvas, levelCount);
-        UiKit.Button(canvas, "Home", new UiRect(140, 816, 260, 84), "Home", () => host.Scenes.LoadScene(SceneList.StartScene), "gold", "icon_home", 32);
+        var home = UiKit.Button(canvas, "Home", new UiRect(140, 816, 260, 84), "Home", () => host.Scenes.LoadScene(SceneList.StartScene), "gold", "icon_home", 32);
+        UiKit.Keyboard(canvas, back: home, home);
         UiKit.Label(canvas, "Line2", new UiRect(0, 908, Screen.Width, 30), "More vaults are being dug.", 22, UiKit.Muted);
     }
 

@@ -22,7 +22,8 @@ internal static class HomePage
         logo.PreserveAspect = true;
         UiKit.Label(canvas, "Tagline", new UiRect(0, 250, Screen.Width, 34), "Slide. Survive. Escape.", 26, UiKit.Muted);
         HomeShowcase.Build(canvas, (Screen.Width - HomeShowcase.Columns * HomeShowcase.Cell) / 2, 300);
-        UiKit.Button(canvas, "Play", new UiRect(110, 522, 320, 108), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 44);
+        var play = UiKit.Button(canvas, "Play", new UiRect(110, 522, 320, 108), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 44);
+        UiKit.Keyboard(canvas, back: null, play);
         BuildLives(canvas);
         BuildRate(canvas);
         return canvas.GetComponent<Canvas>()!;

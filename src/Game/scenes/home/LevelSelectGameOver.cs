@@ -30,7 +30,8 @@ internal static class LevelSelectGameOver
         Purse.Guard(life, panel, PriceKind.Life);
         var gold = UiKit.Button(panel, "BuyHeartForGold", new UiRect(50, 358, PanelW - 100, 72), ForGoldLabel, manager.BuyHeartForCoinsLevelSelect, "gold", "icon_coin", 28);
         Purse.Guard(gold, panel, PriceKind.Gold, LevelManager.HeartGoldCost);
-        UiKit.Button(panel, CloseLabel, new UiRect(50, 460, PanelW - 100, 72), CloseLabel, () => canvas.Enabled = false, "grey", "icon_close", 28);
+        var close = UiKit.Button(panel, CloseLabel, new UiRect(50, 460, PanelW - 100, 72), CloseLabel, () => canvas.Enabled = false, "grey", "icon_close", 28);
+        UiKit.Keyboard(o, back: close, life, gold, close);
         manager.gameOverCanvasLevelselect = canvas;
         return canvas;
     }

@@ -27,10 +27,11 @@ internal static class LevelSelectPage
     {
         var canvas = UiKit.Canvas(host, "LevelSelectPage", 1, enabled: false);
         manager = canvas.AddComponent<LevelManager>();
-        BuildTop(canvas, pages, counter, out var ui);
+        BuildTop(canvas, pages, counter, out var ui, out var back);
         var grid = UiKit.Panel(canvas, "Levels", GridRect);
         var selector = grid.AddComponent<LevelSelector>();
         selector.levelButtons = BuildTiles(grid, levels, manager);
+        UiKit.Keyboard(canvas, back: back).MainAction = selector.NextToPlay;
         BuildLives(canvas, ui);
         HomeKit.Caption(canvas, "Hint", new UiRect(0, 878, Screen.Width, 30), "Collect every star of every room", 20);
         return canvas.GetComponent<Canvas>()!;
@@ -39,10 +40,10 @@ internal static class LevelSelectPage
     /// <summary>The build index that a level's scene has, its number.</summary>
     public static int BuildIndexOf(LevelData level) => level.Number;
 
-    private static void BuildTop(GameObject canvas, HomePages pages, LevelManagerCounter counter, out LevelSelectUI ui)
+    private static void BuildTop(GameObject canvas, HomePages pages, LevelManagerCounter counter, out LevelSelectUI ui, out Button back)
     {
         HomeKit.Strip(canvas, "TopBar", 0, 124, edgeBelow: true);
-        UiKit.IconButton(canvas, BackName, new UiRect(16, 20, 80, 80), "icon_home", pages.ShowHome, "blue");
+        back = UiKit.IconButton(canvas, BackName, new UiRect(16, 20, 80, 80), "icon_home", "Home", pages.ShowHome, "blue");
         UiKit.Label(canvas, "Title", new UiRect(112, 20, 220, 46), "Levels", 38, UiKit.Gold, TextAlign.Left);
         HomeKit.Caption(canvas, "Subtitle", new UiRect(112, 66, 220, 28), "Choose a room", 22, TextAlign.Left);
         counter.coinTextLevelselect = HomeKit.Counter(canvas, "Gold", new UiRect(338, 18, 184, 40), "icon_coin", out var coin);

@@ -35,7 +35,7 @@ public static class LevelHud
             stars.GameObject.Tag = StarManagerOnLevel.StarTextTag;
         }
 
-        var pause = UiKit.IconButton(canvas, "Pause", new UiRect(Screen.Width - 96, 16, 80, 80), "icon_pause", () => ctx.PauseMenu?.Open(), "blue");
+        var pause = UiKit.IconButton(canvas, "Pause", new UiRect(Screen.Width - 96, 16, 80, 80), "icon_pause", "Pause", () => ctx.PauseMenu?.Open(), "blue");
         pause.GameObject.Name = "PauseButton";
 
         var bottom = canvas.AddChild("BottomBar").AddComponent<Image>();

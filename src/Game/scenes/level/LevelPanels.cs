@@ -23,9 +23,10 @@ public static class LevelPanels
         ctx.WinGoldLabel = UiKit.Label(panel, "Gold", new UiRect(PanelW / 2 - 16, 248, 140, 36), "+0", 30, UiKit.Gold, TextAlign.Left);
         BuildXp(panel, new UiRect(60, 296, PanelW - 120, 90));
         float bw = 120, gap = 14, left = (PanelW - 3 * bw - 2 * gap) / 2;
-        UiKit.IconButton(panel, "Retry", new UiRect(left, 400, bw, 100), "icon_retry", ctx.Actions.RetryAfterWin, "blue");
-        UiKit.IconButton(panel, "Continue", new UiRect(left + bw + gap, 400, bw, 100), "icon_next", ctx.Actions.Continue, "green");
-        UiKit.IconButton(panel, "Home", new UiRect(left + 2 * (bw + gap), 400, bw, 100), "icon_home", ctx.Actions.HomeFromWin, "gold");
+        UiKit.IconButton(panel, "Retry", new UiRect(left, 400, bw, 100), "icon_retry", "Retry", ctx.Actions.RetryAfterWin, "blue");
+        var next = UiKit.IconButton(panel, "Continue", new UiRect(left + bw + gap, 400, bw, 100), "icon_next", "Continue", ctx.Actions.Continue, "green");
+        var home = UiKit.IconButton(panel, "Home", new UiRect(left + 2 * (bw + gap), 400, bw, 100), "icon_home", "Home", ctx.Actions.HomeFromWin, "gold");
+        UiKit.Keyboard(canvas, back: home, next);
         var open = canvas.AddComponent<OpenWinPanel>();
         PanelAnimation.Attach(canvas, panel, veil, unscaled: false, () => open.CloseMenu());
         return canvas;
@@ -54,8 +55,9 @@ public static class LevelPanels
         UiKit.Label(panel, "Text", new UiRect(0, 110, PanelW, 30), "The vault bites back.", 24, UiKit.Ink);
         UiKit.Icon(panel, "heart_full", new UiRect(PanelW / 2 - 70, 160, 48, 48));
         ctx.RetryHeartsLabel = UiKit.Label(panel, "HeartsLeft", new UiRect(PanelW / 2 - 14, 160, 120, 48), "", 30, UiKit.Ink, TextAlign.Left);
-        UiKit.Button(panel, "Retry", new UiRect(40, 250, 220, 96), "Retry", ctx.Actions.RetryAfterDeath, "green", "icon_retry", 30);
-        UiKit.IconButton(panel, "Home", new UiRect(280, 250, 120, 96), "icon_home", ctx.Actions.Home, "gold");
+        var retry = UiKit.Button(panel, "Retry", new UiRect(40, 250, 220, 96), "Retry", ctx.Actions.RetryAfterDeath, "green", "icon_retry", 30);
+        var home = UiKit.IconButton(panel, "Home", new UiRect(280, 250, 120, 96), "icon_home", "Home", ctx.Actions.Home, "gold");
+        UiKit.Keyboard(canvas, back: home, retry);
         var open = canvas.AddComponent<OpenRetryPanel>();
         PanelAnimation.Attach(canvas, panel, veil, unscaled: false, () => open.CloseMenu());
         return canvas;
@@ -83,7 +85,8 @@ public static class LevelPanels
         Purse.Guard(life, panel, PriceKind.Life);
         var gold = UiKit.Button(panel, "RetryForGold", new UiRect(50, 340, PanelW - 100, 72), "200 gold", ctx.Actions.RetryForGold, "gold", "icon_coin", 28);
         Purse.Guard(gold, panel, PriceKind.Gold, LevelManager.RetryGoldCost);
-        UiKit.Button(panel, "Home", new UiRect(50, 444, PanelW - 100, 72), "Home", ctx.Actions.Home, "grey", "icon_home", 28);
+        var home = UiKit.Button(panel, "Home", new UiRect(50, 444, PanelW - 100, 72), "Home", ctx.Actions.Home, "grey", "icon_home", 28);
+        UiKit.Keyboard(canvas, back: home, life, gold, home);
         return canvas;
     }
 
@@ -96,9 +99,10 @@ public static class LevelPanels
         UiKit.Label(panel, "Title", new UiRect(0, 40, w, 50), "Paused", 44, UiKit.Gold);
         var menu = canvas.AddComponent<PauseMenu>();
         ctx.PauseMenu = menu;
-        UiKit.Button(panel, "Resume", new UiRect(50, 120, w - 100, 84), "Resume", () => menu.Resume(), "green", "icon_play", 30);
+        var resume = UiKit.Button(panel, "Resume", new UiRect(50, 120, w - 100, 84), "Resume", () => menu.Resume(), "green", "icon_play", 30);
         var retry = UiKit.Button(panel, "Retry", new UiRect(50, 220, w - 100, 84), "Retry", ctx.Actions.PauseRetry, "blue", "icon_retry", 30);
         BuildRetryCost(retry);
+        UiKit.Keyboard(canvas, back: resume, resume);
         UiKit.Button(panel, "Home", new UiRect(50, 320, w - 100, 84), "Home", () => menu.LoadMenu(), "gold", "icon_home", 30);
         PanelAnimation.Attach(canvas, panel, veil, unscaled: true, () => menu.CloseMenu());
         return canvas;
@@ -107,6 +111,8 @@ public static class LevelPanels
     public static GameObject BuildLoading(GameHost host)
     {
         var canvas = UiKit.Canvas(host, "LoadingScreen", LoadingOrder, enabled: false, tag: Tags.LoadingScreen);
+        // While a room loads the keys press nothing behind the loading screen.
+        UiKit.Keyboard(canvas, back: null);
         var back = canvas.AddChild("Back").AddComponent<Image>();
         back.Rect = new UiRect(0, 0, Screen.Width, Screen.Height);
         back.Color = new Rgba(12, 10, 18);

@@ -19,7 +19,9 @@ public static class TutorialBuilder
         UiKit.Label(panel, "Line3", new UiRect(0, 148, 460, 30), "until a wall stops it.", 24, UiKit.Ink);
         BuildHand(panel);
         var tutorial = canvasObject.AddComponent<Tutorial>();
-        UiKit.Button(panel, "Go", new UiRect(110, 264, 240, 72), "Let's go!", () => tutorial.SkipTutorial(), "green", null, 30);
+        var go = UiKit.Button(panel, "Go", new UiRect(110, 264, 240, 72), "Let's go!", () => tutorial.SkipTutorial(), "green", null, 30);
+        // Esc stays the pause key here; Enter, Space and the arrow keys send the tutorial away.
+        UiKit.Keyboard(canvasObject, back: null, go);
 
         var hintCanvas = UiKit.Canvas(host, "TutorialHint", LevelHud.Order + 1, enabled: false);
         hintCanvas.AddComponent<TutorialHint>();

@@ -34,8 +34,9 @@ public static class RatingDialog
         for (int i = 0; i < lines.Count; i++)
             UiKit.Label(panel, "Message", new UiRect(20, messageTop + i * lineH, PanelW - 40, lineH), lines[i], 26, UiKit.Ink);
         float bw = (PanelW - 3 * 34) / 2;
-        UiKit.Button(panel, "Later", new UiRect(34, buttonsTop, bw, 86), postponeText, onPostpone, "grey", fontSize: 30);
-        UiKit.Button(panel, "Rate", new UiRect(34 * 2 + bw, buttonsTop, bw, 86), rateText, onRate, "green", "star_full", 30);
+        var later = UiKit.Button(panel, "Later", new UiRect(34, buttonsTop, bw, 86), postponeText, onPostpone, "grey", fontSize: 30);
+        var rate = UiKit.Button(panel, "Rate", new UiRect(34 * 2 + bw, buttonsTop, bw, 86), rateText, onRate, "green", "star_full", 30);
+        UiKit.Keyboard(canvas, back: later, rate);
         if (rejectText != null && onReject != null)
             UiKit.Button(panel, "Reject", new UiRect(34, buttonsTop + 100, PanelW - 68, 60), rejectText, onReject, "red", fontSize: 24);
         return canvas;

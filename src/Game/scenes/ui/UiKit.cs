@@ -79,13 +79,36 @@ public static class UiKit
     /// <summary>The letter colour that reads on a button face: dark on the light faces, cream on the dark ones.</summary>
     public static Rgba TextOn(string colour) => colour is "gold" or "green" or "blue" ? DarkInk : Ink;
 
-    /// <summary>A square icon button (pause, home, retry) without text.</summary>
-    public static Button IconButton(GameObject parent, string name, UiRect rect, string icon, Action? onClick, string colour = "gold")
+    /// <summary>A square icon button (pause, home, retry) without text; scripts and the focus know it by its accessible name.</summary>
+    public static Button IconButton(GameObject parent, string name, UiRect rect, string icon, string accessibleName, Action? onClick, string colour = "gold")
     {
         var button = Button(parent, name, rect, "", onClick, colour);
+        button.AccessibleName = accessibleName;
         float size = rect.H * 0.6f;
         Icon(button.GameObject, icon, new UiRect((rect.W - size) / 2, (rect.H - size) / 2 - 2, size, size));
         return button;
+    }
+
+    /// <summary>
+    /// Lets the keyboard and gamepad drive a canvas: each time it comes up the focus starts on the first of
+    /// the main actions that can be pressed, and Esc, Backspace or the gamepad's east button press back.
+    /// </summary>
+    public static Canvas Keyboard(GameObject canvasObject, Button? back, params Button[] main)
+    {
+        var canvas = canvasObject.GetComponent<Canvas>()!;
+        canvas.TakesKeyboard = true;
+        canvas.BackAction = back;
+        if (main.Length > 0)
+            canvas.MainAction = () => FirstPressable(main);
+        return canvas;
+    }
+
+    private static Button? FirstPressable(Button[] buttons)
+    {
+        foreach (var b in buttons)
+            if (b.Interactable && b.IsActiveAndEnabled)
+                return b;
+        return null;
     }
 
     public static Label Label(GameObject parent, string name, UiRect rect, string text, float size, Rgba colour, TextAlign align = TextAlign.Center)
