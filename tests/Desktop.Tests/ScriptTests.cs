@@ -94,7 +94,7 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(0, Run("click \"Go\"\nclick 450,830"));
         Assert.Equal(2, clicks);
         Assert.Equal(1, Run("frames 1\nclick \"Off\""));
-        Assert.Equal("t.script:2: no enabled button labelled \"Off\"", error.ToString().Trim());
+        Assert.Equal("t.script:2: no enabled button labelled or named \"Off\"", error.ToString().Trim());
     }
 
     [Fact]

@@ -66,15 +66,16 @@ internal static class BuiltInScriptCommands
             {
                 var button = c.Host.Ui.FindButton(label);
                 if (button == null)
-                    c.Fail($"no enabled button labelled \"{label}\"");
+                    c.Fail($"no enabled button labelled or named \"{label}\"");
                 c.Click(new Vector2(button.ScreenRect.CenterX, button.ScreenRect.CenterY));
             };
         });
-        ScriptCommands.Register("key", "key NAME", a =>
+        ScriptCommands.Register("key", "key NAME | key Shift+NAME", a =>
         {
             a.ExpectCount(1);
-            var key = KeyNamed(a);
-            return c => c.PressKey(key);
+            bool shift = a[0].StartsWith(ShiftPrefix, StringComparison.OrdinalIgnoreCase) && a[0].Length > ShiftPrefix.Length;
+            var key = KeyNamed(a, shift ? a[0][ShiftPrefix.Length..] : a[0]);
+            return c => c.PressKey(key, shift);
         });
         ScriptCommands.Register("screenshot", "screenshot PATH", a =>
         {
@@ -119,9 +120,11 @@ internal static class BuiltInScriptCommands
         _ => throw a.Error($"swipe: \"{a[0]}\" is not left, right, up or down"),
     };
 
-    private static Key KeyNamed(ScriptArgs a)
+    private const string ShiftPrefix = "shift+";
+
+    private static Key KeyNamed(ScriptArgs a, string written)
     {
-        string name = a[0].ToLowerInvariant() switch
+        string name = written.ToLowerInvariant() switch
         {
             "esc" => nameof(Key.Escape),
             "return" => nameof(Key.Enter),

@@ -96,15 +96,19 @@ public sealed class ScriptContext
         });
     }
 
-    /// <summary>Presses a key for one frame; it is let go on the next.</summary>
-    public void PressKey(Key key)
+    /// <summary>Presses a key for one frame, with Shift held when asked; both are let go on the next.</summary>
+    public void PressKey(Key key, bool shift = false)
     {
         Frame(s =>
         {
+            if (shift)
+                s.SetKeyHeld(Key.LeftShift, true);
             s.PressKey(key);
             s.SetKeyHeld(key, true);
         });
         release.Add(key);
+        if (shift)
+            release.Add(Key.LeftShift);
     }
 
     public void SaveScreenshot(string path)
