@@ -1,4 +1,3 @@
-
 namespace Slipvault.Desktop.Tests;
 
 /// <summary>Scripts that play the game without the mouse, and buttons known by name.</summary>
@@ -13,9 +12,9 @@ public class KeyboardScriptTests
         var lines = run.Output.Trim().Split('\n');
         Assert.Equal(2, lines.Length);
         Assert.StartsWith("{\"scene\": \"Level 1\", \"buildIndex\": 1, \"timeScale\": 1, \"hero\": {", lines[0]);
-        Assert.Contains("\"cell\": [1, 1]", lines[0]);
         Assert.StartsWith("{\"scene\": \"Level 1\"", lines[1]);
-        Assert.DoesNotContain("\"cell\": [1, 1]", lines[1]);
+        var (before, after) = (CellOf(lines[0]), CellOf(lines[1]));
+        Assert.True(after.Column > before.Column && after.Row == before.Row, $"the hero went from {before} to {after}");
         Assert.Contains("\"isMoving\": false", lines[1]);
     }
 
@@ -41,9 +40,16 @@ public class KeyboardScriptTests
         Assert.Contains("\"timeScale\": 1", lines[1]);
     }
 
+    private static (int Column, int Row) CellOf(string probe)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(probe, @"""cell"": \[(\d+), (\d+)\]");
+        Assert.True(m.Success, probe);
+        return (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value));
+    }
+
     [Theory]
     [InlineData("key Shift+Tab", 0)]
-    [InlineData("key Tab", 1)]
+    [InlineData("key Tab\nkey Shift+Tab", 1)]
     public void ShiftTabStepsBackFromPlayRoundToTheRateButton(string step, int exitCode)
     {
         using var run = new ProgramRun();
