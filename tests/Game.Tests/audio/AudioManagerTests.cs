@@ -93,11 +93,11 @@ public class AudioManagerTests
     {
         using var world = AudioWorld.WithGameScenes();
         if (storedBeforeLoad)
-            world.Host.Prefs.SetInt("sfxoff", 1);
+            world.Host.Prefs.SetInt(PrefKeys.SfxOff, 1);
         world.Load(0);
         if (!storedBeforeLoad)
         {
-            world.Host.Prefs.SetInt("sfxoff", 1);
+            world.Host.Prefs.SetInt(PrefKeys.SfxOff, 1);
             Player.ReadStoredSettings();
         }
         world.Load(1);
@@ -122,11 +122,11 @@ public class AudioManagerTests
     public void Effects_sound_again_once_sfxoff_is_cleared()
     {
         using var world = AudioWorld.WithGameScenes();
-        world.Host.Prefs.SetInt("sfxoff", 1);
+        world.Host.Prefs.SetInt(PrefKeys.SfxOff, 1);
         world.Load(0);
         Player.PlaySFX(8);
 
-        world.Host.Prefs.SetInt("sfxoff", 0);
+        world.Host.Prefs.SetInt(PrefKeys.SfxOff, 0);
         Player.ReadStoredSettings();
         Player.PlaySFX(8);
 

@@ -58,7 +58,7 @@ public class MusicManagerTests
     {
         using var world = TrackWorld();
         if (stored)
-            world.Host.Prefs.SetFloat("master_volume", value);
+            world.Host.Prefs.SetFloat(PrefKeys.MasterVolume, value);
         world.Load(0);
 
         var music = world.Host.FindObjectOfType<MusicManager>()!;
@@ -76,7 +76,7 @@ public class MusicManagerTests
     {
         using var world = new AudioWorld();
         if (stored)
-            world.Host.Prefs.SetFloat("master_volume", volume);
+            world.Host.Prefs.SetFloat(PrefKeys.MasterVolume, volume);
         world.Scene(1, "Level 1", h => AudioSetup.EnsurePlayers(h, levelCount: 1));
 
         world.Load(1);
@@ -107,7 +107,7 @@ public class MusicManagerTests
     public void The_home_theme_plays_unless_stored_off_and_follows_its_source_being_switched()
     {
         using var world = AudioWorld.WithGameScenes();
-        world.Host.Prefs.SetInt("SoundOff", 1);
+        world.Host.Prefs.SetInt(PrefKeys.SoundOff, 1);
         world.Load(0);
         world.Frames(2);
         Assert.Equal(0, world.Recording.PlayCount(GameSounds.Bank.Theme.Name));

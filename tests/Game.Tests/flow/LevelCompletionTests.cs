@@ -16,25 +16,25 @@ public class LevelCompletionTests
         w.PickStar(2);
         w.ReachExit();
 
-        Assert.Equal(3, w.Host.Prefs.GetInt("levelReached", 1));
+        Assert.Equal(3, w.Host.Prefs.GetInt(PrefKeys.LevelReached, 1));
         Assert.True(w.WinCanvas.Enabled);
         foreach (var tag in (string[])["Firework", "Firework1", "Firework2"])
             Assert.True(w.Host.FindWithTag(tag)!.GetComponent<ParticleEffect>()!.IsPlaying, tag);
         Assert.Equal(1, Ad.adCount);
         Assert.Equal(3, GameControl.hearts);
-        Assert.Equal(2, w.Host.Prefs.GetInt("SavedStarsLevelSelect2"));
-        Assert.Equal(1, w.Host.Prefs.GetInt("Level20"));
+        Assert.Equal(2, w.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(2)));
+        Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.LevelStar(2, 0)));
         Assert.False(w.Host.Prefs.HasKey("Level21"));
-        Assert.Equal(1, w.Host.Prefs.GetInt("Level22"));
+        Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.LevelStar(2, 2)));
         Assert.Equal(2, GameControl.totalStars);
         Assert.Equal("Two", w.StarDisplay.CurrentState);
         Assert.Equal(2, w.Host.Log.Count("Player gains10Experience"));
         Assert.True(w.Game.Storage.Exists(w.Game.Storage.InData(GameControl.SaveFileName)));
 
         w.Game.Seconds(0.4f);
-        Assert.Equal(0, w.Host.Prefs.GetInt("currentEXP"));
+        Assert.Equal(0, w.Host.Prefs.GetInt(PrefKeys.CurrentExp));
         w.Game.Seconds(0.15f);
-        Assert.Equal(20, w.Host.Prefs.GetInt("currentEXP"));
+        Assert.Equal(20, w.Host.Prefs.GetInt(PrefKeys.CurrentExp));
 
         // The trigger area is off: walking out and in again counts nothing twice.
         w.LeaveExit();
@@ -42,7 +42,7 @@ public class LevelCompletionTests
         w.Game.Seconds(0.6f);
         Assert.Equal(1, Ad.adCount);
         Assert.Equal(2, GameControl.totalStars);
-        Assert.Equal(20, w.Host.Prefs.GetInt("currentEXP"));
+        Assert.Equal(20, w.Host.Prefs.GetInt(PrefKeys.CurrentExp));
     }
 
     [Theory]
@@ -52,27 +52,27 @@ public class LevelCompletionTests
     public void The_levels_reached_only_rise(int stored, int levelToUnlock, int expected)
     {
         using var w = new FlowWorld { SetUpExit = m => m.levelToUnlock = levelToUnlock };
-        w.Host.Prefs.SetInt("levelReached", stored);
+        w.Host.Prefs.SetInt(PrefKeys.LevelReached, stored);
 
         w.CompleteRoom(1);
 
-        Assert.Equal(expected, w.Host.Prefs.GetInt("levelReached", 1));
+        Assert.Equal(expected, w.Host.Prefs.GetInt(PrefKeys.LevelReached, 1));
     }
 
     [Fact]
     public void A_level_with_two_stars_counted_earlier_and_none_picked_up_stores_two_and_gives_nothing()
     {
         using var w = new FlowWorld();
-        w.Host.Prefs.SetInt("SavedStarsLevelSelect3", 2);
-        w.Host.Prefs.SetInt("Level30", 1);
-        w.Host.Prefs.SetInt("Level31", 1);
+        w.Host.Prefs.SetInt(PrefKeys.SavedStarsLevelSelect(3), 2);
+        w.Host.Prefs.SetInt(PrefKeys.LevelStar(3, 0), 1);
+        w.Host.Prefs.SetInt(PrefKeys.LevelStar(3, 1), 1);
         GameControl.totalStars = 7;
 
         w.CompleteRoom(3);
 
-        Assert.Equal(2, w.Host.Prefs.GetInt("SavedStarsLevelSelect3"));
+        Assert.Equal(2, w.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(3)));
         Assert.Equal(7, GameControl.totalStars);
-        Assert.Equal(0, w.Host.Prefs.GetInt("currentEXP"));
+        Assert.Equal(0, w.Host.Prefs.GetInt(PrefKeys.CurrentExp));
         Assert.False(w.Host.Log.Contains("Player gains"));
         Assert.Equal("Two", w.StarDisplay.CurrentState);
     }
@@ -85,7 +85,7 @@ public class LevelCompletionTests
     public void The_character_bonus_raises_each_award_which_is_rounded_halves_to_even(int bonus, bool doubled, string line, int exp)
     {
         using var w = new FlowWorld();
-        w.Host.Prefs.SetInt("CurrentBonusExpOnCharacter", bonus);
+        w.Host.Prefs.SetInt(PrefKeys.CurrentBonusExpOnCharacter, bonus);
         GameControl.x2experience = doubled;
         w.Load(1);
         w.PickStar(1);
@@ -93,7 +93,7 @@ public class LevelCompletionTests
         w.Game.Seconds(0.6f);
 
         Assert.Equal(1, w.Host.Log.Count(line));
-        Assert.Equal(exp, w.Host.Prefs.GetInt("currentEXP"));
+        Assert.Equal(exp, w.Host.Prefs.GetInt(PrefKeys.CurrentExp));
         Assert.Equal("One", w.StarDisplay.CurrentState);
     }
 
@@ -106,7 +106,7 @@ public class LevelCompletionTests
 
         Assert.Equal("None", w.StarDisplay.CurrentState);
         Assert.False(w.Host.Prefs.HasKey("SavedStarsLevelSelect1"));
-        Assert.Equal(0, w.Host.Prefs.GetInt("currentEXP"));
+        Assert.Equal(0, w.Host.Prefs.GetInt(PrefKeys.CurrentExp));
         Assert.True(w.Game.Storage.Exists(w.Game.Storage.InData(GameControl.SaveFileName)));
     }
 
@@ -144,7 +144,7 @@ public class LevelCompletionTests
         w.ReachExit();
         w.Game.Seconds(0.6f);
 
-        Assert.Equal(2, w.Host.Prefs.GetInt("levelReached", 1));
+        Assert.Equal(2, w.Host.Prefs.GetInt(PrefKeys.LevelReached, 1));
         Assert.Equal(0, Ad.adCount);
         Assert.False(w.Host.Prefs.HasKey("SavedStarsLevelSelect1"));
         Assert.False(w.Game.Storage.Exists(w.Game.Storage.InData(GameControl.SaveFileName)));
@@ -154,12 +154,12 @@ public class LevelCompletionTests
     public void A_star_count_above_three_awards_nothing_but_the_state_is_still_saved()
     {
         using var w = new FlowWorld();
-        w.Host.Prefs.SetInt("SavedStarsLevelSelect1", 4);
+        w.Host.Prefs.SetInt(PrefKeys.SavedStarsLevelSelect(1), 4);
 
         w.CompleteRoom(1);
 
         Assert.Equal("Idle", w.StarDisplay.CurrentState);
-        Assert.Equal(4, w.Host.Prefs.GetInt("SavedStarsLevelSelect1"));
+        Assert.Equal(4, w.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(1)));
         Assert.Equal(1, Ad.adCount);
         Assert.True(w.Game.Storage.Exists(w.Game.Storage.InData(GameControl.SaveFileName)));
     }

@@ -23,7 +23,7 @@ public class RateUsTests
 
         rateUs!.RateUS();
         Assert.Equal(1, calls.Shown);
-        Assert.Equal(TickClock.Format(TickClock.Now(game.Host)), game.Host.Prefs.GetString("LastShownRateUs"));
+        Assert.Equal(TickClock.Format(TickClock.Now(game.Host)), game.Host.Prefs.GetString(PrefKeys.LastShownRateUs));
 
         game.Backend.AdvanceWallClock(TimeSpan.FromHours(23));
         rateUs.RateUS();
@@ -63,7 +63,7 @@ public class RateUsTests
     public void A_level_reads_the_last_request_back_after_a_restart()
     {
         using var game = new TestGame();
-        game.Host.Prefs.SetString("LastShownRateUs", TickClock.Format(TickClock.Now(game.Host)));
+        game.Host.Prefs.SetString(PrefKeys.LastShownRateUs, TickClock.Format(TickClock.Now(game.Host)));
         var calls = new PromptCalls();
         RateUs? rateUs = null;
         game.LoadScene(h =>
@@ -81,7 +81,7 @@ public class RateUsTests
     public void The_home_button_always_asks_the_prompt()
     {
         using var game = new TestGame();
-        game.Host.Prefs.SetString("LastShownRateUs", TickClock.Format(TickClock.Now(game.Host)));
+        game.Host.Prefs.SetString(PrefKeys.LastShownRateUs, TickClock.Format(TickClock.Now(game.Host)));
         var calls = new PromptCalls();
         RateUsStart? start = null;
         game.LoadScene(h =>

@@ -10,7 +10,7 @@ public class ShippedLevelFlowTests
     public void Clearing_the_first_room_then_continuing_banks_its_gold_and_opens_the_second_room()
     {
         using var game = new TestGame();
-        game.Host.Prefs.SetInt("Tutorial", 1);
+        game.Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
         GameControl.hearts = 1;
         game.Host.Scenes.LoadScene(1);
         game.Frames(3);
@@ -23,7 +23,7 @@ public class ShippedLevelFlowTests
 
         var win = game.Host.FindWithTag("WinCanvas")!.GetComponent<Canvas>()!;
         Assert.True(win.Enabled);
-        Assert.Equal(2, game.Host.Prefs.GetInt("levelReached", 1));
+        Assert.Equal(2, game.Host.Prefs.GetInt(PrefKeys.LevelReached, 1));
         Assert.True(game.Storage.Exists(game.Storage.InData(GameControl.SaveFileName)));
         float levelGold = game.Host.FindObjectOfType<CoinManager>()!.coinsCollectedOnThisLevel;
         Assert.True(levelGold > 0f);

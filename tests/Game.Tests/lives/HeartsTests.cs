@@ -21,7 +21,7 @@ public class HeartsTests
 
         Assert.Equal(3, GameControl.hearts);
         Assert.Equal(0, HeartsManager.firstGame);
-        Assert.Equal(1, game.Host.Prefs.GetInt("firstGame", 0));
+        Assert.Equal(1, game.Host.Prefs.GetInt(PrefKeys.FirstGame, 0));
 
         GameControl.hearts = 0;
         game.LoadScene(h => h.Create("Hearts").AddComponent<HeartsManager>());

@@ -14,7 +14,7 @@ public class LevelSelectTests
     {
         using var game = new TestGame();
         if (levelReached is int reached)
-            game.Host.Prefs.SetInt("levelReached", reached);
+            game.Host.Prefs.SetInt(PrefKeys.LevelReached, reached);
         var clicked = new List<int>();
         Button[] levelButtons = [];
         game.LoadScene(h => levelButtons = AddLevelSelect(h, buttons, clicked));
@@ -32,7 +32,7 @@ public class LevelSelectTests
     public void Unlocking_opens_every_stage_until_the_screen_is_built_again()
     {
         using var game = new TestGame();
-        game.Host.Prefs.SetInt("levelReached", 2);
+        game.Host.Prefs.SetInt(PrefKeys.LevelReached, 2);
         Button[] levelButtons = [];
         LevelSelector? selector = null;
         game.LoadScene(h =>

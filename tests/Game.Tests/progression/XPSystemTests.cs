@@ -40,7 +40,7 @@ public class XPSystemTests
         game.LoadScene(h => (xp, bar, label) = AddXp(h));
         game.Frames(2);
 
-        Assert.Equal(1, game.Host.Prefs.GetInt("playerLevel", 0));
+        Assert.Equal(1, game.Host.Prefs.GetInt(PrefKeys.PlayerLevel, 0));
         Assert.Equal(1, xp!.playerlevel);
         Assert.Equal(0, xp.currentEXP);
         Assert.Equal(100f, bar!.Max);
@@ -54,20 +54,20 @@ public class XPSystemTests
     public void Reaching_the_threshold_exactly_is_no_level_up_and_one_more_point_is()
     {
         using var game = new TestGame();
-        game.Host.Prefs.SetInt("currentEXP", 95);
+        game.Host.Prefs.SetInt(PrefKeys.CurrentExp, 95);
         XPSystem? xp = null;
         game.LoadScene(h => (xp, _, _) = AddXp(h));
 
         xp!.Addexp(5);
         Assert.Equal((1, 100), (xp.playerlevel, xp.currentEXP));
-        Assert.Equal(100, game.Host.Prefs.GetInt("currentEXP", 0));
-        Assert.Equal(1, game.Host.Prefs.GetInt("playerLevel", 0));
+        Assert.Equal(100, game.Host.Prefs.GetInt(PrefKeys.CurrentExp, 0));
+        Assert.Equal(1, game.Host.Prefs.GetInt(PrefKeys.PlayerLevel, 0));
         Assert.Equal(0, ProgressionRoom.Played(game, 13));
 
         xp.Addexp(1);
         Assert.Equal((2, 1), (xp.playerlevel, xp.currentEXP));
-        Assert.Equal(2, game.Host.Prefs.GetInt("playerLevel", 0));
-        Assert.Equal(1, game.Host.Prefs.GetInt("currentEXP", 0));
+        Assert.Equal(2, game.Host.Prefs.GetInt(PrefKeys.PlayerLevel, 0));
+        Assert.Equal(1, game.Host.Prefs.GetInt(PrefKeys.CurrentExp, 0));
         Assert.Equal(1, ProgressionRoom.Played(game, 13));
         Assert.Equal(2, GameControl.skillPoints);
     }
@@ -96,8 +96,8 @@ public class XPSystemTests
     {
         using var game = new TestGame();
         int threshold = XPSystem.BuildThresholds(100, 100)[newLevel - 1];
-        game.Host.Prefs.SetInt("playerLevel", newLevel - 1);
-        game.Host.Prefs.SetInt("currentEXP", threshold);
+        game.Host.Prefs.SetInt(PrefKeys.PlayerLevel, newLevel - 1);
+        game.Host.Prefs.SetInt(PrefKeys.CurrentExp, threshold);
         GameControl.skillPoints = 1;
         GameControl.totalGifts = 1;
         XPSystem? xp = null;
@@ -107,8 +107,8 @@ public class XPSystemTests
         xp!.Addexp(3);
         game.Frame();
 
-        Assert.Equal(newLevel, game.Host.Prefs.GetInt("playerLevel", 0));
-        Assert.Equal(3, game.Host.Prefs.GetInt("currentEXP", 0));
+        Assert.Equal(newLevel, game.Host.Prefs.GetInt(PrefKeys.PlayerLevel, 0));
+        Assert.Equal(3, game.Host.Prefs.GetInt(PrefKeys.CurrentExp, 0));
         Assert.Equal(1 + skillPoints, GameControl.skillPoints);
         Assert.Equal(1 + gifts, GameControl.totalGifts);
         Assert.Equal(1, ProgressionRoom.Played(game, 13));
@@ -125,8 +125,8 @@ public class XPSystemTests
         game.LoadScene(h => (xp, _, _) = AddXp(h));
 
         xp!.Addexp(500);
-        Assert.Equal(2, game.Host.Prefs.GetInt("playerLevel", 0));
-        Assert.Equal(400, game.Host.Prefs.GetInt("currentEXP", 0));
+        Assert.Equal(2, game.Host.Prefs.GetInt(PrefKeys.PlayerLevel, 0));
+        Assert.Equal(400, game.Host.Prefs.GetInt(PrefKeys.CurrentExp, 0));
         Assert.Equal(2, GameControl.skillPoints);
 
         game.LoadScene(h => (xp, _, _) = AddXp(h));
@@ -161,8 +161,8 @@ public class XPSystemTests
     public void A_player_past_the_last_level_keeps_the_last_threshold()
     {
         using var game = new TestGame();
-        game.Host.Prefs.SetInt("playerLevel", 99);
-        game.Host.Prefs.SetInt("currentEXP", 70743);
+        game.Host.Prefs.SetInt(PrefKeys.PlayerLevel, 99);
+        game.Host.Prefs.SetInt(PrefKeys.CurrentExp, 70743);
         XPSystem? xp = null;
         game.LoadScene(h => (xp, _, _) = AddXp(h));
 

@@ -20,7 +20,7 @@ public class PreferenceTests
 
         Assert.Equal(stored ? volume : 0.5f, VolumeSettings.GetMasterVolume());
         Assert.Equal(stored ? 0 : 1, game.Host.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Line == "Master volume out of range"));
-        Assert.Equal(VolumeSettings.GetMasterVolume(), game.Host.Prefs.GetFloat("master_volume", -1f));
+        Assert.Equal(VolumeSettings.GetMasterVolume(), game.Host.Prefs.GetFloat(PrefKeys.MasterVolume, -1f));
     }
 
     [Fact]

@@ -42,10 +42,10 @@ public class StateReportTests
     {
         using var game = new TestGame();
         var prefs = game.Host.Prefs;
-        prefs.SetInt("levelReached", 4);
-        prefs.SetFloat("master_volume", 0.3f);
-        prefs.SetString("PlayerName", "Q \"the\" \\ \n\t\u0001 é 🗝");
-        prefs.SetInt("Level52", 1);
+        prefs.SetInt(PrefKeys.LevelReached, 4);
+        prefs.SetFloat(PrefKeys.MasterVolume, 0.3f);
+        prefs.SetString(PrefKeys.PlayerName, "Q \"the\" \\ \n\t\u0001 é 🗝");
+        prefs.SetInt(PrefKeys.LevelStar(5, 2), 1);
 
         var json = StateReport.PrefsJson(prefs);
 
