@@ -22,59 +22,42 @@ public class HeroSwipeTests
     }
 
     [Theory]
-    [InlineData(60f, -60f, 1, 4)]
-    [InlineData(-60f, -60f, 1, 4)]
-    public void ADiagonalDragWithEqualSidesGoesDown(float dx, float dy, int column, int row)
+    [InlineData(0f, 60f, -60f, 1, 4)]
+    [InlineData(0f, -60f, -60f, 1, 4)]
+    [InlineData(-80f, 70f, 70f, 1, 1)]
+    public void ADiagonalDragWithEqualSidesGoesUpOrDown(float firstDown, float dx, float dy, int column, int row)
     {
         using var w = new LevelWorld();
         w.Load(LevelWorld.OpenRoom);
+        if (firstDown != 0)
+        {
+            w.Swipe(0, firstDown);
+            w.UntilStill();
+            Assert.Equal(new LevelCell(1, 4), w.HeroCell);
+        }
         w.Swipe(dx, dy);
         w.UntilStill();
         Assert.Equal(new LevelCell(column, row), w.HeroCell);
-    }
-
-    [Fact]
-    public void ADiagonalDragWithEqualSidesUpwardGoesUp()
-    {
-        using var w = new LevelWorld();
-        w.Load(LevelWorld.OpenRoom);
-        w.Swipe(0, -80);
-        w.UntilStill();
-        Assert.Equal(new LevelCell(1, 4), w.HeroCell);
-        w.Swipe(70, 70);
-        w.UntilStill();
-        Assert.Equal(new LevelCell(1, 1), w.HeroCell);
     }
 
     [Theory]
-    [InlineData(120f, 0f, 5, 1)]
-    [InlineData(0f, -120f, 1, 4)]
-    public void TheHeroStopsInTheMiddleOfTheCellBeforeTheWall(float dx, float dy, int column, int row)
+    [InlineData("R", 5, 1)]
+    [InlineData("D", 1, 4)]
+    [InlineData("RD", 5, 4)]
+    [InlineData("RDL", 1, 4)]
+    [InlineData("RDLU", 1, 1)]
+    public void TheHeroStopsInTheMiddleOfTheCellBeforeTheWall(string swipes, int column, int row)
     {
         using var w = new LevelWorld();
         w.Load(LevelWorld.OpenRoom);
-        w.Swipe(dx, dy);
-        w.UntilStill();
-        Assert.Equal(new LevelCell(column, row), w.HeroCell);
-        var centre = w.Level.ToWorld(w.HeroCell);
-        Assert.Equal(centre.X, w.HeroPosition.X, 4);
-        Assert.Equal(centre.Y, w.HeroPosition.Y, 4);
-    }
-
-    [Fact]
-    public void StopsAtTheCentreInEveryDirection()
-    {
-        using var w = new LevelWorld();
-        w.Load(LevelWorld.OpenRoom);
-        (float dx, float dy, LevelCell at)[] moves = [(120, 0, new(5, 1)), (0, -120, new(5, 4)), (-120, 0, new(1, 4)), (0, 120, new(1, 1))];
-        foreach (var (dx, dy, at) in moves)
+        foreach (char direction in swipes)
         {
+            var (dx, dy) = direction switch { 'R' => (120f, 0f), 'L' => (-120f, 0f), 'U' => (0f, 120f), _ => (0f, -120f) };
             w.Swipe(dx, dy);
             w.UntilStill();
-            Assert.Equal(at, w.HeroCell);
-            var centre = w.Level.ToWorld(at);
-            Assert.Equal(centre, w.HeroPosition);
+            Assert.Equal(w.Level.ToWorld(w.HeroCell), w.HeroPosition);
         }
+        Assert.Equal(new LevelCell(column, row), w.HeroCell);
     }
 
     [Fact]
