@@ -21,7 +21,7 @@ public class TextContrastTests
 
     public static TheoryData<string> Screens()
     {
-        var screens = new TheoryData<string> { "home", "level select", "level select out of hearts", "loading", "rating dialog", "ending", "room 1 tutorial" };
+        var screens = new TheoryData<string> { "home", "level select", "level select out of hearts", "loading", "rating dialog", "ending", "room 1 tutorial", "room 1 hint" };
         for (int room = 1; room <= RoomCount; room++)
             foreach (var state in new[] { "play", "win", "retry", "game over", "pause" })
                 screens.Add($"room {room} {state}");
@@ -134,7 +134,7 @@ public class TextContrastTests
         {
             int room = int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture);
             string state = string.Join(' ', words[2..]);
-            host.Prefs.SetInt(PrefKeys.Tutorial, state == "tutorial" ? 0 : 1);
+            host.Prefs.SetInt(PrefKeys.Tutorial, state is "tutorial" or "hint" ? 0 : 1);
             GameControl.hearts = 3;
             host.Scenes.LoadScene(room);
             game.Seconds(1f);
@@ -148,6 +148,8 @@ public class TextContrastTests
             };
             if (tag != null)
                 host.FindWithTag(tag, includeInactive: true)!.GetComponent<Canvas>()!.Enabled = true;
+            if (state == "hint")
+                host.FindObjectOfType<Tutorial>()!.SkipTutorial();
             game.Seconds(1f);
             return;
         }
