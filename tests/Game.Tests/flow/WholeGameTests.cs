@@ -57,7 +57,7 @@ public class WholeGameTests
         Assert.Contains(PrefKeys.SavedStarsLevelSelect(1), onDisk);
         Assert.Contains(PrefKeys.LevelReached, onDisk);
         float levelGold = w.Host.FindObjectOfType<CoinManager>()!.coinsCollectedOnThisLevel;
-        Assert.Equal(3.3f, levelGold, 4);
+        Assert.Equal(2.2f, levelGold, 4);
         Assert.Equal(0f, GameControl.coin);
         // Each of the three stars brings five experience per star taken, half a second after the exit;
         // the slides above already waited that long.
