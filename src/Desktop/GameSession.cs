@@ -71,7 +71,7 @@ internal static class GameSession
                 // A level file's own message already names the file, line and reason.
                 if (o.Level == null || !File.Exists(o.Level))
                     return Program.Misuse(problem, error);
-                error.WriteLine(problem);
+                error.WriteLine(Printable.Escape(problem));
                 return 2;
             }
             Script? script = null;
@@ -144,7 +144,7 @@ internal static class GameSession
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            error.WriteLine($"slipvault: the screenshot could not be saved to {path} ({e.Message})");
+            error.WriteLine(Printable.Escape($"slipvault: the screenshot could not be saved to {path} ({e.Message})"));
             return 1;
         }
     }

@@ -1,3 +1,5 @@
+using Slipvault.Engine;
+
 namespace Slipvault.Desktop;
 
 /// <summary>The slipvault executable: reads the command line and runs the game, a check or the bench.</summary>
@@ -47,7 +49,7 @@ public static class Program
 
     internal static int Misuse(string reason, TextWriter error)
     {
-        error.WriteLine($"slipvault: {reason}");
+        error.WriteLine(Printable.Escape($"slipvault: {reason}"));
         error.Write(CommandLine.Usage);
         return 2;
     }

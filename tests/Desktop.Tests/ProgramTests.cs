@@ -128,4 +128,27 @@ public sealed class ProgramTests
         Assert.Equal(0, run.Run(false, "--check-levels", level, level));
         Assert.Equal([$"{level}: ok", $"{level}: ok"], run.Output.Trim().Split('\n').Select(l => l[..l.IndexOf(',')]));
     }
+
+    [Fact]
+    public void ControlCharactersFromALevelFileAScriptOrAFlagAreEscapedInWhatThePrints()
+    {
+        using var run = new ProgramRun();
+        var level = run.File("ctl.level", "map:\n#####\n#S.E#\n#####\nthings:\n\u001b[2J\u0007ghost 1,1\n");
+
+        Assert.Equal(2, run.Run("--headless", "--frames", "1", "--level", level));
+        Assert.Contains("unknown thing kind \"\\x1b[2J\\x07ghost\"", run.Error);
+        Assert.DoesNotContain(run.Error.TrimEnd('\n'), Printable.NeedsEscape);
+
+        Assert.Equal(2, run.Run(false, "--check-levels", level));
+        Assert.Contains("\\x1b[2J\\x07ghost", run.Output);
+        Assert.DoesNotContain(run.Output.TrimEnd('\n'), Printable.NeedsEscape);
+
+        var script = run.File("ctl.script", "frames 1\nlevel \"" + level + "\"\n");
+        Assert.Equal(1, run.Run("--headless", "--script", script));
+        Assert.Contains("\\x1b[2J\\x07ghost", run.Error);
+        Assert.DoesNotContain(run.Error.TrimEnd('\n'), Printable.NeedsEscape);
+
+        Assert.Equal(2, run.Run("--headless", "--frames", "1", "--scene", "Start\u001b[2J"));
+        Assert.StartsWith("slipvault: --scene: no scene named \"Start\\x1b[2J\"\n", run.Error);
+    }
 }

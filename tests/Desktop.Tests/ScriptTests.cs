@@ -28,12 +28,49 @@ public sealed class ScriptTests : IDisposable
     [InlineData("click \"Play", "t.script:1: a quoted text is not closed")]
     [InlineData("screenshot a.png", "t.script:1: screenshot needs the window; it cannot run with --headless")]
     [InlineData("print-log\nquit now", "t.script:2: quit takes 0 arguments, not 1 (usage: quit)")]
+    [InlineData("frames \"5\"", "t.script:1: frames: \"5\" is quoted; a number is written without quotes")]
+    [InlineData("frames -0", "t.script:1: frames: \"-0\" is not a plain whole number (write 0)")]
+    [InlineData("frames +5", "t.script:1: frames: \"+5\" is not a plain whole number (write 5)")]
+    [InlineData("frames 007", "t.script:1: frames: \"007\" is not a plain whole number (write 7)")]
+    [InlineData("drag 1,2 3,4 \"6\"", "t.script:1: drag: \"6\" is quoted; a number is written without quotes")]
+    [InlineData("wait \"0.5\"", "t.script:1: wait: \"0.5\" is quoted; a number is written without quotes")]
+    [InlineData("wait -0", "t.script:1: wait: \"-0\" is not a plain number (write 0)")]
+    [InlineData("wait -0.0", "t.script:1: wait: \"-0.0\" is not a plain number (write 0)")]
+    [InlineData("frames\u00a05", "t.script:1: U+00A0 is not a plain space: only spaces and tabs part words")]
+    [InlineData("swipe \u00a0left", "t.script:1: U+00A0 is not a plain space: only spaces and tabs part words")]
+    [InlineData("frames 5\u2003", "t.script:1: U+2003 is not a plain space: only spaces and tabs part words")]
+    [InlineData("frames 5\u200b", "t.script:1: U+200B is not a plain space: only spaces and tabs part words")]
+    [InlineData("click \"Play\"\u00a0", "t.script:1: U+00A0 is not a plain space: only spaces and tabs part words")]
+    [InlineData("frames 5\0", "t.script:1: a control character (U+0000) cannot be in a script line")]
+    [InlineData("frames 1\nframes 5\0\0", "t.script:2: a control character (U+0000) cannot be in a script line")]
+    [InlineData("fl\u001by 3", "t.script:1: a control character (U+001B) cannot be in a script line")]
+    [InlineData("frames 5\rframes 6", "t.script:1: a control character (U+000D) cannot be in a script line")]
+    [InlineData("frames 5 ; note\u0008", "t.script:1: a control character (U+0008) cannot be in a script line")]
+    [InlineData("expect-log \"a\u202eb\"", "t.script:1: a control character (U+202E) cannot be in a script line")]
     public void ABadLineIsNamedAndNothingRuns(string text, string message)
     {
         var (script, problem) = ScriptParser.Parse("t.script", text, game.Host, headless: true);
         Assert.Null(script);
         Assert.Equal(message, problem);
         Assert.Equal(0, game.Backend.FramesPresented);
+    }
+
+    [Theory]
+    [InlineData("frames 5\r\nframes\t2\r\n")]
+    [InlineData("frames 0\nwait 0\nwait 0.25\ndrag 1,2 -3,4 2")]
+    [InlineData("expect-log \"Slipvault\u00a0café\" ; a label may hold any printable text")]
+    public void PlainLinesAreStillTaken(string text)
+    {
+        var (script, problem) = ScriptParser.Parse("t.script", text, game.Host, headless: true);
+        Assert.Null(problem);
+        Assert.NotNull(script);
+    }
+
+    [Fact]
+    public void AScriptFileNameWithControlCharactersIsEscapedInTheMessage()
+    {
+        var (_, problem) = ScriptParser.Parse("evil\u001b[2J\r.script", "fly", game.Host, headless: true);
+        Assert.Equal("evil\\x1b[2J\\r.script:1: unknown command \"fly\"", problem);
     }
 
     [Fact]

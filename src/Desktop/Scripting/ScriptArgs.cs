@@ -51,10 +51,15 @@ public sealed class ScriptArgs
         throw Error($"{Command} takes {wanted}, not {Count} (usage: {Usage})");
     }
 
+    /// <summary>A whole number written plainly: no quotes, no "+", no "-0", no leading zeros.</summary>
     public int Int(int index, int min = int.MinValue, int max = int.MaxValue)
     {
+        RefuseQuotedNumber(index);
         if (!int.TryParse(this[index], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v))
             throw Error($"{Command}: \"{this[index]}\" is not a whole number");
+        string plain = v.ToString(CultureInfo.InvariantCulture);
+        if (plain != this[index])
+            throw Error($"{Command}: \"{this[index]}\" is not a plain whole number (write {plain})");
         if (v < min || v > max)
             throw Error($"{Command}: {v} is out of range ({min} to {max})");
         return v;
@@ -62,8 +67,11 @@ public sealed class ScriptArgs
 
     public float Float(int index, float min = float.MinValue, float max = float.MaxValue)
     {
+        RefuseQuotedNumber(index);
         if (!TryFloat(this[index], out float v))
             throw Error($"{Command}: \"{this[index]}\" is not a number");
+        if (v == 0 && this[index].StartsWith('-'))
+            throw Error($"{Command}: \"{this[index]}\" is not a plain number (write 0)");
         if (v < min || v > max)
             throw Error($"{Command}: {this[index]} is out of range ({min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)})");
         return v;
@@ -77,6 +85,12 @@ public sealed class ScriptArgs
         if (IsQuoted(index) || comma < 0 || !TryFloat(text[..comma], out float x) || !TryFloat(text[(comma + 1)..], out float y))
             throw Error($"{Command}: \"{text}\" is not a point X,Y");
         return new Vector2(x, y);
+    }
+
+    private void RefuseQuotedNumber(int index)
+    {
+        if (IsQuoted(index))
+            throw Error($"{Command}: \"{this[index]}\" is quoted; a number is written without quotes");
     }
 
     private static bool TryFloat(string text, out float v) =>

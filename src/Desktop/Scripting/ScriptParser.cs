@@ -31,7 +31,7 @@ internal static class ScriptParser
             }
             catch (ScriptSyntaxException e)
             {
-                return (null, $"{file}:{n + 1}: {e.Message}");
+                return (null, Printable.Escape($"{file}:{n + 1}: {e.Message}"));
             }
         }
         return (new Script(file, lines), null);
@@ -39,16 +39,18 @@ internal static class ScriptParser
 
     internal static List<ScriptToken> Tokenize(string line)
     {
+        RefuseControlCharacters(line);
         var words = new List<ScriptToken>();
         int i = 0;
         while (i < line.Length)
         {
             char c = line[i];
-            if (char.IsWhiteSpace(c))
+            if (IsSeparator(c))
             {
                 i++;
                 continue;
             }
+            RefuseOddSpace(c);
             if (c == ';')
                 break;
             if (c == '"')
@@ -66,20 +68,43 @@ internal static class ScriptParser
                         q = line[i++];
                     sb.Append(q);
                 }
-                if (i < line.Length && !char.IsWhiteSpace(line[i]) && line[i] != ';')
+                if (i < line.Length && !IsSeparator(line[i]) && line[i] != ';')
+                {
+                    RefuseOddSpace(line[i]);
                     throw new ScriptSyntaxException("a quoted text must be followed by a space");
+                }
                 words.Add(new ScriptToken(sb.ToString(), true));
                 continue;
             }
             int start = i;
-            while (i < line.Length && !char.IsWhiteSpace(line[i]) && line[i] != ';')
+            while (i < line.Length && !IsSeparator(line[i]) && line[i] != ';')
             {
                 if (line[i] == '"')
                     throw new ScriptSyntaxException("a quote in the middle of a word");
+                RefuseOddSpace(line[i]);
                 i++;
             }
             words.Add(new ScriptToken(line[start..i], false));
         }
         return words;
     }
+
+    /// <summary>Only a plain space or a tab parts words: a look-alike space would make a line mean what it does not show.</summary>
+    private static bool IsSeparator(char c) => c is ' ' or '\t';
+
+    private static void RefuseOddSpace(char c)
+    {
+        if (char.IsWhiteSpace(c) || char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.Format)
+            throw new ScriptSyntaxException($"{CodePoint(c)} is not a plain space: only spaces and tabs part words");
+    }
+
+    /// <summary>A NUL, ESC or stray CR on a line (anywhere, comments too) is a damaged or doctored script.</summary>
+    private static void RefuseControlCharacters(string line)
+    {
+        foreach (char c in line)
+            if (c != '\t' && Printable.NeedsEscape(c))
+                throw new ScriptSyntaxException($"a control character ({CodePoint(c)}) cannot be in a script line");
+    }
+
+    private static string CodePoint(char c) => "U+" + ((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,5 @@
+using Slipvault.Engine;
+
 namespace Slipvault.Desktop;
 
 /// <summary>Runs a parsed script line by line: 0 when it ends or the game quits, 1 when a line fails.</summary>
@@ -13,7 +15,7 @@ internal static class ScriptRunner
             }
             catch (ScriptFailedException e)
             {
-                error.WriteLine($"{script.File}:{line.Number}: {e.Message}");
+                error.WriteLine(Printable.Escape($"{script.File}:{line.Number}: {e.Message}"));
                 return 1;
             }
             catch (ScriptStoppedException)

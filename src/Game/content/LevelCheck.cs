@@ -50,6 +50,7 @@ public static class LevelCheck
 
     public static string Describe(string file, LevelSolution solution)
     {
+        file = Printable.Escape(file);
         if (solution.Par is not int par)
             return $"{file}: unsolvable";
         var stars = solution.AllStars is int s ? s.ToString(CultureInfo.InvariantCulture) : "-";

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
@@ -8,11 +9,11 @@ namespace Slipvault.Game;
 /// </summary>
 public sealed record LevelError(string File, int Line, int? Column, string Reason)
 {
-    /// <summary>"FILE:LINE:COL: reason", or "FILE:LINE: reason" without a column.</summary>
-    public override string ToString() =>
+    /// <summary>"FILE:LINE:COL: reason", or "FILE:LINE: reason" without a column; what came from the file is escaped.</summary>
+    public override string ToString() => Printable.Escape(
         Line <= 0 ? $"{File}: {Reason}"
         : Column is int col ? $"{File}:{Line}:{col}: {Reason}"
-        : $"{File}:{Line}: {Reason}";
+        : $"{File}:{Line}: {Reason}");
 }
 
 /// <summary>What reading a level file gave: the level, or the errors and no level at all.</summary>

@@ -1,3 +1,5 @@
+using Slipvault.Engine;
+
 namespace Slipvault.Game.Tests;
 
 public sealed class LevelParserTests : IDisposable
@@ -212,5 +214,22 @@ public sealed class LevelParserTests : IDisposable
         var result = LevelParser.Load(folder.Storage, Path.Combine(folder.Dir, "gone.level"), "levels/gone.level");
 
         Assert.Equal("levels/gone.level: no such level file", Assert.Single(result.Errors).ToString());
+    }
+
+    // Text from the file is echoed in the message; a control character there must not reach the terminal raw.
+    [Theory]
+    [InlineData("", "things:\n\u001b[2Jghost 1,1\n", "unknown thing kind \"\\x1b[2Jghost\"")]
+    [InlineData("na\bme: Hall\n", "", "na\\x08me")]
+    [InlineData("", "things:\nghost 1,1 start=le\u0007ft\n", "le\\x07ft")]
+    [InlineData("", "things:\nghost 1,1 wait=\u009b1\n", "\\x9b1")]
+    [InlineData("", "things:\ngh\u202eost 1,1\n", "gh\\u202eost")]
+    public void Control_characters_from_the_file_are_escaped_in_its_error(string header, string things, string shown)
+    {
+        var result = folder.Load("ctl.level", header + Room + things);
+
+        Assert.Null(result.Level);
+        var message = result.Errors[0].ToString();
+        Assert.True(message.Contains(shown, StringComparison.Ordinal), message);
+        Assert.DoesNotContain(message, Printable.NeedsEscape);
     }
 }
