@@ -30,15 +30,11 @@ internal sealed class RaylibInput
     private readonly bool[] pressed = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] padPressed = new bool[Enum.GetValues<PadButton>().Length];
     private readonly char[] typed = new char[32];
-    private readonly MouseEdge[] edges = new MouseEdge[8];
+    private readonly PointerEdges edges = new();
     private int typedCount;
-    private int edgeCount;
-    private bool buttonHeld;
     private float wheel;
     private bool touching;
     private Vector2 lastTouch;
-
-    private readonly record struct MouseEdge(bool Down, Vector2 At);
 
     /// <summary>Every game key and the keyboard key that presses it (Enter also on the keypad).</summary>
     internal static (Key Key, KeyboardKey Ray)[] BuildKeyMap()
@@ -62,16 +58,7 @@ internal sealed class RaylibInput
     /// <summary>Reads what raylib's last poll saw and keeps every press and mouse edge for the next frame; once per poll.</summary>
     public void Sample(Letterbox box)
     {
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down != buttonHeld)
-        {
-            buttonHeld = down;
-            var at = box.ToLogical(Raylib.GetMousePosition());
-            if (edgeCount < edges.Length)
-                edges[edgeCount++] = new MouseEdge(down, at);
-            else
-                edges[edges.Length - 1] = new MouseEdge(down, at);
-        }
+        edges.Sample(Raylib.IsMouseButtonDown(MouseButton.Left), box.ToLogical(Raylib.GetMousePosition()));
         wheel += Raylib.GetMouseWheelMove();
         foreach (var (key, ray) in keys)
             if (Raylib.IsKeyPressed(ray) || (key == Key.Backspace && Raylib.IsKeyPressedRepeat(ray)))
@@ -91,7 +78,8 @@ internal sealed class RaylibInput
     {
         if (pointer)
             PollPointer(input, box);
-        edgeCount = 0;
+        else
+            edges.Clear();
         wheel = 0;
         Array.Clear(held);
         foreach (var (key, ray) in keys)
@@ -114,13 +102,7 @@ internal sealed class RaylibInput
 
     private void PollPointer(InputState input, Letterbox box)
     {
-        for (int i = 0; i < edgeCount; i++)
-        {
-            if (edges[i].Down)
-                input.PressMouse(edges[i].At);
-            else
-                input.ReleaseMouse(edges[i].At);
-        }
+        edges.ApplyTo(input);
         input.PointerPosition = box.ToLogical(Raylib.GetMousePosition());
         input.ScrollDelta = wheel;
         if (Raylib.GetTouchPointCount() > 0)
