@@ -1,0 +1,43 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Attack;
+
+/// <summary>The real game in a headless host on a data folder, as a fresh start of the program makes it.</summary>
+public static class GameRun
+{
+    public const int HolderScene = 901;
+
+    /// <summary>A fresh start: every static back, the game installed, and the state holder created (it loads the save).</summary>
+    public static GameHost Start(string dataDir, int seed = 0)
+    {
+        GameStatics.ResetForTests();
+        var host = new GameHost(new HeadlessBackend(), new Storage(dataDir), seed);
+        GameSetup.Install(host);
+        host.Scenes.RegisterOrReplace(new SceneDefinition(HolderScene, "Holder", h => h.Create("GameControl").AddComponent<GameControl>()));
+        host.Scenes.LoadScene(HolderScene);
+        host.RunFrame();
+        return host;
+    }
+
+    public static string FreshFolder(string root, string name)
+    {
+        var dir = Path.Combine(root, name);
+        if (Directory.Exists(dir))
+            Directory.Delete(dir, recursive: true);
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    /// <summary>The 14 stored fields as they stand, floats by their bits so NaN compares equal to itself.</summary>
+    public static string StateNow() => Describe(GameControl.coin, GameControl.totalStars, GameControl.totalShoes, GameControl.totalHammers,
+        GameControl.totalShields, GameControl.totalClovers, GameControl.totalGifts, GameControl.totalHearts, GameControl.skillPoints,
+        GameControl.goldBoost, GameControl.expBoost, GameControl.x2experience, GameControl.x3gold, GameControl.hearts);
+
+    public static string Describe(float coin, int stars, int shoes, int hammers, int shields, int clovers, int gifts, int totalHearts,
+        int skill, float goldBoost, float expBoost, bool x2, bool x3, int hearts) =>
+        $"{BitConverter.SingleToInt32Bits(coin)} {stars} {shoes} {hammers} {shields} {clovers} {gifts} {totalHearts} {skill} " +
+        $"{BitConverter.SingleToInt32Bits(goldBoost)} {BitConverter.SingleToInt32Bits(expBoost)} {x2} {x3} {hearts}";
+
+    public static bool AnyNaN() => !float.IsFinite(GameControl.coin) || !float.IsFinite(GameControl.goldBoost) || !float.IsFinite(GameControl.expBoost);
+}
