@@ -24,7 +24,7 @@ public class LevelCompletionTests
         Assert.Equal(3, GameControl.hearts);
         Assert.Equal(2, w.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(2)));
         Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.LevelStar(2, 0)));
-        Assert.False(w.Host.Prefs.HasKey("Level21"));
+        Assert.False(w.Host.Prefs.HasKey(PrefKeys.LevelStar(2, 1)));
         Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.LevelStar(2, 2)));
         Assert.Equal(2, GameControl.totalStars);
         Assert.Equal("Two", w.StarDisplay.CurrentState);
@@ -105,7 +105,7 @@ public class LevelCompletionTests
         w.CompleteRoom(1);
 
         Assert.Equal("None", w.StarDisplay.CurrentState);
-        Assert.False(w.Host.Prefs.HasKey("SavedStarsLevelSelect1"));
+        Assert.False(w.Host.Prefs.HasKey(PrefKeys.SavedStarsLevelSelect(1)));
         Assert.Equal(0, w.Host.Prefs.GetInt(PrefKeys.CurrentExp));
         Assert.True(w.Game.Storage.Exists(w.Game.Storage.InData(GameControl.SaveFileName)));
     }
@@ -146,7 +146,7 @@ public class LevelCompletionTests
 
         Assert.Equal(2, w.Host.Prefs.GetInt(PrefKeys.LevelReached, 1));
         Assert.Equal(0, Ad.adCount);
-        Assert.False(w.Host.Prefs.HasKey("SavedStarsLevelSelect1"));
+        Assert.False(w.Host.Prefs.HasKey(PrefKeys.SavedStarsLevelSelect(1)));
         Assert.False(w.Game.Storage.Exists(w.Game.Storage.InData(GameControl.SaveFileName)));
     }
 
@@ -155,10 +155,14 @@ public class LevelCompletionTests
     {
         using var w = new FlowWorld();
         w.Host.Prefs.SetInt(PrefKeys.SavedStarsLevelSelect(1), 4);
+        w.Load(1);
+        // The display is left showing something no completion plays here, to see that nothing is played.
+        w.StarDisplay.Play("Three");
 
-        w.CompleteRoom(1);
+        w.ReachExit();
+        w.Game.Seconds(0.6f);
 
-        Assert.Equal("Idle", w.StarDisplay.CurrentState);
+        Assert.Equal("Three", w.StarDisplay.CurrentState);
         Assert.Equal(4, w.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(1)));
         Assert.Equal(1, Ad.adCount);
         Assert.True(w.Game.Storage.Exists(w.Game.Storage.InData(GameControl.SaveFileName)));

@@ -61,15 +61,15 @@ public class TransitionTests
     {
         using var w = new FlowWorld();
         GameControl.totalHearts = 2;
-        w.Lives.Count = lives;
         w.Load(3);
+        w.SetLives(lives);
         int loads = w.Loaded.Count;
 
         w.Manager.RetryGameOver();
         w.Game.Frames(8);
 
         Assert.Equal(reloads ? 2 : 0, GameControl.hearts);
-        Assert.Equal(reloads ? lives - 1 : lives, w.Lives.Count);
+        Assert.Equal(reloads ? lives - 1 : lives, w.LivesLeft);
         Assert.Equal(reloads ? loads + 1 : loads, w.Loaded.Count);
         Assert.Equal(!reloads, w.Host.Log.Contains("No Lives"));
     }
@@ -81,8 +81,8 @@ public class TransitionTests
     {
         using var w = new FlowWorld();
         GameControl.hearts = 1;
-        w.Lives.Count = lives;
         w.Load(2);
+        w.SetLives(lives);
         int loads = w.Loaded.Count;
         w.Host.Time.TimeScale = 0f;
         PauseMenu.GameIsPaused = true;
@@ -93,7 +93,7 @@ public class TransitionTests
         Assert.Equal(0f, w.Host.Time.TimeScale);
         w.UntilNextScene();
 
-        Assert.Equal(left, w.Lives.Count);
+        Assert.Equal(left, w.LivesLeft);
         Assert.Equal(loads + 1, w.Loaded.Count);
         Assert.Equal(2, w.Scene);
         Assert.Equal(1, GameControl.hearts);
@@ -105,12 +105,12 @@ public class TransitionTests
     public void With_no_hearts_the_level_select_shows_its_game_over_until_a_heart_is_bought_for_gold()
     {
         using var w = new FlowWorld();
-        HeartsManager.firstGame = 1;
+        w.Host.Prefs.SetInt(PrefKeys.FirstGame, 1);
         GameControl.totalHearts = 2;
         GameControl.coin = 150f;
         w.Load(0);
 
-        w.Manager.LoadLevel("Room1");
+        w.Manager.LoadLevel(LevelSceneBuilder.SceneName(1));
         w.Game.Frames(8);
         Assert.True(w.LevelSelectGameOver.Enabled);
         Assert.Equal(0, w.Scene);
@@ -121,7 +121,7 @@ public class TransitionTests
         Assert.False(w.LevelSelectGameOver.Enabled);
 
         w.Host.Time.TimeScale = 0f;
-        w.Manager.LoadLevel("Room1");
+        w.Manager.LoadLevel(LevelSceneBuilder.SceneName(1));
         Assert.Equal(1f, w.Host.Time.TimeScale);
         Assert.True(w.LoadingScreen.Enabled);
         w.UntilNextScene();
@@ -134,10 +134,11 @@ public class TransitionTests
     public void A_heart_on_the_level_select_costs_a_hundred_gold_or_a_life(float gold, int lives, bool bought)
     {
         using var w = new FlowWorld();
+        w.Host.Prefs.SetInt(PrefKeys.FirstGame, 1);
         GameControl.totalHearts = 3;
         GameControl.coin = gold;
-        w.Lives.Count = lives;
         w.Load(0);
+        w.SetLives(lives);
         w.LevelSelectGameOver.Enabled = true;
 
         w.Manager.BuyHeartForEnergyLevelSelect();
@@ -155,12 +156,12 @@ public class TransitionTests
     {
         using var w = new FlowWorld();
         GameControl.totalHearts = 2;
-        w.Lives.Count = 1;
         w.Load(0);
+        w.SetLives(1);
 
         w.LevelSelectGameOver.Enabled = true;
         w.Manager.BuyHeartForEnergyLevelSelect();
-        Assert.Equal((2, 0, false), (GameControl.hearts, w.Lives.Count, w.LevelSelectGameOver.Enabled));
+        Assert.Equal((2, 0, false), (GameControl.hearts, w.LivesLeft, w.LevelSelectGameOver.Enabled));
 
         GameControl.hearts = 0;
         w.LevelSelectGameOver.Enabled = true;
@@ -176,7 +177,7 @@ public class TransitionTests
         GameControl.totalHearts = 2;
         w.Load(0);
 
-        w.Manager.LoadLevel("Room2");
+        w.Manager.LoadLevel(LevelSceneBuilder.SceneName(2));
         Assert.Equal(2, GameControl.hearts);
         w.UntilNextScene();
         Assert.Equal(2, w.Scene);
@@ -289,7 +290,7 @@ public class TransitionTests
         var loader = w.Host.Create("Loader").AddComponent(new LevelLoader { loadingScreen = screen, progressText = label });
         w.Game.Frame();
 
-        loader.LoadLevel("Room5");
+        loader.LoadLevel(LevelSceneBuilder.SceneName(5));
         Assert.True(screen.ActiveSelf);
         Assert.Equal("0%", label.Text);
         w.UntilNextScene();
