@@ -27,13 +27,6 @@ internal sealed class FocusNavigator
     /// <summary>A press of the pointer on a widget moves the focus there, if it can take it.</summary>
     public void PointerPressed(Widget? target) => pointerPick = target;
 
-    /// <summary>Moves the focus to a widget of the keyboard canvas (no effect on others).</summary>
-    public void FocusOn(Widget w)
-    {
-        if (candidates.Contains(w))
-            SetFocus(w);
-    }
-
     /// <summary>Picks the scope and the focus from this frame's layout, then acts on the frame's keys.</summary>
     public void Update(InputState input, ReadOnlySpan<Canvas> sorted, List<Widget> drawOrder, ReadOnlySpan<int> starts, ReadOnlySpan<int> ends, float realDelta, bool typing)
     {
@@ -73,15 +66,6 @@ internal sealed class FocusNavigator
         if (scope == null || typing)
             return;
         Act(input);
-    }
-
-    /// <summary>Forgets everything (a scene switch).</summary>
-    public void Clear()
-    {
-        candidates.Clear();
-        SetFocus(null);
-        scope = null;
-        pointerPick = null;
     }
 
     /// <summary>A notched double outline around the focused widget: a light ring between two dark ones reads on every background.</summary>
@@ -145,13 +129,19 @@ internal sealed class FocusNavigator
             Move(0, -1);
     }
 
-    /// <summary>The next or previous widget in reading order, wrapping round.</summary>
-    private void Step(int by)
+    /// <summary>The next or previous widget in reading order; round and round when it wraps, else it stops at the ends.</summary>
+    private void Step(int by, bool wrap = true)
     {
         if (candidates.Count == 0)
             return;
         int at = focus == null ? -1 : candidates.IndexOf(focus);
-        int next = at < 0 ? (by > 0 ? 0 : candidates.Count - 1) : (at + by + candidates.Count) % candidates.Count;
+        int next = at < 0 ? (by > 0 ? 0 : candidates.Count - 1) : at + by;
+        if (next < 0 || next >= candidates.Count)
+        {
+            if (!wrap)
+                return;
+            next = (next + candidates.Count) % candidates.Count;
+        }
         SetFocus(candidates[next]);
     }
 
@@ -191,15 +181,6 @@ internal sealed class FocusNavigator
             SetFocus(best);
         else
             Step(dx + dy > 0 ? 1 : -1, wrap: false);
-    }
-
-    private void Step(int by, bool wrap)
-    {
-        int at = focus == null ? -1 : candidates.IndexOf(focus);
-        int next = at + by;
-        if (!wrap && (next < 0 || next >= candidates.Count))
-            return;
-        Step(by);
     }
 
     private Widget? MainOf(Canvas? canvas)

@@ -32,9 +32,6 @@ public sealed class UiSystem
     /// <summary>The canvas the keyboard and gamepad drive this frame, if any.</summary>
     public Canvas? KeyboardCanvas => navigator.Scope;
 
-    /// <summary>Moves the keyboard focus to a widget of the keyboard canvas.</summary>
-    public void FocusOn(Widget widget) => navigator.FocusOn(widget);
-
     /// <summary>True while the pointer is pressed on, or hovering over, a widget: the world should not take that press.</summary>
     public bool PointerOverUi => hovered != null || pressed != null;
 
