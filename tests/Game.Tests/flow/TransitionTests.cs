@@ -101,33 +101,6 @@ public class TransitionTests
         Assert.False(PauseMenu.GameIsPaused);
     }
 
-    [Fact]
-    public void With_no_hearts_the_level_select_shows_its_game_over_until_a_heart_is_bought_for_gold()
-    {
-        using var w = new FlowWorld();
-        w.Host.Prefs.SetInt(PrefKeys.FirstGame, 1);
-        GameControl.totalHearts = 2;
-        GameControl.coin = 150f;
-        w.Load(0);
-
-        w.Manager.LoadLevel(LevelSceneBuilder.SceneName(1));
-        w.Game.Frames(8);
-        Assert.True(w.LevelSelectGameOver.Enabled);
-        Assert.Equal(0, w.Scene);
-
-        w.Manager.BuyHeartForCoinsLevelSelect();
-        Assert.Equal(2, GameControl.hearts);
-        Assert.Equal(50f, GameControl.coin);
-        Assert.False(w.LevelSelectGameOver.Enabled);
-
-        w.Host.Time.TimeScale = 0f;
-        w.Manager.LoadLevel(LevelSceneBuilder.SceneName(1));
-        Assert.Equal(1f, w.Host.Time.TimeScale);
-        Assert.True(w.LoadingScreen.Enabled);
-        w.UntilNextScene();
-        Assert.Equal(1, w.Scene);
-    }
-
     [Theory]
     [InlineData(99f, 0, false)]
     [InlineData(100f, 0, true)]

@@ -7,7 +7,9 @@ public class LevelSelectTests
 {
     [Theory]
     [InlineData(0, 1)]
+    [InlineData(2, 2)]
     [InlineData(3, 3)]
+    [InlineData(10, int.MaxValue)]
     [InlineData(40, int.MaxValue)]
     public void Levels_up_to_the_one_reached_are_open_and_the_others_show_their_lock(int reached, int open)
     {
@@ -31,6 +33,22 @@ public class LevelSelectTests
             Assert.Equal(!isOpen, tile.GetComponent<Image>()!.Sprite == lockedTile);
             Assert.Equal((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), buttons[i].LabelText);
         }
+    }
+
+    [Fact]
+    public void Unlocking_opens_every_stage_until_the_screen_is_built_again()
+    {
+        using var w = new HomeWorld(p => p.SetInt(PrefKeys.LevelReached, 2));
+        bool Locked(Button b) => b.GameObject.FindChild(LevelSelector.StageLockName)!.GetComponent<Image>()!.Enabled;
+
+        w.Host.FindObjectOfType<LevelSelector>()!.UnlockStages();
+        Assert.All(w.LevelButtons, b => Assert.True(b.Interactable && !Locked(b)));
+        Assert.True(LevelSelector.unlockedOn);
+
+        w.LoadStart();
+        var buttons = w.LevelButtons;
+        Assert.Equal(Enumerable.Range(0, buttons.Length).Select(i => i < 2), buttons.Select(b => b.Interactable));
+        Assert.Equal(Enumerable.Range(0, buttons.Length).Select(i => i >= 2), buttons.Select(Locked));
     }
 
     [Fact]
@@ -101,6 +119,7 @@ public class LevelSelectTests
     {
         using var w = new HomeWorld(p => p.SetInt(PrefKeys.FirstGame, 1));
         GameControl.hearts = 0;
+        GameControl.totalHearts = 2;
         GameControl.coin = 150f;
         w.OpenLevelSelect();
 
@@ -112,11 +131,16 @@ public class LevelSelectTests
 
         w.Tap(HomePageStrings.ForGold);
         Assert.False(w.GameOver.Enabled);
-        Assert.Equal(GameControl.totalHearts, GameControl.hearts);
+        Assert.Equal(2, GameControl.hearts);
         Assert.Equal(50f, GameControl.coin);
 
+        // Entering a level sets game time going again, whatever stopped it.
+        w.Host.Time.TimeScale = 0f;
         w.Tap(w.LevelButtons[0]);
+        Assert.Equal(1f, w.Host.Time.TimeScale);
+        Assert.True(w.Loading.Enabled);
         w.UntilScene(LevelSceneBuilder.SceneName(1));
+        Assert.Equal(1, w.Host.Scenes.ActiveSceneIndex);
     }
 
     [Theory]
@@ -174,5 +198,30 @@ public class LevelSelectTests
         Assert.Equal("20:00", w.TextAt("LevelSelectPage", "Lives", "NextLife"));
         Assert.True(w.At("LevelSelectPage", "GainLives").ActiveSelf);
         Assert.False(w.At("LevelSelectPage", "FullLives").ActiveSelf);
+
+        GameControl.totalStars = 8;
+        w.Game.Frame();
+        Assert.Equal("8", w.TextAt("LevelSelectPage", "Stars", "Value"));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
+    [InlineData(9, false)]
+    public void Below_eight_lives_the_gain_button_shows_and_from_eight_the_full_one_whatever_the_services_maximum(int lives, bool gainShown)
+    {
+        using var w = new HomeWorld(p => p.SetInt(PrefKeys.FirstGame, 1));
+        w.Lives.maxLives = 10;
+        while (w.Lives.Lives > lives)
+            w.Lives.ConsumeLife();
+        if (w.Lives.Lives < lives)
+            w.Lives.GiveLives(lives - w.Lives.Lives);
+        Assert.Equal(lives, w.Lives.Lives);
+        w.OpenLevelSelect();
+        w.Game.Frame();
+
+        Assert.Equal(gainShown, w.At("LevelSelectPage", "GainLives").ActiveSelf);
+        Assert.Equal(!gainShown, w.At("LevelSelectPage", "FullLives").ActiveSelf);
     }
 }
