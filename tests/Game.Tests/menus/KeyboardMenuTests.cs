@@ -28,6 +28,8 @@ public class KeyboardMenuTests
     [InlineData("win", "Continue")]
     [InlineData("retry", "Retry")]
     [InlineData("game over", "Use a life")]
+    [InlineData("game over, gold only", "200 gold")]
+    [InlineData("game over, nothing to pay with", "Home")]
     [InlineData("pause", "Resume")]
     [InlineData("tutorial", "Let's go!")]
     [InlineData("ending", "Home")]
@@ -61,12 +63,19 @@ public class KeyboardMenuTests
             default:
                 host.Scenes.LoadScene(1);
                 game.Frames(2);
+                if (screen.StartsWith("game over,", StringComparison.Ordinal))
+                {
+                    var lives = LivesServiceLookup.Find(host)!;
+                    while (lives.Lives > 0)
+                        lives.ConsumeLife();
+                    GameControl.coin = screen.EndsWith("gold only", StringComparison.Ordinal) ? 500f : 0f;
+                }
                 string? tag = screen switch
                 {
                     "win" => "WinCanvas",
                     "retry" => "RetryCanvas",
-                    "game over" => "GameOverCanvas",
-                    _ => null,
+                    "pause" or "tutorial" => null,
+                    _ => "GameOverCanvas",
                 };
                 if (tag != null)
                     host.FindWithTag(tag, includeInactive: true)!.GetComponent<Canvas>()!.Enabled = true;
