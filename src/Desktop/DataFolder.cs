@@ -22,6 +22,9 @@ internal sealed class DataFolder : IDisposable
 
     public FileLogSink? FileLog { get; private set; }
 
+    /// <summary>Set when the log file could not be opened; said once on the console.</summary>
+    public string? LogProblem { get; private set; }
+
     /// <summary>Why the folder is played read-only, or null.</summary>
     public string? ReadOnlyReason => Storage.ReadOnlyReason;
 
@@ -69,7 +72,8 @@ internal sealed class DataFolder : IDisposable
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                storage.MarkReadOnly($"the log cannot be opened: {e.Message}");
+                // The stored files may still be written: the run goes on with the log on the console only.
+                folder.LogProblem = $"The log file cannot be opened ({e.Message}); the log goes to the console only";
             }
         }
         return folder;

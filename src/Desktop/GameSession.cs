@@ -44,6 +44,8 @@ internal static class GameSession
         IBackend backend = headless != null ? headless : window!;
         IScriptTarget target = headless != null ? new HeadlessTarget(headless) : window!;
         var host = new GameHost(backend, storage, o.Seed ?? (o.Headless ? 0 : Environment.TickCount), log);
+        if (dataFolder.LogProblem != null)
+            log.Warning(dataFolder.LogProblem);
         if (dataFolder.ReadOnlyReason != null)
             log.Warning($"The data folder {storage.DataFolder} cannot be written ({dataFolder.ReadOnlyReason}): progress is not being saved");
         // A plain run can only fail on the window, so the game installs on a worker while the window opens.

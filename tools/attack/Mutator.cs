@@ -66,7 +66,7 @@ public sealed class Mutator
     public string LevelText(string original)
     {
         var lines = new List<string>(original.Split('\n'));
-        int ops = 1 + random.Next(6);
+        int ops = random.Next(2) == 0 ? 1 : 1 + random.Next(6);
         for (int i = 0; i < ops; i++)
         {
             int at = random.Next(lines.Count);
