@@ -21,19 +21,18 @@ internal static class ProgressionRoom
         o.AddComponent(new AudioManager { sfx = sources });
     }
 
-    /// <summary>The hero with its collider on a child tagged "PlayerCollider"; tests move it with MoveRight and the like.</summary>
+    /// <summary>The real hero (the level builder's), standing at the point; tests move it with MoveRight and the like. No walls stop it.</summary>
     public static PlayerSwipeController AddHero(GameHost h, float x = 0f, float y = 0f)
     {
         GameControl.hearts = 1;
-        var hero = h.Create("Hero");
-        hero.Tag = "Player";
-        hero.Transform.LocalPosition = new Vector3(x, y, 0f);
-        hero.AddComponent<Body>();
-        var box = hero.AddChild("HeroCollider");
-        box.Tag = "PlayerCollider";
-        box.AddComponent(new Collider { Size = new Vector2(0.8f, 0.8f) });
-        return hero.AddComponent(new PlayerSwipeController { speed = 15, rayLength = 0.6f });
+        var hero = HeroBuilder.Build(h, Spot.Value);
+        var at = new Vector3(x, y, 0f);
+        h.FindWithTag(Tags.SpawnPoint)!.Transform.LocalPosition = at;
+        hero.Transform.LocalPosition = at;
+        return hero;
     }
+
+    private static readonly Lazy<LevelData> Spot = new(() => LevelParser.Parse("spot.level", "map:\n####\n#SE#\n####\n").Level!);
 
     /// <summary>A moving body that is not the hero, tagged "Enemy".</summary>
     public static Body AddEnemy(GameHost h, float x, float y)
