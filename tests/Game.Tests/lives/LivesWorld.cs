@@ -35,11 +35,8 @@ internal sealed class LivesWorld : IDisposable
 
     public static LocalLivesService AddService(GameHost h, Action<LocalLivesService>? configure = null)
     {
-        var o = h.Create("LivesManager");
-        o.Tag = LivesServiceLookup.Tag;
-        var service = o.AddComponent<LocalLivesService>();
+        var service = PersistentObjects.BuildLives(h).GetComponent<LocalLivesService>()!;
         configure?.Invoke(service);
-        o.AddComponent<LivesTimerKeeper>();
         return service;
     }
 
