@@ -11,6 +11,8 @@ public sealed class PhysicsWorld
     private HashSet<(long, long)> touching = new();
     private HashSet<(long, long)> touchingNext = new();
     private bool movingDirty = true;
+    private readonly ContactGrid grid = new();
+    private readonly List<int> candidates = new();
 
     public IReadOnlyList<Collider> Colliders => colliders;
 
@@ -97,36 +99,82 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Reports enter on the first overlapping step and stay on each later one, to both objects.</summary>
+    /// <summary>
+    /// Reports enter on the first overlapping step and stay on each later one, to both objects: each moving collider
+    /// against every collider, in creation order. With many moving colliders (a room full of coins) a grid leaves out
+    /// the pairs that cannot touch; since a contact's behaviours may move anything, the grid is built again after
+    /// every contact reported, so the pairs met and their order are the same as pair by pair.
+    /// </summary>
     internal void ReportContacts()
     {
         if (movingDirty)
             RebuildMoving();
         touchingNext.Clear();
+        bool useGrid = (long)moving.Count * colliders.Count >= BroadPhaseFrom && grid.Build(colliders);
         for (int i = 0; i < moving.Count; i++)
         {
             var a = moving[i];
             if (!a.Live)
                 continue;
-            for (int j = 0; j < colliders.Count; j++)
+            if (!useGrid)
             {
-                var b = colliders[j];
-                if (a == b || !b.Live || (!a.IsTrigger && !b.IsTrigger))
-                    continue;
-                if (b.Moving && b.ColliderId < a.ColliderId)
-                    continue;
-                if (a.GameObject == b.GameObject || !a.Overlaps(b))
-                    continue;
-                var key = a.ColliderId < b.ColliderId ? (a.ColliderId, b.ColliderId) : (b.ColliderId, a.ColliderId);
-                touchingNext.Add(key);
-                bool enter = !touching.Contains(key);
-                var first = a.ColliderId < b.ColliderId ? a : b;
-                var second = first == a ? b : a;
-                Notify(first, second, enter);
-                Notify(second, first, enter);
+                for (int j = 0; j < colliders.Count; j++)
+                    Pair(a, colliders[j]);
+                continue;
+            }
+            int from = 0;
+            while (true)
+            {
+                grid.Query(a, from, candidates);
+                int reported = -1;
+                for (int k = 0; k < candidates.Count; k++)
+                {
+                    int j = candidates[k];
+                    if (j < colliders.Count && Pair(a, colliders[j]))
+                    {
+                        reported = j;
+                        break;
+                    }
+                }
+                if (reported < 0)
+                    break;
+                from = reported + 1;
+                if (!grid.Build(colliders))
+                {
+                    useGrid = false;
+                    for (int j = from; j < colliders.Count; j++)
+                        Pair(a, colliders[j]);
+                    break;
+                }
             }
         }
         (touching, touchingNext) = (touchingNext, touching);
+    }
+
+    /// <summary>Moving colliders x all colliders from which the grid is used.</summary>
+    internal int BroadPhaseFrom { get; set; } = 20_000;
+
+    /// <summary>Pairs tested for overlap so far (how much the contact pass costs).</summary>
+    internal long PairTests { get; private set; }
+
+    /// <summary>Tests one pair and reports its contact; true when one was reported.</summary>
+    private bool Pair(Collider a, Collider b)
+    {
+        if (a == b || !b.Live || (!a.IsTrigger && !b.IsTrigger))
+            return false;
+        if (b.Moving && b.ColliderId < a.ColliderId)
+            return false;
+        PairTests++;
+        if (a.GameObject == b.GameObject || !a.Overlaps(b))
+            return false;
+        var key = a.ColliderId < b.ColliderId ? (a.ColliderId, b.ColliderId) : (b.ColliderId, a.ColliderId);
+        touchingNext.Add(key);
+        bool enter = !touching.Contains(key);
+        var first = a.ColliderId < b.ColliderId ? a : b;
+        var second = first == a ? b : a;
+        Notify(first, second, enter);
+        Notify(second, first, enter);
+        return true;
     }
 
     private static void Notify(Collider self, Collider other, bool enter)
