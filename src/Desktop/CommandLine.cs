@@ -44,7 +44,7 @@ internal static class CommandLine
           --bench               time a fixed scene (3000 frames unless --frames) and print one line
           --check-levels [FILE...]  validate and solve level files (all shipped levels when none is named)
           --version             print the game's version
-          --save-icon PATH      save the game's 256 x 256 icon to PATH as PNG
+          --save-icon PATH      save the game's icon to PATH (PNG, or a Windows icon for .ico)
           --verbose             show every log line on the console, not only warnings and errors
           -h, --help            show this help
 

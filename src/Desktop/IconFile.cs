@@ -1,19 +1,57 @@
+using System.Buffers.Binary;
 using Slipvault.Game;
 
 namespace Slipvault.Desktop;
 
-/// <summary>The game's icon as a PNG file, for desktop menus: the release puts it beside its desktop entry.</summary>
+/// <summary>
+/// The game's icon as a file for the desktop: a 256-pixel PNG for Linux menus, or a Windows .ico (for the
+/// program file itself) holding it in several sizes.
+/// </summary>
 internal static class IconFile
 {
     public const int Size = 256;
 
-    public static byte[] Png() => PngWriter.Encode(Size, Size, GameIcon.Pixels(Size / GameIcon.Size), keepAlpha: true);
+    /// <summary>The sizes a Windows icon carries; Windows scales the nearest one for the rest.</summary>
+    public static readonly int[] IcoSizes = [32, 64, 128, 256];
 
+    public static byte[] Png(int size = Size) => PngWriter.Encode(size, size, GameIcon.Pixels(size / GameIcon.Size), keepAlpha: true);
+
+    /// <summary>An icon directory whose images are PNG files, as Windows has read them since Vista.</summary>
+    public static byte[] Ico()
+    {
+        var images = new byte[IcoSizes.Length][];
+        for (int i = 0; i < images.Length; i++)
+            images[i] = Png(IcoSizes[i]);
+        int offset = 6 + 16 * images.Length;
+        using var ico = new MemoryStream();
+        Span<byte> header = stackalloc byte[6];
+        BinaryPrimitives.WriteUInt16LittleEndian(header[2..], 1);
+        BinaryPrimitives.WriteUInt16LittleEndian(header[4..], (ushort)images.Length);
+        ico.Write(header);
+        Span<byte> entry = stackalloc byte[16];
+        for (int i = 0; i < images.Length; i++)
+        {
+            entry.Clear();
+            // A size of 256 does not fit the byte and is written as 0.
+            entry[0] = entry[1] = (byte)(IcoSizes[i] % 256);
+            BinaryPrimitives.WriteUInt16LittleEndian(entry[4..], 1);
+            BinaryPrimitives.WriteUInt16LittleEndian(entry[6..], 32);
+            BinaryPrimitives.WriteInt32LittleEndian(entry[8..], images[i].Length);
+            BinaryPrimitives.WriteInt32LittleEndian(entry[12..], offset);
+            ico.Write(entry);
+            offset += images[i].Length;
+        }
+        foreach (var image in images)
+            ico.Write(image);
+        return ico.ToArray();
+    }
+
+    /// <summary>Writes the icon: a .ico when the path ends so, else the PNG.</summary>
     public static int Save(string path, TextWriter error)
     {
         try
         {
-            File.WriteAllBytes(path, Png());
+            File.WriteAllBytes(path, path.EndsWith(".ico", StringComparison.OrdinalIgnoreCase) ? Ico() : Png());
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -59,6 +59,31 @@ public sealed class IconTests
     }
 
     [Fact]
+    public void SaveIconWritesAWindowsIconWhenThePathEndsInIcoWithEachSizeAsAPng()
+    {
+        using var run = new ProgramRun();
+        var path = Path.Combine(run.DataDir, "slipvault.ICO");
+        Assert.Equal(0, run.Run(false, "--save-icon", path));
+        var ico = File.ReadAllBytes(path);
+        Assert.Equal([0, 0, 1, 0, 4, 0], ico[..6]);
+        int end = 6 + 16 * 4;
+        foreach (var (entry, size) in new[] { (0, 32), (1, 64), (2, 128), (3, 256) })
+        {
+            var e = ico.AsSpan(6 + 16 * entry, 16);
+            Assert.Equal(size % 256, e[0]);
+            Assert.Equal(size % 256, e[1]);
+            Assert.Equal(32, BitConverter.ToUInt16(e[6..8]));
+            int length = BitConverter.ToInt32(e[8..12]), offset = BitConverter.ToInt32(e[12..16]);
+            Assert.Equal(end, offset);
+            end = offset + length;
+            var (w, h, rgba) = PngReader.Decode(ico[offset..end]);
+            Assert.Equal((size, size), (w, h));
+            Assert.Equal(GameIcon.Pixels(size / GameIcon.Size), rgba);
+        }
+        Assert.Equal(ico.Length, end);
+    }
+
+    [Fact]
     public void AnIconThatCannotBeSavedExitsOneNamingThePath()
     {
         using var run = new ProgramRun();
