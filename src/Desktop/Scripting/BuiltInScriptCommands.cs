@@ -128,6 +128,10 @@ internal static class BuiltInScriptCommands
         {
             "esc" => nameof(Key.Escape),
             "return" => nameof(Key.Enter),
+            "1" => nameof(Key.One),
+            "2" => nameof(Key.Two),
+            "3" => nameof(Key.Three),
+            "4" => nameof(Key.Four),
             var n => n,
         };
         foreach (var key in Enum.GetValues<Key>())

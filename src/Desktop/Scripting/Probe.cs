@@ -3,7 +3,7 @@ using Slipvault.Game;
 
 namespace Slipvault.Desktop;
 
-/// <summary>Where things stand, as one line of JSON: the scene, the time scale, the hero and the level's canvases.</summary>
+/// <summary>Where things stand, as one line of JSON: the scene, the time scale, the hero, the level's canvases, its hazards and the abilities in effect.</summary>
 internal static class Probe
 {
     public static string Json(GameHost host)
@@ -20,6 +20,8 @@ internal static class Probe
         {
             w.WriteNull("hero");
             w.WriteNull("canvases");
+            w.WriteNull("hazards");
+            w.WriteNull("abilities");
             w.WriteEndObject();
             return line.ToString();
         }
@@ -45,8 +47,53 @@ internal static class Probe
         w.WriteBoolean("pause", CanvasOn(host, Tags.PauseMenu));
         w.WriteBoolean("gameOver", CanvasOn(host, Tags.GameOverCanvas));
         w.WriteEndObject();
+        WriteHazards(w, host, level);
+        WriteAbilities(w);
         w.WriteEndObject();
         return line.ToString();
+    }
+
+    /// <summary>Every hazard of the room in the order it was placed: kind, cell, state, and whether it is still there (a hammer removes enemies).</summary>
+    private static void WriteHazards(System.Text.Json.Utf8JsonWriter w, GameHost host, LevelData level)
+    {
+        var hazards = new List<IHazardReport>();
+        host.FindObjectsOfType(hazards, includeInactive: true);
+        w.WriteStartArray("hazards");
+        foreach (var h in hazards)
+        {
+            var at = h.GameObject.Transform.Position;
+            w.WriteStartObject();
+            w.WriteString("kind", h.ReportKind);
+            w.WriteStartArray("cell");
+            w.WriteNumberValue((int)MathF.Round(at.X));
+            w.WriteNumberValue(level.Height - 1 - (int)MathF.Round(at.Y));
+            w.WriteEndArray();
+            w.WriteString("state", h.ReportState);
+            w.WriteBoolean("active", h.GameObject.ActiveInHierarchy);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+    }
+
+    /// <summary>The timed abilities, each with whether it is in effect and the seconds it has left (null while off).</summary>
+    private static void WriteAbilities(System.Text.Json.Utf8JsonWriter w)
+    {
+        w.WriteStartObject("abilities");
+        Ability(w, "shoes", AbilitiesManager.shoesActive, AbilitiesManager.shoesTimer);
+        Ability(w, "shield", AbilitiesManager.shieldActive, AbilitiesManager.shieldTimer);
+        Ability(w, "clover", AbilitiesManager.cloverActive, AbilitiesManager.cloverTimer);
+        w.WriteEndObject();
+    }
+
+    private static void Ability(System.Text.Json.Utf8JsonWriter w, string name, bool active, float remaining)
+    {
+        w.WriteStartObject(name);
+        w.WriteBoolean("active", active);
+        if (active)
+            JsonLine.FloatOrNull(w, "remaining", remaining);
+        else
+            w.WriteNull("remaining");
+        w.WriteEndObject();
     }
 
     private static bool CanvasOn(GameHost host, string tag)

@@ -23,6 +23,10 @@ internal sealed class RaylibInput
         (PadButton.South, RayPad.RightFaceDown),
         (PadButton.East, RayPad.RightFaceRight),
         (PadButton.Start, RayPad.MiddleRight),
+        (PadButton.West, RayPad.RightFaceLeft),
+        (PadButton.North, RayPad.RightFaceUp),
+        (PadButton.LeftShoulder, RayPad.LeftTrigger1),
+        (PadButton.RightShoulder, RayPad.RightTrigger1),
     ];
 
     private readonly (Key Key, KeyboardKey Ray)[] keys = BuildKeyMap();
@@ -36,7 +40,7 @@ internal sealed class RaylibInput
     private bool touching;
     private Vector2 lastTouch;
 
-    /// <summary>Every game key and the keyboard key that presses it (Enter also on the keypad).</summary>
+    /// <summary>Every game key and the keyboard key that presses it (Enter and the digits also on the keypad).</summary>
     internal static (Key Key, KeyboardKey Ray)[] BuildKeyMap()
     {
         var map = new List<(Key, KeyboardKey)>();
@@ -49,6 +53,10 @@ internal sealed class RaylibInput
             map.Add((key, ray));
         }
         map.Add((Key.Enter, KeyboardKey.KpEnter));
+        map.Add((Key.One, KeyboardKey.Kp1));
+        map.Add((Key.Two, KeyboardKey.Kp2));
+        map.Add((Key.Three, KeyboardKey.Kp3));
+        map.Add((Key.Four, KeyboardKey.Kp4));
         return map.ToArray();
     }
 

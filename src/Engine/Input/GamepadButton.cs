@@ -10,4 +10,8 @@ public enum GamepadButton
     South,
     East,
     Start,
+    West,
+    North,
+    LeftShoulder,
+    RightShoulder,
 }

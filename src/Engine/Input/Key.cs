@@ -22,4 +22,8 @@ public enum Key
     T,
     LeftShift,
     RightShift,
+    One,
+    Two,
+    Three,
+    Four,
 }

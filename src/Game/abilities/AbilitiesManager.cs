@@ -3,17 +3,49 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>
-/// The abilities in effect and their remaining time. These are shared by every hazard and outlive the
-/// scene, so they are statics; the ability bar itself comes with the abilities.
+/// The ability bar of a room: the four buttons and their stock labels, and for shoes, shield and clover the
+/// icon, the shrinking timer and the effect on the hero while each is in effect. Whether an ability is in
+/// effect, and its time left, are statics: every hazard reads them, and they carry on into the next room.
 /// </summary>
 public class AbilitiesManager : Behaviour
 {
+    public const string ShoeAlreadyActive = "Shoe is already active!";
+    public const string ShieldAlreadyActive = "Shield is already active!";
+    public const string CloverAlreadyActive = "Clover is already active!";
+    public const string EnemiesDeadAlready = "All enemies are dead already!";
+
     public static bool shoesActive;
     public static float shoesTimer;
     public static bool shieldActive;
     public static float shieldTimer;
     public static bool cloverActive;
     public static float cloverTimer;
+
+    public float shoesStartTime = 10f;
+    public float shieldStartTime = 10f;
+    public float cloverStartTime = 10f;
+
+    public GameObject? shoeActiveIcon;
+    public GameObject? shieldActiveIcon;
+    public GameObject? cloverActiveIcon;
+    public Image? timerShoe;
+    public Image? timerShield;
+    public Image? timerClover;
+    public Label? totalShoesText;
+    public Label? totalShieldsText;
+    public Label? totalHammerText;
+    public Label? totalCloverText;
+    public Button? shoeButton;
+    public Button? shieldButton;
+    public Button? cloverButton;
+    public Button? hammerButton;
+
+    /// <summary>The room's enemies as it started: the ones the hammer removes.</summary>
+    public readonly List<GameObject> enemies = new();
+    public ParticleEffect? shoeParticle;
+    public ParticleEffect? shieldParticle;
+    public ParticleEffect? cloverParticle;
+    public bool enemiesDead;
 
     internal static void ResetStatics()
     {
@@ -24,4 +56,115 @@ public class AbilitiesManager : Behaviour
         cloverActive = false;
         cloverTimer = 0;
     }
+
+    protected override void OnStart()
+    {
+        Host.FindAllWithTag(Tags.Enemy, enemies);
+        // An ability already in effect keeps its time left from the room before.
+        if (!shoesActive)
+            shoesTimer = shoesStartTime;
+        if (!shieldActive)
+            shieldTimer = shieldStartTime;
+        if (!cloverActive)
+            cloverTimer = cloverStartTime;
+        shoeParticle = Particle(Tags.ShoeParticle);
+        shieldParticle = Particle(Tags.ShieldParticle);
+        cloverParticle = Particle(Tags.CloverParticle);
+    }
+
+    protected override void OnFrame()
+    {
+        SetFill(timerShoe, shoesTimer, shoesStartTime);
+        SetFill(timerShield, shieldTimer, shieldStartTime);
+        SetFill(timerClover, cloverTimer, cloverStartTime);
+        totalShoesText?.SetNumber(GameControl.totalShoes);
+        totalShieldsText?.SetNumber(GameControl.totalShields);
+        totalHammerText?.SetNumber(GameControl.totalHammers);
+        totalCloverText?.SetNumber(GameControl.totalClovers);
+
+        Tick(ref shoesActive, ref shoesTimer, shoesStartTime, GameControl.totalShoes, shoeButton, shoeActiveIcon, shoeParticle);
+        Tick(ref shieldActive, ref shieldTimer, shieldStartTime, GameControl.totalShields, shieldButton, shieldActiveIcon, shieldParticle);
+        if (GameControl.totalHammers <= 0 && hammerButton != null)
+            hammerButton.Interactable = false;
+        Tick(ref cloverActive, ref cloverTimer, cloverStartTime, GameControl.totalClovers, cloverButton, cloverActiveIcon, cloverParticle);
+    }
+
+    public void ActivateShoe() => Activate(ref shoesActive, ref GameControl.totalShoes, shoeActiveIcon, ShoeAlreadyActive);
+
+    public void ActivateShield() => Activate(ref shieldActive, ref GameControl.totalShields, shieldActiveIcon, ShieldAlreadyActive);
+
+    public void ActivateClover()
+    {
+        cloverParticle = Particle(Tags.CloverParticle);
+        Activate(ref cloverActive, ref GameControl.totalClovers, cloverActiveIcon, CloverAlreadyActive);
+    }
+
+    /// <summary>
+    /// Removes every enemy of the room that is still there and uses one hammer. An enemy already gone is
+    /// passed over, not taken as the end; with none left (or none at all) the hammer is kept.
+    /// </summary>
+    public void ActivateHammer()
+    {
+        if (GameControl.totalHammers <= 0)
+            return;
+        if (!enemiesDead)
+        {
+            enemiesDead = true;
+            for (int i = 0; i < enemies.Count; i++)
+                if (enemies[i].ActiveInHierarchy && !enemies[i].IsDestroyed)
+                    enemiesDead = false;
+        }
+        if (enemiesDead)
+        {
+            Log.Info(EnemiesDeadAlready);
+            return;
+        }
+        for (int i = 0; i < enemies.Count; i++)
+            enemies[i].SetActive(false);
+        enemiesDead = true;
+        GameControl.totalHammers -= 1;
+    }
+
+    // A timed ability with no stock left does nothing: the stock never goes below zero.
+    private void Activate(ref bool active, ref int stock, GameObject? icon, string alreadyActive)
+    {
+        if (active)
+        {
+            Log.Info(alreadyActive);
+            return;
+        }
+        if (stock <= 0)
+            return;
+        icon?.SetActive(true);
+        stock -= 1;
+        active = true;
+    }
+
+    private void Tick(ref bool active, ref float timer, float duration, int stock, Button? button, GameObject? icon, ParticleEffect? effect)
+    {
+        if (timer <= 0)
+            active = false;
+        if (stock <= 0 && button != null)
+            button.Interactable = false;
+        if (active)
+        {
+            timer -= Time.DeltaTime;
+            icon?.SetActive(true);
+            effect?.Play();
+        }
+        else
+        {
+            timer = duration;
+            icon?.SetActive(false);
+            effect?.Stop();
+        }
+    }
+
+    private static void SetFill(Image? image, float timer, float duration)
+    {
+        if (image != null)
+            image.FillAmount = duration > 0 ? timer / duration : 0;
+    }
+
+    private ParticleEffect? Particle(string tag) => FindWithTag(tag)?.GetComponent<ParticleEffect>();
 }

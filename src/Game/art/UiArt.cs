@@ -90,6 +90,7 @@ internal static class UiArt
         sheet.Add("bar_fill_green", BarFill(60, 6, "LEe"));
         sheet.Add("bar_fill_gold", BarFill(60, 6, "Yyo"));
         sheet.Add("bar_fill_red", BarFill(60, 6, "Rrm"));
+        sheet.Add("bar_fill_blue", BarFill(60, 6, "Ccu"));
     }
 
     private static string[] Fill(int w, int h, char ch)

@@ -6,9 +6,15 @@ namespace Slipvault.Game;
 /// A hazard's side of a contact with the hero, by the shared contact rules of its kind. A hazard class
 /// adds only its own movement and timing: when it is deadly, and anything it does just before a kill.
 /// </summary>
-public abstract class Hazard : Behaviour
+public abstract class Hazard : Behaviour, IHazardReport
 {
+    public const string Armed = "armed";
+    public const string Harmless = "harmless";
+
     public PlayerSwipeController? playerSwipeController;
+
+    /// <summary>The blink on the skin holder; found when the hazard starts.</summary>
+    public ShieldExpire? shieldExpire;
 
     public abstract HazardKind Kind { get; }
 
@@ -17,8 +23,16 @@ public abstract class Hazard : Behaviour
     /// <summary>Whether a touch now can harm the hero; spikes are harmful only while armed.</summary>
     protected virtual bool IsDeadly => true;
 
-    protected override void OnStart() =>
+    public virtual string ReportKind => ReportNames.Of(Kind);
+
+    /// <summary>"armed" while a touch can harm the hero, else "harmless"; a hazard with more states says which.</summary>
+    public virtual string ReportState => IsDeadly ? Armed : Harmless;
+
+    protected override void OnStart()
+    {
         playerSwipeController = FindWithTag(Tags.Player)?.GetComponent<PlayerSwipeController>();
+        shieldExpire = FindWithTag(Tags.CharacterSelection)?.GetComponent<ShieldExpire>();
+    }
 
     protected override void OnTriggerEnter(Collider other) => Touch(other);
 
@@ -28,15 +42,29 @@ public abstract class Hazard : Behaviour
             Touch(other);
     }
 
-    /// <summary>This hazard's shield break.</summary>
-    public IEnumerator<Wait> DeactivateShield(float waitTime) => HazardContact.ShieldBreak(waitTime);
+    /// <summary>This hazard's shield break: the hero blinks (where the hazard's kind does), and the shield ends after the wait.</summary>
+    public IEnumerator<Wait> DeactivateShield(float waitTime)
+    {
+        BlinkOnBreak();
+        return HazardContact.ShieldBreak(waitTime);
+    }
 
-    /// <summary>This hazard's shoe break.</summary>
-    public IEnumerator<Wait> DeactivateShoes(float waitTime) => HazardContact.ShoeBreak(waitTime);
+    /// <summary>This hazard's shoe break, as the shield break for the shoes.</summary>
+    public IEnumerator<Wait> DeactivateShoes(float waitTime)
+    {
+        BlinkOnBreak();
+        return HazardContact.ShoeBreak(waitTime);
+    }
 
     /// <summary>Runs just before the hero is killed (a sound, a message).</summary>
     protected virtual void BeforeKill()
     {
+    }
+
+    private void BlinkOnBreak()
+    {
+        if (Rules.BlinkOnBreak)
+            shieldExpire?.Blink();
     }
 
     private void Touch(Collider other)

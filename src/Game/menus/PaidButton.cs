@@ -30,8 +30,6 @@ public class PaidButton : Behaviour
     private const int Free = -2;
     private const int NotShown = int.MinValue;
 
-    private static readonly Rgba DimTint = new(150, 150, 150, 200);
-
     public Button? button;
     public PriceKind kind;
 
@@ -54,10 +52,7 @@ public class PaidButton : Behaviour
     public ILivesService? livesService;
 
     private int shown = NotShown;
-    private readonly List<Label> labels = new();
-    private readonly List<Rgba> labelColours = new();
-    private readonly List<Image> icons = new();
-    private readonly List<Rgba> iconColours = new();
+    private readonly DisabledLook look = new();
 
     /// <summary>What the missing label says for this state of the purse.</summary>
     public static string MissingText(PriceKind kind, float price, float coin, int lives, bool shortText = false) =>
@@ -69,7 +64,7 @@ public class PaidButton : Behaviour
         if (button == null)
             return;
         // The button's own image is tinted by the button itself; its text and icons are dimmed here.
-        Collect(button.GameObject);
+        look.Collect(button.GameObject, priceTag, missingTag, missing?.GameObject);
         Refresh();
     }
 
@@ -85,7 +80,7 @@ public class PaidButton : Behaviour
         if (button != null)
         {
             button.Interactable = canPay;
-            Dim(!canPay);
+            look.Apply(!canPay);
         }
         priceTag?.SetActive(state == Affordable);
         missingTag?.SetActive(!canPay);
@@ -112,35 +107,4 @@ public class PaidButton : Behaviour
         NoLives => NoLivesText,
         _ => "",
     };
-
-    private void Collect(GameObject o)
-    {
-        var children = o.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            if (child == priceTag || child == missingTag || child == missing?.GameObject)
-                continue;
-            if (child.GetComponent<Label>() is { } label)
-            {
-                labels.Add(label);
-                labelColours.Add(label.Color);
-            }
-            if (child.GetComponent<Image>() is { } icon)
-            {
-                icons.Add(icon);
-                iconColours.Add(icon.Color);
-            }
-            Collect(child);
-        }
-    }
-
-    private void Dim(bool dim)
-    {
-        for (int i = 0; i < labels.Count; i++)
-            // Dark letters would sink into the darkened face: a disabled button's text turns pale instead.
-            labels[i].Color = dim ? UiKit.Ink : labelColours[i];
-        for (int i = 0; i < icons.Count; i++)
-            icons[i].Color = dim ? iconColours[i].Tint(DimTint) : iconColours[i];
-    }
 }

@@ -39,6 +39,8 @@ public class PlayerShadow : Behaviour
         {
             sprRenShadow.Sprite = sprRanCaster.Sprite;
             sprRenShadow.FlipX = sprRanCaster.FlipX;
+            // A caster hidden (the hero blinking) takes its shadow with it.
+            sprRenShadow.Enabled = sprRanCaster.Enabled;
         }
     }
 }

@@ -13,6 +13,9 @@ public static class Tags
     public const string CharacterSelection = "CharacterSelection";
     public const string Wall = "Wall";
     public const string Enemy = "Enemy";
+    public const string ShoeParticle = "ShoeParticle";
+    public const string ShieldParticle = "ShieldParticle";
+    public const string CloverParticle = "CloverParticle";
     public const string WinCanvas = "WinCanvas";
     public const string RetryCanvas = "RetryCanvas";
     public const string GameOverCanvas = "GameOverCanvas";

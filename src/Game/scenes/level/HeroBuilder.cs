@@ -40,6 +40,8 @@ public static class HeroBuilder
         box.Size = new Vector2(0.7f, 0.7f);
 
         var holder = BuildSkin(hero, skin);
+        holder.AddComponent<ShieldExpire>();
+        AbilityEffects.Build(hero);
         BuildMarker(hero);
         BuildBlood(hero);
         BuildDeathLook(host, hero, controller, holder);

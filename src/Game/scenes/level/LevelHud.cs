@@ -2,7 +2,7 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-/// <summary>The bars above and below the room: level, gold, stars and pause on top; hearts below.</summary>
+/// <summary>The bars above and below the room: level, gold, stars and pause on top; hearts and the ability bar below.</summary>
 public static class LevelHud
 {
     public const float TopBar = 112;
@@ -46,9 +46,10 @@ public static class LevelHud
         bottomEdge.Rect = new UiRect(0, Screen.Height - BottomBar, Screen.Width, 4);
         bottomEdge.Color = new Rgba(120, 84, 40);
         bottomEdge.RaycastTarget = false;
-        UiKit.Icon(canvas, "heart_full", new UiRect(24, Screen.Height - BottomBar + 36, 48, 48));
-        var hearts = UiKit.Label(canvas, "Hearts", new UiRect(80, Screen.Height - BottomBar + 36, 120, 48), "", 32, UiKit.Ink, TextAlign.Left);
+        UiKit.Icon(canvas, "heart_full", new UiRect(24, Screen.Height - BottomBar + 54, 48, 48));
+        var hearts = UiKit.Label(canvas, "Hearts", new UiRect(80, Screen.Height - BottomBar + 54, AbilityBar.Left - 88, 48), "", 32, UiKit.Ink, TextAlign.Left);
         hearts.GameObject.AddComponent<NumberOfHearts>().text = hearts;
+        AbilityBar.Build(canvas);
         return canvas;
     }
 }

@@ -71,6 +71,7 @@ public static class LevelThingsBuilder
             var o = Place(host, spike.Automatic ? "AutoSpikes" : "FloorSpikes", level, spike.Cell);
             o.Layer = Layers.Hazards;
             SpriteClips.Still(o, "spikes_floor_0", SortingLayers.OnFloor);
+            Still(o, spike.Automatic ? "autoSpikes" : "floorSpikes");
         }
     }
 
@@ -92,10 +93,10 @@ public static class LevelThingsBuilder
                     sword.GetComponent<SpriteRenderer>()!.FlipX = s.Flip;
                     break;
                 case SawThing:
-                    Drawn(host, level, thing.Cell, "Saw", "saw", 10f);
+                    Still(Drawn(host, level, thing.Cell, "Saw", "saw", 10f), "saw");
                     break;
                 case SpinnerThing:
-                    Drawn(host, level, thing.Cell, "Spinner", "saw", 4f);
+                    Still(Drawn(host, level, thing.Cell, "Spinner", "saw", 4f), "spinner");
                     break;
                 case PortalThing:
                     Drawn(host, level, thing.Cell, "Portal", "portal", 6f);
@@ -123,8 +124,12 @@ public static class LevelThingsBuilder
         o.Layer = Layers.Hazards;
         if (enemy)
             o.Tag = Tags.Enemy;
+        Still(o, char.ToLowerInvariant(name[0]) + name[1..]);
         return o;
     }
+
+    /// <summary>Marks a hazard that is drawn but not yet alive, so a probe of the room still lists it.</summary>
+    private static void Still(GameObject o, string kind) => o.AddComponent<StillThing>().kind = kind;
 
     private static GameObject Drawn(GameHost host, LevelData level, LevelCell cell, string name, string set, float fps, int layer = SortingLayers.OnFloor)
     {

@@ -1,0 +1,338 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Game.Tests;
+
+/// <summary>The ability bar in real rooms: activation, timers, icons and effects, stocks, keys and the hammer.</summary>
+public class AbilityBarTests
+{
+    private const string HammerRoom = """
+        name: Hammer Room
+        map:
+        #######
+        #S....#
+        #.....#
+        #.....#
+        #....E#
+        #######
+        things:
+        ghost 3,2
+        bat 2,3 axis=horizontal start=right
+        sword 4,1
+        ghost 1,3 enemy=no
+        """;
+
+    public enum Timed
+    {
+        Shoes,
+        Shield,
+        Clover,
+    }
+
+    private static AbilitiesManager Bar(LevelWorld w) => w.Host.FindObjectOfType<AbilitiesManager>()!;
+
+    private static void SetStocks(int n)
+    {
+        GameControl.totalShoes = n;
+        GameControl.totalShields = n;
+        GameControl.totalClovers = n;
+        GameControl.totalHammers = n;
+    }
+
+    private static (bool Active, float Timer, int Stock) Read(Timed t) => t switch
+    {
+        Timed.Shoes => (AbilitiesManager.shoesActive, AbilitiesManager.shoesTimer, GameControl.totalShoes),
+        Timed.Shield => (AbilitiesManager.shieldActive, AbilitiesManager.shieldTimer, GameControl.totalShields),
+        _ => (AbilitiesManager.cloverActive, AbilitiesManager.cloverTimer, GameControl.totalClovers),
+    };
+
+    private static (GameObject Icon, Image Timer, string Tag) Parts(AbilitiesManager m, Timed t) => t switch
+    {
+        Timed.Shoes => (m.shoeActiveIcon!, m.timerShoe!, Tags.ShoeParticle),
+        Timed.Shield => (m.shieldActiveIcon!, m.timerShield!, Tags.ShieldParticle),
+        _ => (m.cloverActiveIcon!, m.timerClover!, Tags.CloverParticle),
+    };
+
+    private static Button Named(LevelWorld w, string name)
+    {
+        var button = w.Host.Ui.FindButton(name);
+        Assert.True(button != null, $"no enabled button \"{name}\"");
+        return button;
+    }
+
+    [Theory]
+    [InlineData(Timed.Shoes, "Shoes")]
+    [InlineData(Timed.Shield, "Shield")]
+    [InlineData(Timed.Clover, "Clover")]
+    public void A_timed_ability_shows_its_icon_and_effect_and_its_timer_empties_over_its_duration(Timed t, string button)
+    {
+        using var w = new LevelWorld();
+        SetStocks(2);
+        w.Load(LevelWorld.OpenRoom);
+        var bar = Bar(w);
+        var (icon, timer, tag) = Parts(bar, t);
+        var effect = w.Host.FindWithTag(tag)!.GetComponent<ParticleEffect>()!;
+        Assert.Equal((false, 1f), (icon.ActiveSelf, timer.FillAmount));
+
+        Named(w, button).Click();
+        w.Game.Frame();
+        Assert.Equal((true, 1), (Read(t).Active, Read(t).Stock));
+        Assert.True(icon.ActiveInHierarchy);
+        Assert.True(effect.IsPlaying);
+
+        w.Game.Seconds(AbilityBar.ShieldTime / 2);
+        Assert.InRange(timer.FillAmount, 0.45f, 0.55f);
+        // A second press while it runs is refused and costs nothing.
+        Named(w, button).Click();
+        Assert.Equal(1, Read(t).Stock);
+        Assert.True(w.Game.Logged(t switch { Timed.Shoes => "Shoe is already active!", Timed.Shield => "Shield is already active!", _ => "Clover is already active!" }));
+
+        w.Game.Seconds(AbilityBar.ShieldTime / 2 - 0.1f);
+        Assert.True(Read(t).Active);
+        Assert.InRange(timer.FillAmount, 0f, 0.02f);
+        w.Game.Seconds(0.15f);
+        Assert.False(Read(t).Active);
+        Assert.Equal(1f, timer.FillAmount);
+        Assert.False(icon.ActiveSelf);
+        Assert.False(effect.IsEmitting);
+    }
+
+    [Fact]
+    public void A_trap_hit_ends_the_shield_2_s_later_whatever_time_it_had_left_without_a_blink()
+    {
+        using var w = new LevelWorld();
+        SetStocks(1);
+        w.Load("""
+            name: Trap Lane
+            map:
+            ########
+            #S..T..#
+            #......#
+            #E.....#
+            ########
+            """);
+        var body = w.Host.FindWithTag(Tags.CharacterSelection)!.GetComponent<SpriteRenderer>()!;
+        var trap = w.Host.FindObjectOfType<Trap>()!;
+        Named(w, "Shield").Click();
+        w.Game.Frames(30);
+        w.Game.PressKey(Key.Right);
+        w.Game.Until(() => MathF.Abs(w.HeroPosition.X - trap.Transform.Position.X) < 0.7f, 120);
+        bool everHidden = false;
+        for (float t = 0; t < 1.9f; t += w.Game.Backend.FrameSeconds)
+        {
+            w.Game.Frame();
+            everHidden |= !body.Enabled;
+        }
+        Assert.True(AbilitiesManager.shieldActive);
+        w.Game.Seconds(0.2f);
+        Assert.False(AbilitiesManager.shieldActive);
+        Assert.False(w.Hero.playerDead);
+        Assert.False(everHidden);
+        Assert.Equal(new LevelCell(6, 1), w.HeroCell);
+    }
+
+    [Fact]
+    public void Time_scale_0_freezes_the_timers_and_the_icons_fill()
+    {
+        using var w = new LevelWorld();
+        SetStocks(1);
+        w.Load(LevelWorld.OpenRoom);
+        var bar = Bar(w);
+        Named(w, "Shoes").Click();
+        Named(w, "Clover").Click();
+        w.Game.Seconds(3f);
+        w.Host.Time.TimeScale = 0;
+        w.Game.Frame();
+        float shoes = AbilitiesManager.shoesTimer, fill = bar.timerShoe!.FillAmount;
+        Assert.InRange(shoes, 6.9f, 7.1f);
+        w.Game.Seconds(20f);
+        Assert.Equal(shoes, AbilitiesManager.shoesTimer);
+        Assert.Equal(fill, bar.timerShoe.FillAmount);
+        Assert.True(AbilitiesManager.shoesActive && AbilitiesManager.cloverActive);
+        w.Host.Time.TimeScale = 1;
+        w.Game.Seconds(shoes + 0.1f);
+        Assert.False(AbilitiesManager.shoesActive || AbilitiesManager.cloverActive);
+    }
+
+    [Fact]
+    public void An_ability_still_running_when_a_room_ends_runs_on_in_the_next_with_its_time_left()
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        AbilitiesManager.shoesActive = true;
+        AbilitiesManager.shoesTimer = 4f;
+        w.Load(LevelWorld.OpenRoom, file: "second.level");
+        Assert.True(AbilitiesManager.shoesActive);
+        Assert.InRange(AbilitiesManager.shoesTimer, 3.9f, 4f);
+        Assert.InRange(Bar(w).timerShoe!.FillAmount, 0.38f, 0.41f);
+        w.Game.Seconds(4.1f);
+        Assert.False(AbilitiesManager.shoesActive);
+    }
+
+    [Fact]
+    public void The_hammer_removes_every_enemy_once_and_a_second_use_costs_nothing()
+    {
+        using var w = new LevelWorld();
+        SetStocks(2);
+        w.Load(HammerRoom);
+        var enemies = new List<GameObject>();
+        w.Host.FindAllWithTag(Tags.Enemy, enemies);
+        Assert.Equal(3, enemies.Count);
+
+        Named(w, "Hammer").Click();
+        Assert.All(enemies, e => Assert.False(e.ActiveSelf));
+        Assert.Equal(1, GameControl.totalHammers);
+        // The ghost written enemy=no is not the hammer's to remove.
+        var things = new List<StillThing>();
+        w.Host.FindObjectsOfType(things);
+        Assert.Equal(["ghost"], things.Select(s => s.kind));
+        Assert.NotEqual(Tags.Enemy, things[0].GameObject.Tag);
+
+        Named(w, "Hammer").Click();
+        Assert.Equal(1, GameControl.totalHammers);
+        Assert.True(w.Game.Logged("All enemies are dead already!"));
+    }
+
+    [Fact]
+    public void The_hammer_passes_over_an_enemy_already_gone_and_is_kept_in_a_room_with_none()
+    {
+        using var w = new LevelWorld();
+        GameControl.totalHammers = 3;
+        w.Load(HammerRoom);
+        var enemies = new List<GameObject>();
+        w.Host.FindAllWithTag(Tags.Enemy, enemies);
+        enemies[0].SetActive(false);
+        Named(w, "Hammer").Click();
+        Assert.All(enemies, e => Assert.False(e.ActiveSelf));
+        Assert.Equal(2, GameControl.totalHammers);
+
+        w.Load(LevelWorld.OpenRoom, file: "empty.level");
+        Named(w, "Hammer").Click();
+        Assert.Equal(2, GameControl.totalHammers);
+        Assert.True(w.Game.Logged("All enemies are dead already!"));
+    }
+
+    public static TheoryData<int> Abilities => new() { 0, 1, 2, 3 };
+
+    private static int Stock(int i) => i switch
+    {
+        0 => GameControl.totalShoes,
+        1 => GameControl.totalShields,
+        2 => GameControl.totalClovers,
+        _ => GameControl.totalHammers,
+    };
+
+    private static bool Spent(int i) => i switch
+    {
+        0 => AbilitiesManager.shoesActive,
+        1 => AbilitiesManager.shieldActive,
+        2 => AbilitiesManager.cloverActive,
+        _ => false,
+    };
+
+    private static void Activate(AbilitiesManager m, int i)
+    {
+        Action use = i switch
+        {
+            0 => m.ActivateShoe,
+            1 => m.ActivateShield,
+            2 => m.ActivateClover,
+            _ => m.ActivateHammer,
+        };
+        use();
+    }
+
+    [Theory]
+    [MemberData(nameof(Abilities))]
+    public void With_no_stock_the_button_is_disabled_from_the_first_frame_says_so_and_nothing_happens(int i)
+    {
+        using var w = new LevelWorld();
+        SetStocks(1);
+        SetOne(i, 0);
+        w.Game.Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
+        GameControl.hearts = 3;
+        var path = Path.Combine(w.Game.DataDir, "hammer.level");
+        File.WriteAllText(path, HammerRoom);
+        Assert.Null(SceneList.PlayLevelFile(w.Host, path));
+        w.Game.Frame();
+
+        string name = AbilityBar.Names[i];
+        var button = w.Host.FindObjectOfType<AbilitiesManager>()!.GameObject.FindChild(name + "Button")!;
+        Assert.False(button.GetComponent<Button>()!.Interactable);
+        Assert.True(button.FindChild("NoneLeft")!.ActiveSelf);
+        Assert.Equal(AbilityButtonLook.NoneLeftText, button.FindChild("NoneLeft")!.GetComponentInChildren<Label>()!.Text);
+        Assert.False(button.FindChild("Stock")!.ActiveSelf);
+        Assert.Null(w.Host.Ui.FindButton(name));
+        // The other buttons still can be pressed and show their stock.
+        Assert.True(w.Host.FindObjectOfType<AbilitiesManager>()!.GameObject.FindChild(AbilityBar.Names[(i + 1) % 4] + "Button")!.FindChild("Stock")!.ActiveSelf);
+
+        var enemies = new List<GameObject>();
+        w.Host.FindAllWithTag(Tags.Enemy, enemies);
+        w.Game.PressKey(AbilityHotkeys.Keys[i]);
+        button.GetComponent<Button>()!.Click();
+        Activate(Bar(w), i);
+        w.Game.Frames(2);
+        Assert.Equal(0, Stock(i));
+        Assert.False(Spent(i));
+        Assert.All(enemies, e => Assert.True(e.ActiveSelf));
+    }
+
+    private static void SetOne(int i, int n)
+    {
+        switch (i)
+        {
+            case 0:
+                GameControl.totalShoes = n;
+                break;
+            case 1:
+                GameControl.totalShields = n;
+                break;
+            case 2:
+                GameControl.totalClovers = n;
+                break;
+            default:
+                GameControl.totalHammers = n;
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Abilities))]
+    public void Keys_1_to_4_and_a_gamepad_button_each_press_their_ability(int i)
+    {
+        using var w = new LevelWorld();
+        SetStocks(2);
+        w.Load(HammerRoom);
+        w.Game.PressKey(AbilityHotkeys.Keys[i]);
+        Assert.Equal(1, Stock(i));
+        Assert.True(i == 3 || Spent(i));
+        for (int other = 0; other < 4; other++)
+            if (other != i)
+                Assert.Equal(2, Stock(other));
+
+        // The gamepad button of the next ability.
+        int next = (i + 1) % 4;
+        w.Game.Backend.Enqueue(input => input.PressGamepad(AbilityHotkeys.Pads[next]));
+        w.Game.Frame();
+        Assert.Equal(1, Stock(next));
+    }
+
+    [Fact]
+    public void The_keys_do_nothing_while_the_pause_menu_holds_the_keyboard()
+    {
+        using var w = new LevelWorld();
+        SetStocks(2);
+        w.Load(HammerRoom);
+        w.Game.PressKey(Key.Escape);
+        w.Game.Frame();
+        Assert.True(PauseMenu.GameIsPaused);
+        foreach (var key in AbilityHotkeys.Keys)
+            w.Game.PressKey(key);
+        Assert.Equal((2, 2, 2, 2), (GameControl.totalShoes, GameControl.totalShields, GameControl.totalClovers, GameControl.totalHammers));
+        // Once the menu has closed, the keys work again.
+        w.Game.PressKey(Key.Escape);
+        w.Game.Until(() => w.Host.Ui.KeyboardCanvas == null, 120);
+        w.Game.PressKey(Key.Two);
+        Assert.True(AbilitiesManager.shieldActive);
+    }
+}

@@ -1,0 +1,125 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Game.Tests;
+
+/// <summary>The hero's blink when a hazard breaks its shield or shoes, with the real hero and its skin holder.</summary>
+public class ShieldExpireTests
+{
+    private static SpriteRenderer Body(HazardFixture f) => f.Hero.GameObject.FindChild(Tags.CharacterSelection)!.GetComponent<SpriteRenderer>()!;
+
+    private static SpriteRenderer Shadow(HazardFixture f) => f.Hero.GameObject.FindChild(Tags.CharacterSelection)!.FindChild("shadow")!.GetComponent<SpriteRenderer>()!;
+
+    /// <summary>Whether the hero is shown at each of these times (s) after the touch.</summary>
+    private static bool[] ShownAt(HazardFixture f, float[] times)
+    {
+        var shown = new bool[times.Length];
+        float t = 0;
+        float step = f.Game.Backend.FrameSeconds;
+        for (int i = 0; i < times.Length; i++)
+        {
+            while (t + step <= times[i])
+            {
+                f.Game.Frame();
+                t += step;
+            }
+            shown[i] = Body(f).Enabled;
+            Assert.Equal(shown[i], Shadow(f).Enabled);
+        }
+        return shown;
+    }
+
+    private static readonly float[] Samples = [0.1f, 0.35f, 0.6f, 0.85f, 1.1f, 1.4f, 1.9f];
+    private static readonly bool[] OneBlink = [false, true, false, true, false, true, true];
+    private static readonly bool[] NoBlink = [true, true, true, true, true, true, true];
+
+    public static TheoryData<HazardKind, bool, bool> Breaks => new()
+    {
+        { HazardKind.Ghost, false, true },
+        { HazardKind.Bat, false, true },
+        { HazardKind.Sword, false, true },
+        { HazardKind.FloorSpikes, true, false },
+        { HazardKind.FloorSpikes, false, true },
+        { HazardKind.Trap, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Breaks))]
+    public void A_break_blinks_the_hero_three_times_where_its_hazard_does_and_ends_2_s_later(HazardKind kind, bool shoes, bool shield)
+    {
+        using var f = new HazardFixture();
+        var hazard = f.Place<HazardContactTests.ProbeHazard>(3);
+        hazard.kind = kind;
+        AbilitiesManager.shoesActive = shoes;
+        AbilitiesManager.shieldActive = shield;
+        f.Game.Frame();
+        f.PutHeroOn(3);
+        f.Game.Frame();
+        f.PutHeroOn(1);
+
+        var shown = ShownAt(f, Samples);
+        Assert.Equal(HazardRules.For(kind).BlinkOnBreak ? OneBlink : NoBlink, shown);
+        Assert.True(AbilitiesManager.shoesActive || AbilitiesManager.shieldActive);
+        f.Game.Seconds(0.2f);
+        Assert.False(AbilitiesManager.shoesActive || AbilitiesManager.shieldActive);
+        Assert.False(f.Hero.playerDead);
+    }
+
+    [Fact]
+    public void A_blink_freezes_in_its_phase_while_time_stands_still()
+    {
+        using var f = new HazardFixture();
+        var ghost = f.Place<HazardContactTests.ProbeHazard>(3);
+        ghost.kind = HazardKind.Ghost;
+        AbilitiesManager.shieldActive = true;
+        f.Game.Frame();
+        f.PutHeroOn(3);
+        f.Game.Frame();
+        f.PutHeroOn(1);
+        f.Game.Seconds(0.1f);
+        Assert.False(Body(f).Enabled);
+        f.Game.Host.Time.TimeScale = 0;
+        f.Game.Seconds(5f);
+        Assert.False(Body(f).Enabled);
+        Assert.True(AbilitiesManager.shieldActive);
+        f.Game.Host.Time.TimeScale = 1;
+        f.Game.Seconds(1.5f);
+        Assert.True(Body(f).Enabled);
+        Assert.True(AbilitiesManager.shieldActive);
+        f.Game.Seconds(0.5f);
+        Assert.False(AbilitiesManager.shieldActive);
+    }
+
+    [Fact]
+    public void Blinks_started_on_top_of_each_other_always_end_with_the_hero_shown()
+    {
+        using var f = new HazardFixture();
+        var blink = f.Hero.GameObject.FindChild(Tags.CharacterSelection)!.GetComponent<ShieldExpire>()!;
+        f.Game.Frame();
+        blink.Blink();
+        f.Game.Seconds(0.6f);
+        blink.Blink();
+        f.Game.Seconds(0.1f);
+        Assert.False(Body(f).Enabled);
+        f.Game.Seconds(1.3f);
+        Assert.True(Body(f).Enabled);
+    }
+
+    [Fact]
+    public void A_shield_that_runs_out_by_its_own_timer_does_not_blink()
+    {
+        using var w = new LevelWorld();
+        GameControl.totalShields = 1;
+        w.Load(LevelWorld.OpenRoom);
+        var body = w.Host.FindWithTag(Tags.CharacterSelection)!.GetComponent<SpriteRenderer>()!;
+        w.Host.Ui.FindButton("Shield")!.Click();
+        bool everHidden = false;
+        for (float t = 0; t < AbilityBar.ShieldTime + 1; t += w.Game.Backend.FrameSeconds)
+        {
+            w.Game.Frame();
+            everHidden |= !body.Enabled;
+        }
+        Assert.False(AbilitiesManager.shieldActive);
+        Assert.False(everHidden);
+    }
+}
