@@ -38,10 +38,37 @@ public class GameScriptCommandTests
         var lines = run.Output.Trim().Split('\n');
         Assert.True(lines.Length == 3 && lines[0].Contains("\"cell\": [1, 1]"), run.Output);
         Assert.StartsWith("{\"scene\": \"Level 7\", \"buildIndex\": 7, \"timeScale\": 1, \"hero\": {\"x\": 1, \"y\": 2, \"cell\": [1, 1]", lines[0]);
-        Assert.Contains("\"canvases\": {\"win\": false, \"retry\": false, \"pause\": false, \"gameOver\": false}}", lines[0]);
+        Assert.Contains("\"canvases\": {\"win\": false, \"retry\": false, \"pause\": false, \"gameOver\": false}, \"hazards\": [], ", lines[0]);
         Assert.Contains("\"cell\": [3, 1]", lines[1]);
         Assert.Contains("\"isMoving\": false", lines[1]);
         Assert.Contains("\"levelGold\": 0, \"starCount\": 0, \"collectedStarsThisLevel\": 0}", lines[2]);
+    }
+
+    [Fact]
+    public void ProbeListsTheRoomsHazardsAndTheAbilitiesInEffectWithTheirTimeLeft()
+    {
+        using var run = new ProgramRun();
+        File.WriteAllBytes(Path.Combine(run.DataDir, "playerInfo.dat"), SaveFixture.Bytes());
+        var level = run.File("08.level", "name: Hazards\nmap:\n######\n#S..T#\n#.^..#\n#...E#\n######\nthings:\nghost 3,2\n");
+        var script = run.File("s.txt", $"""
+            pref Tutorial int 1
+            level {level}
+            key 2
+            frames 30
+            probe
+            """);
+        Assert.Equal(0, run.Run("--headless", "--script", script));
+        var line = run.Output.Trim();
+        Assert.Contains(
+            "\"hazards\": [{\"kind\": \"floorSpikes\", \"cell\": [2, 2], \"state\": \"still\", \"active\": true}, "
+            + "{\"kind\": \"trap\", \"cell\": [4, 1], \"state\": \"armed\", \"active\": true}, "
+            + "{\"kind\": \"ghost\", \"cell\": [3, 2], \"state\": \"still\", \"active\": true}]",
+            line);
+        var shield = System.Text.RegularExpressions.Regex.Match(line, "\"shield\": \\{\"active\": true, \"remaining\": ([0-9.]+)\\}");
+        Assert.True(shield.Success, line);
+        Assert.InRange(float.Parse(shield.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 9.4f, 9.55f);
+        Assert.Contains("\"shoes\": {\"active\": false, \"remaining\": null}", line);
+        Assert.Contains("\"clover\": {\"active\": false, \"remaining\": null}", line);
     }
 
     [Fact]
@@ -50,7 +77,7 @@ public class GameScriptCommandTests
         using var run = new ProgramRun();
         var script = run.File("s.txt", "frames 2\nprobe\n");
         Assert.Equal(0, run.Run("--headless", "--script", script));
-        Assert.Equal("{\"scene\": \"Start\", \"buildIndex\": 0, \"timeScale\": 1, \"hero\": null, \"canvases\": null}", run.Output.Trim());
+        Assert.Equal("{\"scene\": \"Start\", \"buildIndex\": 0, \"timeScale\": 1, \"hero\": null, \"canvases\": null, \"hazards\": null, \"abilities\": null}", run.Output.Trim());
     }
 
     [Fact]

@@ -92,8 +92,8 @@ public static class AbilityBar
     {
         var o = bar.AddChild(Names[index] + "Active");
         float left = Left + index * (ButtonSize + Gap);
-        UiKit.Icon(o, Icons[index], new UiRect(left, top + 10, 24, 24));
-        var timer = UiKit.Bar(o, "Timer", new UiRect(left + 28, top + 15, ButtonSize - 28, 14), Fills[index]);
+        UiKit.Icon(o, Icons[index], new UiRect(left - 2, top + 8, 28, 28));
+        var timer = UiKit.Bar(o, "Timer", new UiRect(left + 28, top + 12, ButtonSize - 26, 20), Fills[index]);
         o.SetActive(false);
         return (o, timer);
     }
