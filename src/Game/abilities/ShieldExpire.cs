@@ -15,21 +15,30 @@ public class ShieldExpire : Behaviour
     /// <summary>The skin holder's sprites and its active children's, as they were at creation.</summary>
     public readonly List<SpriteRenderer> sprites = new();
 
-    protected override void OnCreate() => Collect(GameObject);
+    // A hero resting on spikes is blinked on every physics step: each phase is a delayed call on a
+    // delegate kept from creation, so a blink allocates nothing, and blinks on top of each other each
+    // keep their own phases.
+    private readonly Action[] phases = new Action[2 * Hides - 1];
 
-    /// <summary>Starts one blink; blinks started while another runs go on side by side.</summary>
-    public void Blink() => StartSequence(Blinking());
-
-    public IEnumerator<Wait> Blinking()
+    protected override void OnCreate()
     {
-        for (int i = 0; i < Hides; i++)
+        Collect(GameObject);
+        for (int i = 0; i < phases.Length; i++)
         {
-            Show(false);
-            yield return Wait.Seconds(timeBetweenBlinks);
-            Show(true);
-            if (i < Hides - 1)
-                yield return Wait.Seconds(timeBetweenBlinks);
+            int phase = i + 1;
+            phases[i] = () => Phase(phase);
         }
+    }
+
+    /// <summary>Starts one blink: hidden, then shown, three times, each phase lasting <see cref="timeBetweenBlinks"/>.</summary>
+    public void Blink() => Phase(0);
+
+    private void Phase(int phase)
+    {
+        Show(phase % 2 == 1);
+        // The time is read before each wait, so a change takes effect in a blink already running.
+        if (phase < phases.Length)
+            Invoke(phases[phase], timeBetweenBlinks);
     }
 
     private void Show(bool shown)

@@ -335,4 +335,21 @@ public class AbilityBarTests
         w.Game.PressKey(Key.Two);
         Assert.True(AbilitiesManager.shieldActive);
     }
+
+    [Fact]
+    public void A_room_with_every_timed_ability_in_effect_allocates_nothing_per_frame()
+    {
+        using var game = new TestGame();
+        game.Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
+        SetStocks(1);
+        game.Host.Scenes.LoadScene(5);
+        game.Frames(60);
+        foreach (var key in AbilityHotkeys.Keys)
+            game.PressKey(key);
+        game.Frames(120);
+        Assert.True(AbilitiesManager.shoesActive && AbilitiesManager.shieldActive && AbilitiesManager.cloverActive);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Frames(200);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

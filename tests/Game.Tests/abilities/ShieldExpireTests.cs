@@ -122,4 +122,25 @@ public class ShieldExpireTests
         Assert.False(AbilitiesManager.shieldActive);
         Assert.False(everHidden);
     }
+
+    [Fact]
+    public void A_blink_started_on_every_physics_step_allocates_nothing()
+    {
+        using var f = new HazardFixture();
+        var blink = f.Hero.GameObject.FindChild(Tags.CharacterSelection)!.GetComponent<ShieldExpire>()!;
+        for (int i = 0; i < 200; i++)
+        {
+            blink.Blink();
+            f.Game.Frame();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            blink.Blink();
+            f.Game.Frame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        f.Game.Seconds(1.3f);
+        Assert.True(Body(f).Enabled);
+    }
 }
