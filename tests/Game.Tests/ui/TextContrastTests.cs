@@ -21,7 +21,7 @@ public class TextContrastTests
 
     public static TheoryData<string> Screens()
     {
-        var screens = new TheoryData<string> { "home", "level select", "level select out of hearts", "loading", "rating dialog", "ending", "room 1 tutorial", "room 1 hint" };
+        var screens = new TheoryData<string> { "home", "level select", "level select out of hearts", "loading", "rating dialog", "ending", "room 1 tutorial", "room 1 hint", "room 1 abilities" };
         for (int room = 1; room <= RoomCount; room++)
             foreach (var state in new[] { "play", "win", "retry", "game over", "pause" })
                 screens.Add($"room {room} {state}");
@@ -136,6 +136,13 @@ public class TextContrastTests
             string state = string.Join(' ', words[2..]);
             host.Prefs.SetInt(PrefKeys.Tutorial, state is "tutorial" or "hint" ? 0 : 1);
             GameControl.hearts = 3;
+            if (state == "abilities")
+            {
+                // Stocks in the badges, two timed abilities to run, the hammer out of stock.
+                GameControl.totalShoes = 12;
+                GameControl.totalShields = 3;
+                GameControl.totalClovers = 1;
+            }
             host.Scenes.LoadScene(room);
             game.Seconds(1f);
             string? tag = state switch
@@ -150,6 +157,11 @@ public class TextContrastTests
                 host.FindWithTag(tag, includeInactive: true)!.GetComponent<Canvas>()!.Enabled = true;
             if (state == "hint")
                 host.FindObjectOfType<Tutorial>()!.SkipTutorial();
+            if (state == "abilities")
+            {
+                host.Ui.FindButton("Shield")!.Click();
+                host.Ui.FindButton("Clover")!.Click();
+            }
             game.Seconds(1f);
             return;
         }

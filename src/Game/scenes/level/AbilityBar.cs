@@ -64,7 +64,12 @@ public static class AbilityBar
         string name = Names[index];
         var button = UiKit.IconButton(bar, name + "Button", rect, Icons[index], name, onClick, "round_grey");
         var o = button.GameObject;
-        UiKit.Label(o, "Key", new UiRect(6, 2, 20, 20), (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 16, UiKit.Muted, TextAlign.Left);
+        var key = o.AddChild("Key");
+        var chip = key.AddComponent<Image>();
+        chip.Rect = new UiRect(0, 0, 22, 22);
+        chip.Color = new Rgba(14, 10, 22, 220);
+        chip.RaycastTarget = false;
+        UiKit.Label(key, "Number", new UiRect(0, -2, 22, 22), (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 16, UiKit.Ink);
 
         var badge = o.AddChild("Stock");
         var back = badge.AddComponent<Image>();
