@@ -31,19 +31,11 @@ public static class HazardContact
     }
 
     /// <summary>
-    /// The shield break: waits, then ends the shield. Not merged with other breaks, never cancelled, and
-    /// it does not ask whether the shield is still in effect.
+    /// The end of a shield break, called once its wait is over. Breaks are not merged, never cancelled, and
+    /// do not ask whether the shield is still in effect.
     /// </summary>
-    public static IEnumerator<Wait> ShieldBreak(float waitTime)
-    {
-        yield return Wait.Seconds(waitTime);
-        AbilitiesManager.shieldActive = false;
-    }
+    public static void EndShield() => AbilitiesManager.shieldActive = false;
 
-    /// <summary>The shoe break: as the shield break, for the shoes.</summary>
-    public static IEnumerator<Wait> ShoeBreak(float waitTime)
-    {
-        yield return Wait.Seconds(waitTime);
-        AbilitiesManager.shoesActive = false;
-    }
+    /// <summary>The end of a shoe break: as the shield break, for the shoes.</summary>
+    public static void EndShoes() => AbilitiesManager.shoesActive = false;
 }

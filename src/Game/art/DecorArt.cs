@@ -160,8 +160,39 @@ internal static class DecorArt
         sheet.Add("light_beam", Beam(10, 32));
         sheet.Add("door_closed", DoorClosed);
         sheet.Add("door_open", DoorOpen);
+        sheet.Add("door_locked", GridOps.Overlay(DoorClosed, DoorLock, 6, 7));
+        // Four art pixels a cell: the veil is 32 cells wide, so it darkens any room wherever the hero stands.
+        sheet.Add("dark_veil", Veil(128, 8f, 18f), pixelsPerUnit: 4f);
         sheet.Add("lever_off", LeverOff);
         sheet.Add("lever_on", LeverOn);
+    }
+
+    private static readonly string[] DoorLock =
+    [
+        ".kkk.",
+        "kk.kk",
+        "kyyyk",
+        "kYkYk",
+        "kyyyk",
+        ".kkk.",
+    ];
+
+    /// <summary>The dark of a dark room: clear round the hero, thickening in steps to near black.</summary>
+    private static string[] Veil(int size, float clear, float dark)
+    {
+        var rows = new string[size];
+        float c = (size - 1) / 2f;
+        for (int r = 0; r < size; r++)
+        {
+            var chars = new char[size];
+            for (int x = 0; x < size; x++)
+            {
+                float d = (MathF.Sqrt((x - c) * (x - c) + (r - c) * (r - c)) - clear) / (dark - clear);
+                chars[x] = d < 0f ? '.' : d < 0.25f ? 'j' : d < 0.5f ? 'x' : d < 0.75f ? 'X' : 'K';
+            }
+            rows[r] = new string(chars);
+        }
+        return rows;
     }
 
     /// <summary>A column of light that rises from the exit door when it unlocks, fading at the top.</summary>

@@ -11,6 +11,9 @@ public abstract class Hazard : Behaviour, IHazardReport
     public const string Armed = "armed";
     public const string Harmless = "harmless";
 
+    private readonly Action endShield = HazardContact.EndShield;
+    private readonly Action endShoes = HazardContact.EndShoes;
+
     public PlayerSwipeController? playerSwipeController;
 
     /// <summary>The blink on the skin holder; found when the hazard starts.</summary>
@@ -42,22 +45,31 @@ public abstract class Hazard : Behaviour, IHazardReport
             Touch(other);
     }
 
-    /// <summary>This hazard's shield break: the hero blinks (where the hazard's kind does), and the shield ends after the wait.</summary>
-    public IEnumerator<Wait> DeactivateShield(float waitTime)
+    /// <summary>
+    /// This hazard's shield break: the hero blinks (where the hazard's kind does), and the shield ends after the
+    /// wait. A hero resting on a hazard starts one on every physics step, so it is a delayed call on a delegate
+    /// kept from creation: nothing is allocated per step.
+    /// </summary>
+    public void DeactivateShield(float waitTime)
     {
         BlinkOnBreak();
-        return HazardContact.ShieldBreak(waitTime);
+        Invoke(endShield, waitTime);
     }
 
     /// <summary>This hazard's shoe break, as the shield break for the shoes.</summary>
-    public IEnumerator<Wait> DeactivateShoes(float waitTime)
+    public void DeactivateShoes(float waitTime)
     {
         BlinkOnBreak();
-        return HazardContact.ShoeBreak(waitTime);
+        Invoke(endShoes, waitTime);
     }
 
     /// <summary>Runs just before the hero is killed (a sound, a message).</summary>
     protected virtual void BeforeKill()
+    {
+    }
+
+    /// <summary>The hero touches the hazard while it cannot harm it: spikes that rise or arm on a touch do it here.</summary>
+    protected virtual void TouchedWhileHarmless()
     {
     }
 
@@ -69,15 +81,20 @@ public abstract class Hazard : Behaviour, IHazardReport
 
     private void Touch(Collider other)
     {
-        if (!HazardContact.IsHeroCollider(other) || !IsDeadly)
+        if (!HazardContact.IsHeroCollider(other))
             return;
+        if (!IsDeadly)
+        {
+            TouchedWhileHarmless();
+            return;
+        }
         switch (HazardContact.Decide(Rules))
         {
             case ContactOutcome.ShoeBreak:
-                StartSequence(DeactivateShoes(HazardContact.BreakWait));
+                DeactivateShoes(HazardContact.BreakWait);
                 break;
             case ContactOutcome.ShieldBreak:
-                StartSequence(DeactivateShield(HazardContact.BreakWait));
+                DeactivateShield(HazardContact.BreakWait);
                 break;
             default:
                 BeforeKill();

@@ -32,6 +32,9 @@ public static class LevelSceneBuilder
         manager.autoLoadNextLevelAfter = level.AutoNext;
         ctx.LevelManager = manager;
         ctx.Hero = HeroBuilder.Build(host, level);
+        TrapObjectsBuilder.BindPortals(host, ctx.Hero.GameObject);
+        if (level.Dark)
+            TrapObjectsBuilder.DarkLight(host, ctx.Hero.GameObject);
         BindActions(host, ctx);
         LevelHud.Build(host, ctx);
         LevelPanels.BuildDeathDim(host, ctx);

@@ -63,7 +63,7 @@ public static class LevelThingsBuilder
         }
     }
 
-    /// <summary>Floor spikes, drawn lowered until their behaviour comes to life.</summary>
+    /// <summary>Floor spikes: manual ones rise at the hero's touch, automatic ones cycle by themselves.</summary>
     public static void BuildSpikes(GameHost host, LevelData level)
     {
         foreach (var spike in level.Spikes)
@@ -71,7 +71,7 @@ public static class LevelThingsBuilder
             var o = Place(host, spike.Automatic ? "AutoSpikes" : "FloorSpikes", level, spike.Cell);
             o.Layer = Layers.Hazards;
             SpriteClips.Still(o, "spikes_floor_0", SortingLayers.OnFloor);
-            Still(o, spike.Automatic ? "autoSpikes" : "floorSpikes");
+            TrapObjectsBuilder.Spikes(o, spike.Automatic);
         }
     }
 
@@ -98,14 +98,17 @@ public static class LevelThingsBuilder
                 case SpinnerThing:
                     Still(Drawn(host, level, thing.Cell, "Spinner", "saw", 4f), "spinner");
                     break;
-                case PortalThing:
-                    Drawn(host, level, thing.Cell, "Portal", "portal", 6f);
+                case PortalThing p:
+                    TrapObjectsBuilder.Portal(host, level, Drawn(host, level, thing.Cell, "Portal", "portal", 6f), p);
                     break;
                 case TorchThing:
-                    Drawn(host, level, thing.Cell, "Torch", "torch_lit", 6f, SortingLayers.Actors);
+                    TrapObjectsBuilder.Torch(Place(host, "Torch", level, thing.Cell));
                     break;
-                case DoorThing:
-                    Drawn(host, level, thing.Cell, "Door", "door_closed", 0f, SortingLayers.Actors);
+                case DoorThing d:
+                    var door = Place(host, "Door", level, thing.Cell);
+                    SpriteClips.Still(door, "door_closed", SortingLayers.Actors);
+                    TrapObjectsBuilder.Door(door, d.Exit);
+                    door.AddComponent<DoorCues>();
                     break;
             }
         }

@@ -40,7 +40,7 @@ public static class RoomBuilder
         renderer.SortingLayer = SortingLayers.Walls;
         InnerCorners(wall, level, col, row, up, right, down, left);
         if (level.CellAt(col, row) == CellKind.SpikedWall)
-            WallSpikes(wall, level, col, row);
+            WallSpikes(wall, level, col, row, DelayAt(level, new LevelCell(col, row)));
     }
 
     /// <summary>Closes the joins where two wall arms meet round a floor cell on the diagonal.</summary>
@@ -74,8 +74,16 @@ public static class RoomBuilder
         }
     }
 
-    /// <summary>Spikes on every side of a spiked wall that faces floor, drawn retracted until they arm.</summary>
-    private static void WallSpikes(GameObject wall, LevelData level, int col, int row)
+    private static float DelayAt(LevelData level, LevelCell cell)
+    {
+        foreach (var w in level.SpikedWalls)
+            if (w.Cell == cell)
+                return w.Delay;
+        return LevelData.DefaultWallSpikeDelay;
+    }
+
+    /// <summary>Spikes on every side of a spiked wall that faces floor, each side set off by its own touch.</summary>
+    private static void WallSpikes(GameObject wall, LevelData level, int col, int row, float delay)
     {
         (int dx, int dy, string set)[] sides = [(0, -1, "spikes_wall_up"), (1, 0, "spikes_wall_right"), (0, 1, "spikes_wall_down"), (-1, 0, "spikes_wall_left")];
         foreach (var (dx, dy, set) in sides)
@@ -85,6 +93,7 @@ public static class RoomBuilder
             var spikes = wall.AddChild("WallSpikes");
             spikes.Transform.LocalPosition = new Vector3(dx, -dy, 0);
             SpriteClips.Still(spikes, set + "_0", SortingLayers.OnFloor, 2);
+            TrapObjectsBuilder.WallSpikes(spikes, set, new Vector2(-dx, dy), delay);
         }
     }
 }

@@ -1,0 +1,24 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>The room's cues for a door: the entry door opens as the room starts; the exit door is locked until the room is cleared.</summary>
+public class DoorCues : Behaviour
+{
+    private Door? door;
+    private LevelManager? manager;
+
+    protected override void OnStart()
+    {
+        door = GetComponent<Door>();
+        manager = FindObjectOfType<LevelManager>();
+        door?.OpenDoor();
+        door?.LockDoor();
+    }
+
+    protected override void OnFrame()
+    {
+        if (door != null && manager is { playedWinSound: true } && door.GetDoorState() == Door.Locked)
+            door.UnlockDoor();
+    }
+}

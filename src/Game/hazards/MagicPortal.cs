@@ -1,0 +1,49 @@
+using System.Numerics;
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>A magic portal: the hero collider entering it plays the portal sound and, after the delay, the hero stands on the target, still sliding as it was.</summary>
+public class MagicPortal : Behaviour, IHazardReport
+{
+    public const int PortalSound = 4;
+    public const string HittingTeleportCollider = "Hitting teleport collider";
+
+    /// <summary>Its position is where the hero is put.</summary>
+    public GameObject? Portal;
+
+    /// <summary>The object moved: the hero.</summary>
+    public GameObject? Player;
+
+    /// <summary>Seconds of game time between entering and the teleport.</summary>
+    public float time = 0.5f;
+
+    /// <summary>Teleports started and not yet carried out.</summary>
+    public int Pending { get; private set; }
+
+    public string ReportKind => "portal";
+
+    /// <summary>"teleporting" while a teleport is on its way, else "waiting".</summary>
+    public string ReportState => Pending > 0 ? "teleporting" : "waiting";
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!HazardContact.IsHeroCollider(other))
+            return;
+        AudioManager.instance?.PlaySFX(PortalSound);
+        StartSequence(Teleport());
+        Log.Info(HittingTeleportCollider);
+    }
+
+    public IEnumerator<Wait> Teleport()
+    {
+        Pending++;
+        yield return Wait.Seconds(time);
+        Pending--;
+        // A hero killed on the way stays where it fell: its death look and retry belong to that spot.
+        if (Player == null || Portal == null || Player.GetComponent<PlayerSwipeController>() is { playerDead: true })
+            yield break;
+        var to = Portal.Transform.Position;
+        Player.Transform.Position = new Vector3(to.X, to.Y, Player.Transform.Position.Z);
+    }
+}

@@ -1,0 +1,69 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// Spikes on a wall: the hero's touch sets them off and, a fixed time later, they shoot out armed and kill the
+/// hero still against them. No ability protects against them.
+/// </summary>
+public class WallSpikes : Hazard
+{
+    public const string IsOn = "isOn";
+    public const string TrapIsOn = "TRAP IS ON";
+    public const string TrapIsOff = "TRAP IS OFF";
+
+    private readonly Action arm;
+
+    /// <summary>Seconds between a touch and the spikes shooting out.</summary>
+    public float timeForSpikeActivate = LevelData.DefaultWallSpikeDelay;
+
+    public bool trapActivated;
+
+    public Animator? anim;
+
+    public WallSpikes() => arm = Arm;
+
+    public override HazardKind Kind => HazardKind.WallSpikes;
+
+    protected override bool IsDeadly => trapActivated;
+
+    /// <summary>"armed" while out, "set off" while an arming is on its way, else "in".</summary>
+    public override string ReportState => trapActivated ? Armed : PendingArmings > 0 ? "set off" : "in";
+
+    /// <summary>Arming sequences started and not yet ended.</summary>
+    public int PendingArmings { get; private set; }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        anim = GetComponent<Animator>();
+    }
+
+    /// <summary>
+    /// After the wait the spikes come out armed. Every touch while they are in starts its own; a hero resting
+    /// against them starts one each physics step, so it is a delayed call on a kept delegate, allocating nothing.
+    /// </summary>
+    public void ActivateSpikes(float waitTime)
+    {
+        PendingArmings++;
+        Invoke(arm, waitTime);
+    }
+
+    /// <summary>Called by the animation once the spikes are back in.</summary>
+    public void DisableSpikes()
+    {
+        trapActivated = false;
+        anim?.SetBool(IsOn, false);
+        Log.Info(TrapIsOff);
+    }
+
+    protected override void TouchedWhileHarmless() => ActivateSpikes(timeForSpikeActivate);
+
+    private void Arm()
+    {
+        PendingArmings--;
+        anim?.SetBool(IsOn, true);
+        trapActivated = true;
+        Log.Info(TrapIsOn);
+    }
+}

@@ -1,0 +1,100 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Game.Tests;
+
+/// <summary>Magic portals in real rooms: the sound and line at the touch, the hero on the target after the delay, still sliding as it was.</summary>
+public class PortalTests
+{
+    private static string Room(float delay, string row1 = "#S......#") => $"""
+        name: Portal
+        map:
+        #########
+        {row1}
+        #.......#
+        #......E#
+        #########
+        things:
+        portal 3,1 to=5,2 delay={delay.ToString(System.Globalization.CultureInfo.InvariantCulture)}
+        """;
+
+    private static int PortalSounds(LevelWorld w) =>
+        w.Game.Backend.Recording.PlayCount(GameSounds.Bank.Effects[MagicPortal.PortalSound].Name);
+
+    public static TheoryData<float, LevelCell> Landings => new()
+    {
+        // Standing at the wall by then: put on the target, standing.
+        { 0.5f, new LevelCell(5, 2) },
+        // Still sliding right when it is moved: it slides on from the target.
+        { 0.15f, new LevelCell(7, 2) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Landings))]
+    public void The_hero_is_put_on_the_target_after_the_delay_with_the_sound_and_line_at_the_touch(float delay, LevelCell rest)
+    {
+        using var w = new LevelWorld();
+        w.Load(Room(delay));
+        var portal = w.Host.FindObjectOfType<MagicPortal>()!;
+        w.Game.PressKey(Key.Right);
+        w.Game.Until(() => portal.Pending > 0, 30);
+        var touchedAt = w.Host.Time.ScaledTime;
+        Assert.Equal(1, PortalSounds(w));
+        Assert.True(w.Game.Logged(MagicPortal.HittingTeleportCollider));
+        w.Game.Until(() => portal.Pending == 0, 60);
+        Assert.InRange(w.Host.Time.ScaledTime - touchedAt, delay - 1e-3, delay + 2 / 60.0);
+        w.UntilStill();
+        Assert.Equal(rest, w.HeroCell);
+        Assert.False(w.Hero.playerDead);
+    }
+
+    [Fact]
+    public void Entering_twice_before_the_first_teleport_starts_two_teleports_to_the_same_target()
+    {
+        using var w = new LevelWorld();
+        w.Load(Room(2f));
+        var portal = w.Host.FindObjectOfType<MagicPortal>()!;
+        w.Game.PressKey(Key.Right);
+        w.UntilStill();
+        w.Game.PressKey(Key.Left);
+        w.UntilStill();
+        Assert.Equal((2, 2, new LevelCell(1, 1)), (portal.Pending, PortalSounds(w), w.HeroCell));
+        w.Game.Until(() => portal.Pending == 1, 120);
+        Assert.Equal(new LevelCell(5, 2), w.HeroCell);
+        // Moved off the target between the two: the second teleport brings it back.
+        w.Game.PressKey(Key.Down);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(5, 3), w.HeroCell);
+        w.Game.Until(() => portal.Pending == 0, 60);
+        Assert.Equal(new LevelCell(5, 2), w.HeroCell);
+    }
+
+    [Fact]
+    public void A_hero_killed_before_the_teleport_is_not_moved_by_it()
+    {
+        using var w = new LevelWorld();
+        w.Load(Room(0.5f, "#S..T...#"));
+        var portal = w.Host.FindObjectOfType<MagicPortal>()!;
+        w.Game.PressKey(Key.Right);
+        w.Game.Until(() => w.Hero.playerDead, 30);
+        Assert.Equal(1, portal.Pending);
+        w.Game.Seconds(1f);
+        Assert.Equal(0, portal.Pending);
+        // It slid on as the dead do, to the wall, and was not taken to the target.
+        Assert.Equal(new LevelCell(7, 1), w.HeroCell);
+    }
+
+    [Fact]
+    public void Other_colliders_do_not_set_a_portal_off()
+    {
+        using var w = new LevelWorld();
+        w.Load(Room(0.5f));
+        var portal = w.Host.FindObjectOfType<MagicPortal>()!;
+        var stone = w.Host.Create("Stone");
+        stone.Transform.Position = portal.Transform.Position;
+        stone.AddComponent<Collider>().Size = new System.Numerics.Vector2(0.5f, 0.5f);
+        w.Game.Seconds(1f);
+        Assert.Equal(0, PortalSounds(w));
+        Assert.False(w.Game.Logged(MagicPortal.HittingTeleportCollider));
+    }
+}
