@@ -60,7 +60,7 @@ public class GameScriptCommandTests
         Assert.Equal(0, run.Run("--headless", "--script", script));
         var line = run.Output.Trim();
         Assert.Contains(
-            "\"hazards\": [{\"kind\": \"floorSpikes\", \"cell\": [2, 2], \"state\": \"still\", \"active\": true}, "
+            "\"hazards\": [{\"kind\": \"floorSpikes\", \"cell\": [2, 2], \"state\": \"down\", \"active\": true}, "
             + "{\"kind\": \"trap\", \"cell\": [4, 1], \"state\": \"armed\", \"active\": true}, "
             + "{\"kind\": \"ghost\", \"cell\": [3, 2], \"state\": \"still\", \"active\": true}]",
             line);
@@ -69,6 +69,30 @@ public class GameScriptCommandTests
         Assert.InRange(float.Parse(shield.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 9.4f, 9.55f);
         Assert.Contains("\"shoes\": {\"active\": false, \"remaining\": null}", line);
         Assert.Contains("\"clover\": {\"active\": false, \"remaining\": null}", line);
+    }
+
+    [Fact]
+    public void ProbeReportsSpikesRisingAndArmedWallSpikesSetOffAndAPortalOnItsWay()
+    {
+        using var run = new ProgramRun();
+        var level = run.File("08.level", "name: Floor\nmap:\n#######\n#S..AW#\n#.....#\n#...E.#\n#######\nthings:\nportal 2,1 to=1,2 delay=5\nwall-spikes 5,1 delay=3\n");
+        var script = run.File("s.txt", $"""
+            pref Tutorial int 1
+            level {level}
+            frames 5
+            probe
+            key Right
+            frames 20
+            probe
+            """);
+        Assert.Equal(0, run.Run("--headless", "--script", script));
+        var lines = run.Output.Trim().Split('\n');
+        Assert.Contains("{\"kind\": \"autoSpikes\", \"cell\": [4, 1], \"state\": \"rising\", \"active\": true}", lines[0]);
+        Assert.Contains("{\"kind\": \"wallSpikes\", \"cell\": [4, 1], \"state\": \"in\", \"active\": true}", lines[0]);
+        Assert.Contains("{\"kind\": \"portal\", \"cell\": [2, 1], \"state\": \"waiting\", \"active\": true}", lines[0]);
+        // Later: the hero went through the portal and rests against the spiked wall, which it has set off.
+        Assert.Contains("{\"kind\": \"wallSpikes\", \"cell\": [4, 1], \"state\": \"set off\", \"active\": true}", lines[1]);
+        Assert.Contains("{\"kind\": \"portal\", \"cell\": [2, 1], \"state\": \"teleporting\", \"active\": true}", lines[1]);
     }
 
     [Fact]
