@@ -53,8 +53,9 @@ public class GameScriptCommandTests
         var script = run.File("s.txt", $"""
             pref Tutorial int 1
             level {level}
-            key 2
+            click "Shield"
             frames 30
+            key 1
             probe
             """);
         Assert.Equal(0, run.Run("--headless", "--script", script));
@@ -67,7 +68,7 @@ public class GameScriptCommandTests
         var shield = System.Text.RegularExpressions.Regex.Match(line, "\"shield\": \\{\"active\": true, \"remaining\": ([0-9.]+)\\}");
         Assert.True(shield.Success, line);
         Assert.InRange(float.Parse(shield.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 9.4f, 9.55f);
-        Assert.Contains("\"shoes\": {\"active\": false, \"remaining\": null}", line);
+        Assert.Matches("\"shoes\": \\{\"active\": true, \"remaining\": (10|9\\.9[0-9]*)\\}", line);
         Assert.Contains("\"clover\": {\"active\": false, \"remaining\": null}", line);
     }
 
