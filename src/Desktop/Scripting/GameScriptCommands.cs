@@ -44,6 +44,20 @@ internal static class GameScriptCommands
                 c.Host.Prefs.Flush();
             };
         });
+        ScriptCommands.Register("page", "page NAME", a =>
+        {
+            a.ExpectCount(1);
+            string name = a[0];
+            return c =>
+            {
+                var pages = c.Host.FindObjectOfType<HomePages>();
+                if (pages == null)
+                    c.Fail("page: the front end's pages are not on screen");
+                else if (!pages.ShowNow(name))
+                    c.Fail($"page: no page \"{name}\" (pages: {string.Join(", ", pages.Names)})");
+                c.Frame();
+            };
+        });
         ScriptCommands.Register("probe", "probe", a =>
         {
             a.ExpectCount(0);

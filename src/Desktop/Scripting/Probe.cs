@@ -18,6 +18,9 @@ internal static class Probe
         var hero = host.FindObjectOfType<PlayerSwipeController>(includeInactive: true);
         if (labels?.Context == null || hero == null)
         {
+            var pages = host.FindObjectOfType<HomePages>();
+            if (pages != null)
+                w.WriteString("page", pages.Current);
             w.WriteNull("hero");
             w.WriteNull("canvases");
             w.WriteNull("hazards");

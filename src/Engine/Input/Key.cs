@@ -26,4 +26,6 @@ public enum Key
     Two,
     Three,
     Four,
+    PageUp,
+    PageDown,
 }

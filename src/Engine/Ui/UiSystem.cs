@@ -83,6 +83,30 @@ public sealed class UiSystem
         navigator.Update(input, sorted.AsSpan(0, sortedCount), drawOrder, starts, ends, realDelta, typing: focused != null);
     }
 
+    /// <summary>
+    /// Lets go of the widget under a press without clicking it: a drag that moves whole pages takes the
+    /// press over, so the button it began on must not fire on release.
+    /// </summary>
+    public void CancelPress()
+    {
+        if (pressed == null)
+            return;
+        pressed.Pressed = false;
+        pressed = null;
+    }
+
+    /// <summary>The canvas a widget belongs to: the nearest canvas among its object and the object's parents.</summary>
+    public static Canvas? CanvasOf(Widget w)
+    {
+        for (var o = w.GameObject; o != null; o = o.Parent)
+        {
+            var c = o.GetComponent<Canvas>();
+            if (c != null)
+                return c;
+        }
+        return null;
+    }
+
     private void Press(Vector2 at)
     {
         var target = HitTest(at);

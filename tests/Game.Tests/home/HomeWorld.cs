@@ -61,7 +61,11 @@ internal sealed class HomeWorld : IDisposable
     {
         Tap(HomePageStrings.Play);
         Assert.True(LevelSelect.Enabled);
+        Settle();
     }
+
+    /// <summary>Runs frames until the pages rest, so taps land where the buttons stay.</summary>
+    public void Settle() => Game.Until(() => !Host.FindObjectOfType<PageSwiper>()!.Gliding, 120);
 
     public T Named<T>(string name) where T : class =>
         Host.Objects.First(o => o.Name == name && !o.IsDestroyed).GetComponent<T>()!;

@@ -81,6 +81,7 @@ public class LevelSelectTests
         Assert.False(w.HomePage.Enabled);
 
         w.Tap(w.Named<Button>("Back"));
+        w.Settle();
         Assert.True(w.HomePage.Enabled);
         Assert.False(w.LevelSelect.Enabled);
     }

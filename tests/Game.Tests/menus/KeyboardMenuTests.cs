@@ -197,8 +197,10 @@ public class KeyboardMenuTests
     {
         using var w = new HomeWorld();
         Press(w.Game, Key.Enter);
+        w.Settle();
         Press(w.Game, Key.Tab);
         Press(w.Game, back);
+        w.Settle();
         Assert.True(w.HomePage.Enabled);
         Assert.False(w.LevelSelect.Enabled);
         Assert.Equal("Play", FocusName(w.Host));
@@ -239,8 +241,9 @@ public class KeyboardMenuTests
         game.Host.Scenes.LoadScene(SceneList.StartScene);
         game.Frames(2);
         game.Host.Ui.FindButton("Play")!.Click();
-        game.Frame();
-        Assert.Equal("Back", game.Host.Ui.FindButton("Home")?.GameObject.Name);
+        game.Frames(60);
+        var back = game.Host.Objects.Single(o => o.Name == "Back" && o.Parent?.Name == "LevelSelectPage").GetComponent<Button>()!;
+        Assert.True(back.IsCalled("Home"));
 
         var missing = new List<string>();
         foreach (var o in game.Host.Objects)

@@ -14,15 +14,16 @@ internal static class HomePage
 
     private const float PanelH = 182;
 
-    public static Canvas Build(GameHost host, HomePages pages, LevelManagerCounter counter)
+    public static Canvas Build(FrontPage front)
     {
-        var canvas = UiKit.Canvas(host, "HomePage", 0);
+        var (host, pages, counter) = front;
+        var canvas = UiKit.Canvas(host, "HomePage", FrontPageBuilders.PageOrder);
         BuildTop(canvas, counter);
-        var logo = UiKit.Icon(canvas, "logo", new UiRect(40, 140, Screen.Width - 80, 110));
+        var logo = UiKit.Icon(canvas, "logo", new UiRect(40, 132, Screen.Width - 80, 96));
         logo.PreserveAspect = true;
-        UiKit.Label(canvas, "Tagline", new UiRect(0, 250, Screen.Width, 34), "Slide. Survive. Escape.", 26, UiKit.Muted);
-        HomeShowcase.Build(canvas, (Screen.Width - HomeShowcase.Columns * HomeShowcase.Cell) / 2, 300);
-        var play = UiKit.Button(canvas, "Play", new UiRect(110, 522, 320, 108), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 44);
+        UiKit.Label(canvas, "Tagline", new UiRect(0, 228, Screen.Width, 34), "Slide. Survive. Escape.", 26, UiKit.Muted);
+        HomeShowcase.Build(canvas, (Screen.Width - HomeShowcase.Columns * HomeShowcase.Cell) / 2, 268);
+        var play = UiKit.Button(canvas, "Play", new UiRect(110, 476, 320, 100), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 44);
         UiKit.Keyboard(canvas, back: null, play);
         BuildLives(canvas);
         BuildRate(canvas);
@@ -49,7 +50,7 @@ internal static class HomePage
     /// <summary>Hearts, lives with the time to the next one, and the button that buys a life for 200 gold (or says the lives are full).</summary>
     private static void BuildLives(GameObject canvas)
     {
-        var panel = UiKit.Panel(canvas, "LivesPanel", new UiRect(20, 654, Screen.Width - 40, PanelH));
+        var panel = UiKit.Panel(canvas, "LivesPanel", new UiRect(20, 590, Screen.Width - 40, PanelH));
         float col = (Screen.Width - 40) / 3f;
 
         var hearts = HomeKit.Area(panel, "Hearts", new UiRect(0, 0, col, PanelH));
@@ -77,9 +78,9 @@ internal static class HomePage
     /// </summary>
     private static void BuildRate(GameObject canvas)
     {
-        var holder = HomeKit.Area(canvas, "Rate", new UiRect(130, 856, 280, 84));
+        var holder = HomeKit.Area(canvas, "Rate", new UiRect(130, 788, 280, 80));
         RatingReward.Attach(holder);
         var ask = holder.AddComponent<RateUsStart>();
-        UiKit.Button(holder, "RateButton", new UiRect(0, 0, 280, 84), RateLabel, ask.RateUs, "blue", "star_full", 30);
+        UiKit.Button(holder, "RateButton", new UiRect(0, 0, 280, 80), RateLabel, ask.RateUs, "blue", "star_full", 30);
     }
 }

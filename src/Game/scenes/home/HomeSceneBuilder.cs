@@ -4,7 +4,7 @@ namespace Slipvault.Game;
 
 /// <summary>
 /// Builds the home scene "Start": the objects that survive every later load (state holder, audio, the lives
-/// service, the heart timer), the home page, the level select with its game-over canvas, and the loading screen.
+/// service, the heart timer), the front end's pages with their tab bar, and the loading screen.
 /// </summary>
 public static class HomeSceneBuilder
 {
@@ -20,11 +20,27 @@ public static class HomeSceneBuilder
         var cam = host.Create("Main Camera").AddComponent<Camera>();
         cam.Background = GameArt.Background;
 
-        var pages = host.Create("Pages").AddComponent<HomePages>();
-        var counter = pages.GameObject.AddComponent<LevelManagerCounter>();
-        pages.homePage = HomePage.Build(host, pages, counter);
-        pages.levelSelectPage = LevelSelectPage.Build(host, pages, counter, SceneList.Catalog.Levels, out var manager);
-        LevelSelectGameOver.Build(host, manager);
+        BuildPages(host);
         LevelPanels.BuildLoading(host);
+    }
+
+    /// <summary>The pages side by side on the swiper's panel, each from its own builder, the drag that turns them and the tab bar.</summary>
+    public static HomePages BuildPages(GameHost host)
+    {
+        var o = host.Create("Pages");
+        var swiper = o.AddComponent<PageSwiper>();
+        var pages = o.AddComponent<HomePages>();
+        pages.swiper = swiper;
+        var counter = o.AddComponent<LevelManagerCounter>();
+        var front = new FrontPage(host, pages, counter);
+        foreach (var (name, build) in FrontPageBuilders.All)
+            pages.Add(name, build(front));
+        swiper.totalPages = pages.Names.Count;
+        swiper.SetPosition();
+        var drag = o.AddComponent<PageDrag>();
+        drag.swiper = swiper;
+        drag.pages = pages;
+        PageTabs.Build(host, pages);
+        return pages;
     }
 }

@@ -23,17 +23,20 @@ internal static class LevelSelectPage
     private const float StarSize = 30;
     private static readonly UiRect GridRect = new(20, 136, Screen.Width - 40, 508);
 
-    public static Canvas Build(GameHost host, HomePages pages, LevelManagerCounter counter, IReadOnlyList<LevelData> levels, out LevelManager manager)
+    public static Canvas Build(FrontPage front)
     {
-        var canvas = UiKit.Canvas(host, "LevelSelectPage", 1, enabled: false);
-        manager = canvas.AddComponent<LevelManager>();
+        var (host, pages, counter) = front;
+        var levels = SceneList.Catalog.Levels;
+        var canvas = UiKit.Canvas(host, "LevelSelectPage", FrontPageBuilders.PageOrder);
+        var manager = canvas.AddComponent<LevelManager>();
         BuildTop(canvas, pages, counter, out var ui, out var back);
         var grid = UiKit.Panel(canvas, "Levels", GridRect);
         var selector = grid.AddComponent<LevelSelector>();
         selector.levelButtons = BuildTiles(grid, levels, manager);
         UiKit.Keyboard(canvas, back: back).MainAction = selector.NextToPlay;
         BuildLives(canvas, ui);
-        HomeKit.Caption(canvas, "Hint", new UiRect(0, 878, Screen.Width, 30), "Collect every star of every room", 20);
+        HomeKit.Caption(canvas, "Hint", new UiRect(0, 852, Screen.Width, 30), "Collect every star of every room", 20);
+        LevelSelectGameOver.Build(host, manager);
         return canvas.GetComponent<Canvas>()!;
     }
 

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Slipvault.Engine;
+using Slipvault.Game;
+using Slipvault.Game.Tests.Home;
+
+namespace Slipvault.Game.Tests.Menus.Pages;
+
+public class FrontPagesTests
+{
+    private static HomePages Pages(HomeWorld w) => w.Host.FindObjectOfType<HomePages>()!;
+
+    private static void Drag(HomeWorld w, Vector2 from, Vector2 to, int steps = 6)
+    {
+        w.Game.Backend.Enqueue(i =>
+        {
+            i.PointerPosition = from;
+            i.SetMouseButton(true);
+        });
+        for (int s = 1; s <= steps; s++)
+        {
+            var at = Vector2.Lerp(from, to, s / (float)steps);
+            w.Game.Backend.Enqueue(i => i.PointerPosition = at);
+        }
+        w.Game.Backend.Enqueue(i => i.SetMouseButton(false));
+        w.Game.Frames(steps + 2);
+        w.Settle();
+    }
+
+    private static Vector2 Centre(Button b) => new(b.ScreenRect.CenterX, b.ScreenRect.CenterY);
+
+    [Fact]
+    public void The_pages_lie_in_order_and_only_the_shown_one_takes_clicks()
+    {
+        using var w = new HomeWorld();
+        var pages = Pages(w);
+
+        Assert.Equal(["Home", "Levels", "Shop", "Skins", "Stats", "Settings"], pages.Names);
+        Assert.Equal("Home", pages.Current);
+        Assert.All(pages.Names.Skip(1), n => Assert.False(pages.CanvasOf(n)!.Enabled));
+
+        Assert.True(pages.ShowNow("Stats"));
+        w.Game.Frame();
+        Assert.Equal("Stats", pages.Current);
+        Assert.All(pages.Names.Where(n => n != "Stats"), n => Assert.False(pages.CanvasOf(n)!.Enabled));
+        Assert.False(pages.ShowNow("Nowhere"));
+        Assert.Equal("Stats", pages.Current);
+    }
+
+    [Fact]
+    public void A_sideways_drag_that_begins_on_a_button_turns_the_page_without_pressing_it()
+    {
+        using var w = new HomeWorld(p => p.SetInt(PrefKeys.FirstGame, 1));
+        w.OpenLevelSelect();
+        var tile = Centre(w.LevelButtons[0]);
+
+        Drag(w, tile, tile + new Vector2(-200, 10));
+
+        Assert.Equal("Shop", Pages(w).Current);
+        Assert.Equal(SceneList.StartScene, w.Scene);
+        Assert.False(w.Loading.Enabled);
+
+        Drag(w, new Vector2(100, 500), new Vector2(400, 500));
+        Drag(w, new Vector2(100, 500), new Vector2(400, 500));
+        Assert.Equal("Home", Pages(w).Current);
+    }
+
+    [Fact]
+    public void A_short_drag_on_a_button_still_lets_it_click()
+    {
+        using var w = new HomeWorld();
+        var play = Centre(w.Host.Ui.FindButton("Play")!);
+
+        Drag(w, play, play + new Vector2(8, 0));
+
+        Assert.Equal("Levels", Pages(w).Current);
+    }
+
+    [Theory]
+    [InlineData(Key.PageDown, null, "Levels")]
+    [InlineData(null, GamepadButton.RightShoulder, "Levels")]
+    [InlineData(Key.PageUp, null, "Home")]
+    [InlineData(null, GamepadButton.LeftShoulder, "Home")]
+    public void Page_keys_and_shoulder_buttons_turn_the_pages_and_stop_at_the_ends(Key? key, GamepadButton? pad, string expected)
+    {
+        using var w = new HomeWorld();
+        if (key is Key k)
+            w.Game.PressKey(k);
+        else
+            w.Game.Backend.Enqueue(i => i.PressGamepad(pad!.Value));
+        w.Game.Frames(2);
+        w.Settle();
+
+        Assert.Equal(expected, Pages(w).Current);
+    }
+
+    [Fact]
+    public void A_tab_shows_its_page_and_is_lit_while_the_others_are_not()
+    {
+        using var w = new HomeWorld();
+
+        w.Tap(w.Named<Button>(PageTabs.TabPrefix + "Settings"));
+        w.Settle();
+
+        Assert.Equal("Settings", Pages(w).Current);
+        Assert.True(w.Named<Canvas>("SettingsPage").Enabled);
+        var lit = GameArt.Atlas["button_gold"];
+        Assert.Same(lit, w.Named<Image>(PageTabs.TabPrefix + "Settings").Sprite);
+        Assert.NotSame(lit, w.Named<Image>(PageTabs.TabPrefix + "Home").Sprite);
+    }
+
+    [Fact]
+    public void Glides_run_on_a_home_scene_entered_from_a_paused_room()
+    {
+        using var w = new HomeWorld();
+        w.Host.Scenes.LoadScene(1);
+        w.Game.Frames(3);
+        w.Host.Time.TimeScale = 0f;
+        PauseMenu.GameIsPaused = true;
+
+        w.LoadStart();
+        w.OpenLevelSelect();
+
+        Assert.Equal("Levels", Pages(w).Current);
+        Assert.Equal(-Screen.Width, w.Host.FindObjectOfType<PageSwiper>()!.Transform.LocalPosition.X);
+    }
+}
