@@ -102,7 +102,18 @@ public class GameScriptCommandTests
         using var run = new ProgramRun();
         var script = run.File("s.txt", "frames 2\nprobe\n");
         Assert.Equal(0, run.Run("--headless", "--script", script));
-        Assert.Equal("{\"scene\": \"Start\", \"buildIndex\": 0, \"timeScale\": 1, \"hero\": null, \"canvases\": null, \"hazards\": null, \"abilities\": null}", run.Output.Trim());
+        Assert.Equal("{\"scene\": \"Start\", \"buildIndex\": 0, \"timeScale\": 1, \"page\": \"Home\", \"hero\": null, \"canvases\": null, \"hazards\": null, \"abilities\": null}", run.Output.Trim());
+    }
+
+    [Fact]
+    public void PageShowsAFrontEndPageAndRefusesAnUnknownOne()
+    {
+        using var run = new ProgramRun();
+        var script = run.File("s.txt", "frames 2\npage Stats\nprobe\npage Attic\nprobe\n");
+        Assert.Equal(1, run.Run("--headless", "--script", script));
+        Assert.Contains("\"page\": \"Stats\"", run.Output);
+        Assert.Contains("s.txt:4: page: no page \"Attic\"", run.Error);
+        Assert.DoesNotContain("\"Attic\"", run.Output);
     }
 
     [Fact]
