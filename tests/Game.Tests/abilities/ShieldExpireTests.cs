@@ -143,4 +143,40 @@ public class ShieldExpireTests
         f.Game.Seconds(1.3f);
         Assert.True(Body(f).Enabled);
     }
+
+    [Fact]
+    public void On_real_floor_spikes_the_hero_blinks_and_the_shoes_then_the_shield_each_hold_2_s()
+    {
+        using var w = new LevelWorld();
+        GameControl.totalShoes = 1;
+        GameControl.totalShields = 1;
+        w.Load("""
+            name: Spike Rest
+            map:
+            #######
+            #S...^#
+            #.....#
+            #E....#
+            #######
+            """);
+        var spikes = w.Host.FindObjectOfType<Spikes>()!;
+        var body = w.Host.FindWithTag(Tags.CharacterSelection)!.GetComponent<SpriteRenderer>()!;
+        w.Host.Ui.FindButton("Shoes")!.Click();
+        w.Host.Ui.FindButton("Shield")!.Click();
+        w.Game.PressKey(Key.Right);
+        w.Game.Until(() => spikes.trapActivated, 300);
+
+        bool hidden = false;
+        for (int i = 0; i < 6; i++)
+        {
+            w.Game.Frame();
+            hidden |= !body.Enabled;
+        }
+        Assert.True(hidden);
+        w.Game.Seconds(1.8f);
+        Assert.Equal((true, true), (AbilitiesManager.shoesActive, AbilitiesManager.shieldActive));
+        w.Game.Seconds(0.2f);
+        Assert.Equal((false, true), (AbilitiesManager.shoesActive, AbilitiesManager.shieldActive));
+        Assert.False(w.Hero.playerDead);
+    }
 }
