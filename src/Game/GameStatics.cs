@@ -22,5 +22,6 @@ public static class GameStatics
         SceneList.ResetStatics();
         UiKit.ResetStatics();
         WallClockRule.ResetStatics();
+        Waypoints.ResetStatics();
     }
 }

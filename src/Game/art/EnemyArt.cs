@@ -208,6 +208,14 @@ internal static class EnemyArt
     public static void AddTo(ArtSheet sheet)
     {
         AddGhosts(sheet);
+        sheet.AddFrames("bat", BatFlap());
+        sheet.AddFrames("sword", SwordFrames());
+        sheet.AddFrames("saw", [Saw(0f), Saw(0.5f)]);
+    }
+
+    /// <summary>One wingbeat of the bat: wings up, level, down, level.</summary>
+    internal static string[][] BatFlap()
+    {
         var bat = new string[BatWings.Length][];
         for (int i = 0; i < bat.Length; i++)
         {
@@ -215,9 +223,7 @@ internal static class EnemyArt
             wings = GridOps.Overlay(wings, GridOps.MirrorX(wings));
             bat[i] = GridOps.Recolour(GridOps.Overlay(wings, BatBody), Calm);
         }
-        sheet.AddFrames("bat", [bat[0], bat[1], bat[2], bat[1]]);
-        sheet.AddFrames("sword", SwordFrames());
-        sheet.AddFrames("saw", [Saw(0f), Saw(0.5f)]);
+        return [bat[0], bat[1], bat[2], bat[1]];
     }
 
     private static void AddGhosts(ArtSheet sheet)

@@ -86,17 +86,16 @@ public static class LevelThingsBuilder
                     Enemy(host, level, g.Cell, "Ghost", "ghost_calm_down", 4f, g.Enemy);
                     break;
                 case BatThing b:
-                    Enemy(host, level, b.Cell, "Bat", "bat", 8f, b.Enemy);
+                    MoverBuilder.Bat(host, level, b);
                     break;
                 case SwordThing s:
-                    var sword = Enemy(host, level, s.Cell, "Sword", "sword", 0f, s.Enemy);
-                    sword.GetComponent<SpriteRenderer>()!.FlipX = s.Flip;
+                    MoverBuilder.Sword(host, level, s);
                     break;
-                case SawThing:
-                    Still(Drawn(host, level, thing.Cell, "Saw", "saw", 10f), "saw");
+                case SawThing saw:
+                    MoverBuilder.Saw(host, level, saw);
                     break;
-                case SpinnerThing:
-                    Still(Drawn(host, level, thing.Cell, "Spinner", "saw", 4f), "spinner");
+                case SpinnerThing spinner:
+                    MoverBuilder.Spinner(host, level, spinner);
                     break;
                 case PortalThing p:
                     TrapObjectsBuilder.Portal(host, level, Drawn(host, level, thing.Cell, "Portal", "portal", 6f), p);

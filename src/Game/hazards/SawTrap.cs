@@ -1,0 +1,7 @@
+namespace Slipvault.Game;
+
+/// <summary>A spinning saw's bite: a trap in all but its name in a probe of the room.</summary>
+public class SawTrap : Trap
+{
+    public override string ReportKind => "saw";
+}
