@@ -80,10 +80,10 @@ public static class AbilityBar
 
         var none = o.AddChild("NoneLeft");
         var noneBack = none.AddComponent<Image>();
-        noneBack.Rect = new UiRect(2, ButtonSize - 26, ButtonSize - 4, 24);
+        noneBack.Rect = new UiRect(4, ButtonSize - 24, ButtonSize - 8, 22);
         noneBack.Color = new Rgba(14, 10, 22, 230);
         noneBack.RaycastTarget = false;
-        UiKit.Label(none, "Text", new UiRect(0, -2, ButtonSize - 4, 24), AbilityButtonLook.NoneLeftText, 16, UiKit.Ink);
+        UiKit.Label(none, "Text", new UiRect(0, -2, ButtonSize - 8, 22), AbilityButtonLook.NoneLeftText, 14, UiKit.Ink);
 
         var look = o.AddComponent<AbilityButtonLook>();
         look.button = button;
