@@ -179,4 +179,35 @@ public class ShieldExpireTests
         Assert.Equal((false, true), (AbilitiesManager.shoesActive, AbilitiesManager.shieldActive));
         Assert.False(w.Hero.playerDead);
     }
+
+    [Fact]
+    public void A_real_bat_that_meets_a_shielded_hero_blinks_it_and_the_shield_ends_2_s_later()
+    {
+        using var w = new LevelWorld();
+        GameControl.totalShields = 1;
+        w.Load("""
+            name: Bat Lane
+            map:
+            #########
+            #S......#
+            #.......#
+            #E......#
+            #########
+            things:
+            bat 6,1 axis=horizontal start=left speed=3
+            """);
+        var body = w.Host.FindWithTag(Tags.CharacterSelection)!.GetComponent<SpriteRenderer>()!;
+        w.Host.Ui.FindButton("Shield")!.Click();
+        w.Game.Until(() => !body.Enabled, 300);
+        Assert.True(AbilitiesManager.shieldTimer > 8f, "the shield had most of its time left");
+        w.Game.Seconds(0.35f);
+        Assert.True(body.Enabled);
+        w.Game.Seconds(0.25f);
+        Assert.False(body.Enabled);
+        w.Game.Seconds(1.25f);
+        Assert.True(AbilitiesManager.shieldActive);
+        Assert.False(w.Hero.playerDead);
+        w.Game.Seconds(0.2f);
+        Assert.False(AbilitiesManager.shieldActive);
+    }
 }
