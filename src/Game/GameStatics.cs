@@ -23,5 +23,6 @@ public static class GameStatics
         UiKit.ResetStatics();
         WallClockRule.ResetStatics();
         Waypoints.ResetStatics();
+        Ghost.ResetStatics();
     }
 }

@@ -68,6 +68,11 @@ public abstract class Hazard : Behaviour, IHazardReport
     {
     }
 
+    /// <summary>Runs once the hero is killed and its collider gone.</summary>
+    protected virtual void AfterKill()
+    {
+    }
+
     /// <summary>The hero touches the hazard while it cannot harm it: spikes that rise or arm on a touch do it here.</summary>
     protected virtual void TouchedWhileHarmless()
     {
@@ -99,6 +104,7 @@ public abstract class Hazard : Behaviour, IHazardReport
             default:
                 BeforeKill();
                 HazardContact.Kill(playerSwipeController, other);
+                AfterKill();
                 break;
         }
     }

@@ -35,4 +35,9 @@ public static class Tags
     public const string Firework = "Firework";
     public const string Firework1 = "Firework1";
     public const string Firework2 = "Firework2";
+    public const string Up = "Up";
+    public const string Down = "Down";
+    public const string Left = "Left";
+    public const string Right = "Right";
+    public const string WallFade = "WallFade";
 }

@@ -78,13 +78,11 @@ public static class LevelThingsBuilder
     /// <summary>The things block: enemies and level objects stand still and drawn until they come to life.</summary>
     public static void BuildThings(GameHost host, LevelData level)
     {
+        GhostBuilder.Build(host, level);
         foreach (var thing in level.Things)
         {
             switch (thing)
             {
-                case GhostThing g:
-                    Enemy(host, level, g.Cell, "Ghost", "ghost_calm_down", 4f, g.Enemy);
-                    break;
                 case BatThing b:
                     MoverBuilder.Bat(host, level, b);
                     break;

@@ -1,0 +1,41 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// An area that flips the ghosts' shared mood half a second after the hero enters it: calm ghosts turn
+/// angry, angry ones calm. The flip is chosen at the moment of contact.
+/// </summary>
+public abstract class GhostMoodTrigger : Behaviour
+{
+    public const float FlipWait = 0.5f;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!HazardContact.IsHeroCollider(other))
+            return;
+        HeroEntered();
+        StartSequence(Ghost.angry ? GhostNotAngry(FlipWait) : GhostAngry(FlipWait));
+    }
+
+    /// <summary>What the area does first, before the mood flip.</summary>
+    protected virtual void HeroEntered()
+    {
+    }
+
+    public IEnumerator<Wait> GhostAngry(float waitTime) => SetMood(true, Ghost.AngrySound, waitTime);
+
+    public IEnumerator<Wait> GhostNotAngry(float waitTime) => SetMood(false, Ghost.CalmSound, waitTime);
+
+    private IEnumerator<Wait> SetMood(bool mood, int sound, float waitTime)
+    {
+        if (Ghost.dead)
+        {
+            Log.Info("Ghost dead");
+            yield break;
+        }
+        yield return Wait.Seconds(waitTime);
+        AudioManager.instance?.PlaySFX(sound);
+        Ghost.angry = mood;
+    }
+}
