@@ -49,7 +49,7 @@ public class GameScriptCommandTests
     {
         using var run = new ProgramRun();
         File.WriteAllBytes(Path.Combine(run.DataDir, "playerInfo.dat"), SaveFixture.Bytes());
-        var level = run.File("08.level", "name: Hazards\nmap:\n######\n#S..T#\n#.^..#\n#...E#\n######\nthings:\nghost 3,2\n");
+        var level = run.File("08.level", "name: Hazards\nmap:\n######\n#S..T#\n#.^..#\n#...E#\n######\nthings:\nghost 3,2 wait=5\n");
         var script = run.File("s.txt", $"""
             pref Tutorial int 1
             level {level}
@@ -63,7 +63,7 @@ public class GameScriptCommandTests
         Assert.Contains(
             "\"hazards\": [{\"kind\": \"floorSpikes\", \"cell\": [2, 2], \"state\": \"down\", \"active\": true}, "
             + "{\"kind\": \"trap\", \"cell\": [4, 1], \"state\": \"armed\", \"active\": true}, "
-            + "{\"kind\": \"ghost\", \"cell\": [3, 2], \"state\": \"still\", \"active\": true}]",
+            + "{\"kind\": \"ghost\", \"cell\": [3, 2], \"state\": \"waiting\", \"active\": true}]",
             line);
         var shield = System.Text.RegularExpressions.Regex.Match(line, "\"shield\": \\{\"active\": true, \"remaining\": ([0-9.]+)\\}");
         Assert.True(shield.Success, line);

@@ -123,6 +123,7 @@ public class AbilitiesManager : Behaviour
             enemies[i].SetActive(false);
         enemiesDead = true;
         GameControl.totalHammers -= 1;
+        Ghost.dead = true;
     }
 
     // A timed ability with no stock left does nothing: the stock never goes below zero.

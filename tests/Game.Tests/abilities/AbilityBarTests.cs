@@ -183,10 +183,10 @@ public class AbilityBarTests
         Assert.All(enemies, e => Assert.False(e.ActiveSelf));
         Assert.Equal(1, GameControl.totalHammers);
         // The ghost written enemy=no is not the hammer's to remove.
-        var things = new List<StillThing>();
-        w.Host.FindObjectsOfType(things);
-        Assert.Equal(["ghost"], things.Select(s => s.kind));
-        Assert.NotEqual(Tags.Enemy, things[0].GameObject.Tag);
+        var left = new List<IHazardReport>();
+        w.Host.FindObjectsOfType(left);
+        Assert.Equal(["ghost"], left.Select(s => s.ReportKind));
+        Assert.NotEqual(Tags.Enemy, left[0].GameObject.Tag);
 
         Named(w, "Hammer").Click();
         Assert.Equal(1, GameControl.totalHammers);

@@ -70,13 +70,23 @@ public class GhostMoodTests
     }
 
     [Fact]
-    public void After_the_hammer_an_entry_logs_ghost_dead_and_changes_nothing()
+    public void The_hammer_removes_every_enemy_ghost_and_after_it_an_entry_logs_ghost_dead_and_changes_nothing()
     {
-        using var room = new GhostRoom(MoodRoom + "\nmood-trigger 3,1");
-        Ghost.dead = true;
+        using var room = new GhostRoom(MoodRoom + "\nghost 6,2 start=left enemy=no\nmood-trigger 3,1");
+        GameControl.totalHammers = 1;
+        var (first, second, kept) = (room.Ghosts[0], room.Ghosts[1], room.Ghosts[2]);
+        room.Game.Host.FindObjectOfType<AbilitiesManager>()!.ActivateHammer();
+        var removedAt = first.Transform.Position2;
         SlideThrough(room, 120, 2.2f);
         room.Game.Seconds(1f);
 
+        Assert.True(Ghost.dead);
+        Assert.False(first.GameObject.ActiveSelf);
+        Assert.False(second.GameObject.ActiveSelf);
+        Assert.Equal(removedAt, first.Transform.Position2);
+        Assert.True(kept.GameObject.ActiveSelf);
+        Assert.True(kept.moveLeft);
+        Assert.Equal(0, GameControl.totalHammers);
         Assert.True(room.Game.Logged("Ghost dead"));
         Assert.False(Ghost.angry);
         Assert.Equal(0, room.Played(Ghost.AngrySound));

@@ -62,8 +62,13 @@ public class GhostTests
         var ghost = room.Ghost;
         var heroX = room.Hero.Transform.Position.X;
 
+        var blink = room.World.Host.FindWithTag(Tags.CharacterSelection)!.GetComponent<ShieldExpire>()!;
         room.Game.Until(() => ghost.Transform.Position.X - heroX < 0.5f, 600);
-        room.Game.Seconds(1.9f);
+        room.Game.Seconds(0.1f);
+        Assert.All(blink.sprites, s => Assert.False(s.Enabled));
+        room.Game.Seconds(0.3f);
+        Assert.All(blink.sprites, s => Assert.True(s.Enabled));
+        room.Game.Seconds(1.5f);
         Assert.True(AbilitiesManager.shieldActive);
         Assert.False(room.Hero.playerDead);
         room.Game.Seconds(0.2f);
