@@ -48,6 +48,7 @@ internal static class GameSession
             log.Warning(dataFolder.LogProblem);
         if (dataFolder.ReadOnlyReason != null)
             log.Warning($"The data folder {storage.DataFolder} cannot be written ({dataFolder.ReadOnlyReason}): progress is not being saved");
+        window?.Follow(host.Window);
         // A plain run can only fail on the window, so the game installs on a worker while the window opens.
         bool plain = window != null && o.Level == null && o.Scene == null && scriptText == null;
         try
@@ -67,6 +68,9 @@ internal static class GameSession
             {
                 GameSetup.Install(host);
             }
+            // The stored choice of full screen holds unless the command line says otherwise.
+            if (!o.Fullscreen && !o.Windowed && host.Prefs.GetInt(PrefKeys.FullScreen, 0) == 1)
+                host.Window.FullScreen = true;
             string? problem = LoadFirstScene(host, o);
             if (problem != null)
             {

@@ -16,6 +16,7 @@ public static class GameStatics
         PauseMenu.ResetStatics();
         AudioManager.ResetStatics();
         GameControl.ResetStatics();
+        HomePages.ResetStatics();
         LivesStatics.ResetStatics();
         LevelSelector.ResetStatics();
         LevelManager.ResetStatics();

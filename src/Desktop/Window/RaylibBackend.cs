@@ -19,6 +19,8 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
     private Action<InputState>? scripted;
     private Log? log;
     private bool open;
+    private bool fullScreen;
+    private WindowMode? mode;
     private int targetFrameRate;
     private double nextFrame;
 
@@ -55,7 +57,7 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
         Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
         FitToMonitor();
         if (fullscreen)
-            Raylib.ToggleBorderlessWindowed();
+            SwitchFullScreen();
         renderer.Open();
         audio = RaylibAudioDevice.Open(log);
         return null;
@@ -64,7 +66,7 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
     public void PollInput(InputState state)
     {
         if (input.PressedSinceLastFrame(Key.F11))
-            Raylib.ToggleBorderlessWindowed();
+            SwitchFullScreen();
         var script = scripted;
         scripted = null;
         input.Poll(state, renderer.Letterbox, pointer: script == null);
@@ -110,6 +112,27 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
         Raylib.SetTargetFPS(0);
         targetFrameRate = Uncapped ? 0 : Math.Max(0, pacing.TargetFrameRate);
         nextFrame = Now;
+    }
+
+    /// <summary>Tells the game's window mode how the window is, now and after every switch of its own.</summary>
+    public void Follow(WindowMode windowMode)
+    {
+        mode = windowMode;
+        mode.Report(fullScreen);
+    }
+
+    public void ApplyWindowMode(WindowMode windowMode)
+    {
+        mode = windowMode;
+        if (open && windowMode.FullScreen != fullScreen)
+            SwitchFullScreen();
+    }
+
+    private void SwitchFullScreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        fullScreen = !fullScreen;
+        mode?.Report(fullScreen);
     }
 
     /// <summary>The address is already checked to be http or https.</summary>

@@ -67,6 +67,9 @@ public sealed partial class GameHost
 
     public FramePacing Pacing { get; } = new();
 
+    /// <summary>Full screen or a window, as the game asks and the backend reports.</summary>
+    public WindowMode Window { get; } = new();
+
     public SequenceScheduler Sequences { get; }
 
     /// <summary>The local wall clock in 100-nanosecond ticks since 1 January of year 1.</summary>
@@ -202,6 +205,11 @@ public sealed partial class GameHost
         {
             Pacing.Changed = false;
             backend.ApplyPacing(Pacing);
+        }
+        if (Window.Changed)
+        {
+            Window.Changed = false;
+            backend.ApplyWindowMode(Window);
         }
         Drawing.Build(Ui);
         backend.Present(Drawing.List, Drawing.Atlas);

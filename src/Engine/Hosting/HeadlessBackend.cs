@@ -66,5 +66,10 @@ public sealed class HeadlessBackend : IBackend
 
     public void ApplyPacing(FramePacing pacing) => LastPacing = pacing;
 
+    /// <summary>How many times the game asked to switch full screen; headless there is no window to switch.</summary>
+    public int WindowModeChanges { get; private set; }
+
+    public void ApplyWindowMode(WindowMode mode) => WindowModeChanges++;
+
     public void OpenUrl(string address) => OpenedUrls.Add(address);
 }

@@ -22,6 +22,9 @@ public interface IBackend
 
     void ApplyPacing(FramePacing pacing);
 
+    /// <summary>Switches the window to full screen or back when the game asks.</summary>
+    void ApplyWindowMode(WindowMode mode);
+
     /// <summary>Hands an already checked http or https address to the system browser.</summary>
     void OpenUrl(string address);
 }

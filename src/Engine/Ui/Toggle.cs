@@ -15,6 +15,9 @@ public sealed class Toggle : Widget
 
     public Action<bool>? OnValueChanged;
 
+    /// <summary>What the switch is called for scripts and the focus (the words beside it).</summary>
+    public string AccessibleName = "";
+
     public bool IsOn { get; private set; }
 
     public void Set(bool on)

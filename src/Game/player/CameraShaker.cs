@@ -3,7 +3,7 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-/// <summary>Jitters the camera for a moment (key T), then puts it back where it rests.</summary>
+/// <summary>Jitters the camera for a moment (key T), then puts it back where it rests; still when motion is reduced.</summary>
 public class CameraShaker : Behaviour
 {
     /// <summary>Where the camera rests under its rig.</summary>
@@ -28,8 +28,11 @@ public class CameraShaker : Behaviour
             Shake(0.03f, 0.03f);
     }
 
+    /// <summary>Jitters the camera for <paramref name="length"/> seconds; never while the player asked to reduce motion.</summary>
     public void Shake(float amt, float length)
     {
+        if (MotionSettings.ReduceMotion(Prefs))
+            return;
         shakeAmount = amt;
         BeginShake();
         InvokeRepeating(beginShake!, 0.01f, 0.01f);

@@ -26,6 +26,9 @@ public class DeathLook : Behaviour
     public float shakeAmount = 0.06f;
     public float shakeLength = 0.3f;
 
+    /// <summary>The player asked to reduce motion: the hero turns red and stays so instead of flashing.</summary>
+    public bool steadyFlash;
+
     private bool dead;
     private double diedAt;
 
@@ -53,7 +56,7 @@ public class DeathLook : Behaviour
     public Rgba ColourAt(float t)
     {
         if (t < flashTime)
-            return (int)(t / (flashPeriod / 2)) % 2 == 0 ? flashColour : Rgba.White;
+            return steadyFlash || (int)(t / (flashPeriod / 2)) % 2 == 0 ? flashColour : Rgba.White;
         return Rgba.Lerp(Rgba.White, dimColour, (t - flashTime) / dimTime);
     }
 
@@ -61,6 +64,7 @@ public class DeathLook : Behaviour
     {
         dead = true;
         diedAt = Time.ScaledTime;
+        steadyFlash |= MotionSettings.ReduceMotion(Prefs);
         if (anim != null)
             anim.Enabled = false;
         shaker?.Shake(shakeAmount, shakeLength);

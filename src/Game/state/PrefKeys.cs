@@ -40,6 +40,8 @@ public static class PrefKeys
     public const string Consent = "Consent";
     public const string PopupNameInput = "PopupNameInput";
     public const string PlayerName = "PlayerName";
+    public const string FullScreen = "FullScreen";
+    public const string ReduceMotion = "ReduceMotion";
 
     /// <summary>What "levelReached" reads before any level was opened.</summary>
     public const int LevelReachedDefault = 1;
@@ -82,6 +84,8 @@ public static class PrefKeys
         (Consent, PrefType.Int),
         (PopupNameInput, PrefType.Int),
         (PlayerName, PrefType.String),
+        (FullScreen, PrefType.Int),
+        (ReduceMotion, PrefType.Int),
     ];
 
     /// <summary>"SavedStarsLevelSelect" + B: stars counted for the level at build index B.</summary>

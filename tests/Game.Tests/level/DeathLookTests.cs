@@ -92,6 +92,31 @@ public class DeathLookTests
         Assert.Equal(CameraShaker.RestPosition, camera.LocalPosition);
     }
 
+    [Fact]
+    public void With_motion_reduced_a_death_neither_shakes_the_camera_nor_flashes()
+    {
+        using var w = new LevelWorld();
+        w.Host.Prefs.SetInt(PrefKeys.ReduceMotion, 1);
+        w.Load(TrapMidSlide, hearts: 3);
+        var camera = w.Host.FindObjectOfType<CameraShaker>()!.mainCam!.Transform;
+        var look = Look(w);
+        w.Swipe(120, 0);
+        w.Game.Until(() => w.Hero.playerDead, 60);
+        w.Game.Frame();
+        var seen = new HashSet<Rgba>();
+        for (int i = 0; i < 24; i++)
+        {
+            seen.Add(look.body!.Color);
+            Assert.Equal(CameraShaker.RestPosition, camera.LocalPosition);
+            w.Game.Frame();
+        }
+        Assert.Contains(look.flashColour, seen);
+        Assert.DoesNotContain(Rgba.White, seen);
+        w.Game.PressKey(Key.T);
+        w.Game.Frames(3);
+        Assert.Equal(CameraShaker.RestPosition, camera.LocalPosition);
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(1)]

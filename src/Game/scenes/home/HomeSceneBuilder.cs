@@ -37,6 +37,9 @@ public static class HomeSceneBuilder
             pages.Add(name, build(front));
         swiper.totalPages = pages.Names.Count;
         swiper.SetPosition();
+        if (HomePages.OpenOn != null)
+            pages.ShowNow(HomePages.OpenOn);
+        HomePages.OpenOn = null;
         var drag = o.AddComponent<PageDrag>();
         drag.swiper = swiper;
         drag.pages = pages;

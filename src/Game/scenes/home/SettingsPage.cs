@@ -2,13 +2,76 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-/// <summary>The Settings page of the front end: sound, music, volume, the screen and the resets.</summary>
+/// <summary>
+/// The Settings page of the front end: music and sound effects, the volume (on the options screen), full
+/// screen and reduce motion, the player's name, and the two resets, the big one asking first.
+/// </summary>
 internal static class SettingsPage
 {
+    public const string MusicName = "ToggleMusic";
+    public const string SfxName = "ToggleSfx";
+    public const string FullScreenName = "ToggleFullScreen";
+    public const string ReduceMotionName = "ToggleReduceMotion";
+    public const string VolumeLabel = "Volume";
+    public const string ResetLabel = "Reset progress";
+    public const string ResetMarksLabel = "Reset level marks";
+
+    private const float Left = 20;
+    private const float Width = Screen.Width - 40;
+    private const float RowH = 64;
+
     public static Canvas Build(FrontPage front)
     {
         var canvas = UiKit.Canvas(front.Host, "SettingsPage", FrontPageBuilders.PageOrder);
         var back = PageTitle.Build(canvas, front.Pages, FrontPageNames.Settings, "Sound, screen and data");
-        return UiKit.Keyboard(canvas, back, back);
+        var settings = canvas.AddComponent<Settings>();
+        var screen = canvas.AddComponent<ScreenSettings>();
+
+        var sound = Section(canvas, "Sound", 140, 3);
+        settings.toggleMusic = Switch(sound, MusicName, 0, "Music", _ => settings.ToggleMusic());
+        settings.toggleSFX = Switch(sound, SfxName, 1, "Sound effects", _ => settings.ToggleSfx());
+        var volume = UiKit.Button(sound, "Volume", RowButton(2), VolumeLabel, () => OpenOptions(front.Host), "blue", "icon_sound_on", 24);
+
+        var display = Section(canvas, "Screen", 390, 2);
+        screen.toggleFullScreen = Switch(display, FullScreenName, 0, "Full screen", screen.SetFullScreen);
+        screen.toggleReduceMotion = Switch(display, ReduceMotionName, 1, "Reduce motion", screen.SetReduceMotion);
+
+        var data = Section(canvas, "Data", 574, 2);
+        var confirm = ResetConfirm.Build(front.Host, settings);
+        var reset = UiKit.Button(data, "Reset", RowButton(0), ResetLabel, () => confirm.Enabled = true, "red", "icon_retry", 24);
+        var marks = UiKit.Button(data, "ResetMarks", RowButton(1), ResetMarksLabel, settings.ResetGoldAndLevel, "grey", null, 24);
+        HomeKit.Caption(canvas, "DataNote", new UiRect(0, 770, Screen.Width, 26), "Gold, lives and bought skins are always kept", 19);
+        return UiKit.Keyboard(canvas, back, volume, reset, marks, back);
     }
+
+    /// <summary>A framed section with its heading; rows of <see cref="RowH"/> are laid inside it.</summary>
+    private static GameObject Section(GameObject canvas, string title, float top, int rows)
+    {
+        var panel = UiKit.Panel(canvas, title + "Section", new UiRect(Left, top, Width, 52 + rows * RowH + 12));
+        UiKit.Label(panel, "Heading", new UiRect(24, 12, Width - 48, 34), title, 26, UiKit.Gold, TextAlign.Left);
+        return panel;
+    }
+
+    private static UiRect RowRect(int row) => new(24, 52 + row * RowH, Width - 48, RowH);
+
+    private static UiRect RowButton(int row) => new(24, 52 + row * RowH + 6, Width - 48, RowH - 12);
+
+    /// <summary>A row with its name on the left and an on/off switch on the right.</summary>
+    private static Toggle Switch(GameObject section, string name, int row, string text, Action<bool> changed)
+    {
+        var area = HomeKit.Area(section, name + "Row", RowRect(row));
+        UiKit.Label(area, "Label", new UiRect(0, 0, Width - 180, RowH), text, 26, UiKit.Ink, TextAlign.Left);
+        HomeKit.Rect(area, "Frame", new UiRect(Width - 48 - 112, 10, 112, RowH - 20), HomeKit.WellEdge);
+        var o = area.AddChild(name);
+        var toggle = o.AddComponent<Toggle>();
+        toggle.Rect = new UiRect(Width - 48 - 110, 12, 108, RowH - 24);
+        toggle.OnColor = new Rgba(86, 170, 92);
+        toggle.OffColor = new Rgba(64, 56, 76);
+        toggle.AccessibleName = text;
+        toggle.OnValueChanged = changed;
+        return toggle;
+    }
+
+    /// <summary>The options screen is no room: it opens whatever the hearts.</summary>
+    private static void OpenOptions(GameHost host) => host.Scenes.LoadScene(OptionsSceneBuilder.SceneName);
 }

@@ -1,0 +1,9 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>The "reduce motion" preference: no camera shake and no flashing when it is on.</summary>
+public static class MotionSettings
+{
+    public static bool ReduceMotion(PreferenceStore prefs) => prefs.GetInt(PrefKeys.ReduceMotion, 0) == 1;
+}

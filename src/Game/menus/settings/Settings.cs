@@ -1,0 +1,68 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// The settings screen's sound switches and its two resets. The theme music goes off by disabling its
+/// source; the effects by "sfxoff", which the sound-effect player reads again at once.
+/// </summary>
+public class Settings : Behaviour
+{
+    public AudioSource? themeSong;
+    public AudioManager? audioManager;
+    public Toggle? toggleMusic;
+    public Toggle? toggleSFX;
+    public bool musicOff;
+    public bool sfxOff;
+
+    protected override void OnStart()
+    {
+        themeSong ??= FindWithTag(Tags.ThemeSong)?.GetComponent<AudioSource>();
+        audioManager ??= FindWithTag(Tags.AudioManager)?.GetComponent<AudioManager>();
+        musicOff = Prefs.GetInt(PrefKeys.SoundOff, 0) == 1;
+        sfxOff = Prefs.GetInt(PrefKeys.SfxOff, 0) == 1;
+        toggleMusic?.SetWithoutNotify(!musicOff);
+        toggleSFX?.SetWithoutNotify(!sfxOff);
+        if (themeSong != null)
+            themeSong.Enabled = !musicOff;
+    }
+
+    public void ToggleMusic()
+    {
+        bool wasOff = musicOff;
+        musicOff = !musicOff;
+        Prefs.SetInt(PrefKeys.SoundOff, wasOff ? 0 : 1);
+        toggleMusic?.SetWithoutNotify(wasOff);
+        if (themeSong != null)
+            themeSong.Enabled = wasOff;
+        Prefs.Flush();
+    }
+
+    public void ToggleSfx()
+    {
+        bool wasOff = sfxOff;
+        sfxOff = !sfxOff;
+        Prefs.SetInt(PrefKeys.SfxOff, wasOff ? 0 : 1);
+        toggleSFX?.SetWithoutNotify(wasOff);
+        Prefs.Flush();
+        audioManager?.ReadStoredSettings();
+    }
+
+    /// <summary>Deletes the stored preferences but what a reset must not hand out again, and reloads the scene.</summary>
+    public void Reset()
+    {
+        ResetKeeps.DeleteAllBut(Prefs);
+        Prefs.Flush();
+        Scenes.LoadScene(Scenes.ActiveSceneIndex);
+    }
+
+    /// <summary>Clears the old level and score marks; the save file's gold is not touched.</summary>
+    public void ResetGoldAndLevel()
+    {
+        Prefs.SetInt(PrefKeys.CurrentLevel, 1);
+        Prefs.SetInt(PrefKeys.Money, 0);
+        Prefs.SetInt(PrefKeys.Score, 0);
+        Prefs.Flush();
+        Scenes.LoadScene(Scenes.ActiveSceneIndex);
+    }
+}

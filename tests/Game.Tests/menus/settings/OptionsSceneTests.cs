@@ -1,0 +1,61 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+using Slipvault.Game.Tests.Home;
+
+namespace Slipvault.Game.Tests.Menus.Settings;
+
+public class OptionsSceneTests
+{
+    private static HomeWorld Options(Action<PreferenceStore>? before = null)
+    {
+        var w = new HomeWorld(before);
+        w.Host.FindObjectOfType<HomePages>()!.ShowNow(FrontPageNames.Settings);
+        w.Game.Frames(2);
+        w.Tap(SettingsPage.VolumeLabel);
+        w.UntilScene(OptionsSceneBuilder.SceneName);
+        w.Game.Frames(2);
+        return w;
+    }
+
+    [Fact]
+    public void Defaults_set_the_slider_but_only_save_stores_it_and_returns_to_settings()
+    {
+        using var w = Options(p => p.SetFloat(PrefKeys.MasterVolume, 0.3f));
+        var slider = w.Host.FindObjectOfType<OptionsController>()!.volumeSlider!;
+        Assert.Equal(0.3f, slider.Value);
+
+        w.Tap(OptionsSceneBuilder.DefaultsLabel);
+        Assert.Equal(0.8f, slider.Value);
+        Assert.Equal(0.3f, w.Host.Prefs.GetFloat(PrefKeys.MasterVolume));
+
+        w.Tap(OptionsSceneBuilder.SaveLabel);
+        w.UntilScene(SceneList.StartScene);
+        w.Game.Frames(2);
+
+        Assert.Equal(0.8f, w.Host.Prefs.GetFloat(PrefKeys.MasterVolume));
+        Assert.Equal(FrontPageNames.Settings, w.Host.FindObjectOfType<HomePages>()!.Current);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_sound_pair_shows_on_unless_stored_off_and_switches_the_effects(int? stored, bool onShown)
+    {
+        using var w = Options(p =>
+        {
+            if (stored is int s)
+                p.SetInt(PrefKeys.SoundOn, s);
+        });
+        var on = w.Named<Button>(OptionsSceneBuilder.SoundOnName).GameObject;
+        var off = w.Host.Objects.First(o => o.Name == OptionsSceneBuilder.SoundOffName).GetComponent<Button>()!.GameObject;
+        Assert.Equal(onShown, on.ActiveSelf);
+        Assert.Equal(!onShown, off.ActiveSelf);
+
+        w.Tap(w.Host.Ui.FindButton(onShown ? "Sound on" : "Sound off")!);
+
+        Assert.Equal(onShown ? 0 : 1, w.Host.Prefs.GetInt(PrefKeys.SoundOn, -1));
+        Assert.Equal(onShown ? 1 : 0, w.Host.Prefs.GetInt(PrefKeys.SfxOff, -1));
+        Assert.Equal(!onShown, on.ActiveSelf);
+    }
+}

@@ -1,0 +1,145 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+using Slipvault.Game.Tests.Home;
+
+namespace Slipvault.Game.Tests.Menus.Settings;
+
+public class SettingsTests
+{
+    private static HomeWorld OnSettings(Action<PreferenceStore>? before = null)
+    {
+        var w = new HomeWorld(before);
+        w.Host.FindObjectOfType<HomePages>()!.ShowNow(FrontPageNames.Settings);
+        w.Game.Frames(2);
+        return w;
+    }
+
+    private static Toggle Switch(HomeWorld w, string name) => w.Named<Toggle>(name);
+
+    private static void Flip(HomeWorld w, Toggle t)
+    {
+        var p = new System.Numerics.Vector2(t.ScreenRect.CenterX, t.ScreenRect.CenterY);
+        Assert.Same(t, w.Host.Ui.HitTest(p));
+        w.Game.Backend.Enqueue(i =>
+        {
+            i.PointerPosition = p;
+            i.SetMouseButton(true);
+        });
+        w.Game.Backend.Enqueue(i => i.SetMouseButton(false));
+        w.Game.Frames(2);
+    }
+
+    private static AudioSource Theme(HomeWorld w) => w.Host.FindWithTag(Tags.ThemeSong)!.GetComponent<AudioSource>()!;
+
+    [Fact]
+    public void Music_stored_off_opens_switched_off_and_silent_and_one_tap_brings_it_back()
+    {
+        using var w = OnSettings(p => p.SetInt(PrefKeys.SoundOff, 1));
+        var music = Switch(w, SettingsPage.MusicName);
+        Assert.False(music.IsOn);
+        Assert.False(Theme(w).Enabled);
+
+        Flip(w, music);
+
+        Assert.True(music.IsOn);
+        Assert.Equal(0, w.Host.Prefs.GetInt(PrefKeys.SoundOff, -1));
+        Assert.True(Theme(w).Enabled);
+        Assert.True(Theme(w).IsPlaying);
+    }
+
+    [Fact]
+    public void Effects_switched_off_are_silent_from_the_next_effect_on_and_stored()
+    {
+        using var w = OnSettings();
+        var sfx = Switch(w, SettingsPage.SfxName);
+        Assert.True(sfx.IsOn);
+
+        Flip(w, sfx);
+
+        Assert.False(sfx.IsOn);
+        Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.SfxOff, 0));
+        Assert.NotEqual(0, AudioManager.instance!.sfxOff);
+        Flip(w, sfx);
+        Assert.Equal(0, w.Host.Prefs.GetInt(PrefKeys.SfxOff, 1));
+        Assert.Equal(0, AudioManager.instance!.sfxOff);
+    }
+
+    [Fact]
+    public void Full_screen_and_reduce_motion_are_stored_and_the_window_is_asked()
+    {
+        using var w = OnSettings();
+        int asked = w.Game.Backend.WindowModeChanges;
+
+        Flip(w, Switch(w, SettingsPage.FullScreenName));
+        Flip(w, Switch(w, SettingsPage.ReduceMotionName));
+
+        Assert.True(w.Host.Window.FullScreen);
+        Assert.Equal(asked + 1, w.Game.Backend.WindowModeChanges);
+        Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.FullScreen, 0));
+        Assert.True(MotionSettings.ReduceMotion(w.Host.Prefs));
+
+        // The window's own key switched back: the switch and the stored choice follow.
+        w.Host.Window.Report(false);
+        w.Game.Frames(2);
+        Assert.False(Switch(w, SettingsPage.FullScreenName).IsOn);
+        Assert.Equal(0, w.Host.Prefs.GetInt(PrefKeys.FullScreen, 1));
+    }
+
+    [Fact]
+    public void Reset_asks_first_and_then_starts_progress_over_without_handing_anything_out_again()
+    {
+        using var w = OnSettings(p =>
+        {
+            p.SetInt(PrefKeys.FirstGame, 1);
+            p.SetInt(PrefKeys.PlayerLevel, 6);
+            p.SetInt(PrefKeys.LevelReached, 5);
+            p.SetInt(PrefKeys.SoundOff, 1);
+            p.SetInt(PrefKeys.PurchasedCharacter(2), 1);
+            p.SetString(PrefKeys.LastChestOpen, "639000000000000000");
+        });
+        w.Lives.ConsumeLife();
+        w.Lives.ConsumeLife();
+        int lives = w.Lives.Lives;
+        GameControl.coin = 340;
+        GameControl.hearts = 1;
+
+        w.Tap(SettingsPage.ResetLabel);
+        Assert.Equal(5, w.Host.Prefs.GetInt(PrefKeys.LevelReached, 0));
+        w.Tap(ResetConfirm.NoLabel);
+        Assert.Equal(5, w.Host.Prefs.GetInt(PrefKeys.LevelReached, 0));
+        w.Tap(SettingsPage.ResetLabel);
+        w.Tap(ResetConfirm.YesLabel);
+        w.Game.Frames(2);
+
+        var prefs = w.Host.Prefs;
+        Assert.Equal(SceneList.StartScene, w.Scene);
+        Assert.Equal(1, prefs.GetInt(PrefKeys.PlayerLevel, 1));
+        Assert.Equal(PrefKeys.LevelReachedDefault, prefs.GetInt(PrefKeys.LevelReached, PrefKeys.LevelReachedDefault));
+        Assert.Equal(0, prefs.GetInt(PrefKeys.SoundOff, 0));
+        Assert.Equal(1, prefs.GetInt(PrefKeys.FirstGame, 0));
+        Assert.Equal(1, GameControl.hearts);
+        Assert.Equal(340, GameControl.coin);
+        Assert.Equal(lives, w.Lives.Lives);
+        Assert.Equal("639000000000000000", prefs.GetString(PrefKeys.LastChestOpen, ""));
+        Assert.Equal(1, prefs.GetInt(PrefKeys.PurchasedCharacter(2), 0));
+    }
+
+    [Fact]
+    public void Reset_level_marks_writes_the_old_marks_and_touches_no_gold_or_progress()
+    {
+        using var w = OnSettings(p =>
+        {
+            p.SetInt(PrefKeys.FirstGame, 1);
+            p.SetInt(PrefKeys.LevelReached, 4);
+        });
+        GameControl.coin = 75;
+
+        w.Tap(SettingsPage.ResetMarksLabel);
+        w.Game.Frames(2);
+
+        var prefs = w.Host.Prefs;
+        Assert.Equal((1, 0, 0), (prefs.GetInt(PrefKeys.CurrentLevel, -1), prefs.GetInt(PrefKeys.Money, -1), prefs.GetInt(PrefKeys.Score, -1)));
+        Assert.Equal(4, prefs.GetInt(PrefKeys.LevelReached, 0));
+        Assert.Equal(75, GameControl.coin);
+    }
+}
