@@ -97,7 +97,37 @@ public sealed partial class WindowTests
 
     private static (int Code, string Output, string Error) RunWindow(string dataDir, string[] args, params (string Name, string Value)[] environment)
     {
-        var dir = AppContext.BaseDirectory;
+        var info = XvfbRunInfo(Screen);
+        foreach (var a in (string[])[DotnetHost(), Path.Combine(AppContext.BaseDirectory, "slipvault.dll"), "--data-dir", dataDir, .. args])
+            info.ArgumentList.Add(a);
+        foreach (var (name, value) in environment)
+            info.Environment[name] = value;
+        return Finish(info);
+    }
+
+    /// <summary>The X server's options for a plain virtual screen.</summary>
+    internal const string Screen = "-screen 0 1280x1024x24";
+
+    /// <summary>
+    /// Starts the program under xvfb-run on an X server with these options. The code is the program's own:
+    /// xvfb-run's is not when its server has already ended by the time it stops it.
+    /// </summary>
+    internal static (int Code, string Output, string Error) RunWindowOnServer(string serverOptions, string dataDir, params string[] args)
+    {
+        var info = XvfbRunInfo(serverOptions);
+        foreach (var a in (string[])["sh", "-c", $"\"$@\"; echo \"{ExitMark}$?\" >&2", "sh", DotnetHost(), Path.Combine(AppContext.BaseDirectory, "slipvault.dll"), "--data-dir", dataDir, .. args])
+            info.ArgumentList.Add(a);
+        var (_, output, error) = Finish(info);
+        int mark = error.LastIndexOf(ExitMark, StringComparison.Ordinal);
+        Assert.True(mark >= 0, $"the program did not run to an exit code\n{output}\n{error}");
+        int code = int.Parse(error[(mark + ExitMark.Length)..].Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        return (code, output, error[..mark]);
+    }
+
+    private const string ExitMark = "program exit code ";
+
+    private static ProcessStartInfo XvfbRunInfo(string serverOptions)
+    {
         var info = new ProcessStartInfo(XvfbRun!)
         {
             RedirectStandardOutput = true,
@@ -107,12 +137,13 @@ public sealed partial class WindowTests
         // -a alone starts every search at display 99, so runs started at the same moment (other test runs on
         // this machine) can pick the same display and crash each other; a random start keeps them apart.
         string firstDisplay = Random.Shared.Next(200, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        foreach (var a in (string[])["-a", "-n", firstDisplay, "-s", "-screen 0 1280x1024x24", DotnetHost(), Path.Combine(dir, "slipvault.dll"), "--data-dir", dataDir])
+        foreach (var a in (string[])["-a", "-n", firstDisplay, "-s", serverOptions])
             info.ArgumentList.Add(a);
-        foreach (var a in args)
-            info.ArgumentList.Add(a);
-        foreach (var (name, value) in environment)
-            info.Environment[name] = value;
+        return info;
+    }
+
+    private static (int Code, string Output, string Error) Finish(ProcessStartInfo info)
+    {
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();

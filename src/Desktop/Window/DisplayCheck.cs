@@ -20,19 +20,24 @@ internal static partial class DisplayCheck
         if (!NativeLibrary.TryLoad(X11, out var library))
             return $"the display \"{display}\" cannot be used: {X11} is not installed";
         NativeLibrary.Free(library);
-        // Xlib asks to be told of threads before any other call; the window's own start (GLFW) tells it
-        // later, and finding a display already opened before that crashes it now and then.
+        // Xlib asks to be told of threads before any other call; the window's own start (GLFW) tells it later.
         _ = XInitThreads();
         var connection = XOpenDisplay(display);
         if (connection == IntPtr.Zero)
             return $"the display \"{display}\" cannot be opened: no X server answers there";
-        // The probe's connection stays open for the run: closing it before the window opens its own made
-        // the window's start crash about one run in three (exit 139); one idle connection costs nothing.
+        // The probe's connection stays open for the run. An X server resets when its last client leaves
+        // (Xvfb under xvfb-run does) and refuses new clients while it resets: closing the probe here left
+        // the window's own connection refused now and then, and raylib then crashed without a word.
+        if (XQueryExtension(connection, "GLX", out _, out _, out _) == 0)
+            return $"the display \"{display}\" cannot draw the window: its X server has no OpenGL (the GLX extension)";
         return null;
     }
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string name);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     [LibraryImport(X11)]
     private static partial int XInitThreads();
