@@ -97,16 +97,21 @@ public sealed class RoutePlayer
         game.Drag(Screen.Width / 2, Screen.Height / 2, Screen.Width / 2 + dx, Screen.Height / 2 + dy);
     }
 
-    /// <summary>Runs frames until the hero has stood still with nothing asked of it for two frames, or the room is over.</summary>
+    /// <summary>
+    /// Runs frames until the hero has stood still with nothing asked of it for two frames, and no portal is about to
+    /// move it, or the room is over.
+    /// </summary>
     private void Settle()
     {
         var still = 0;
+        var portals = new List<MagicPortal>();
+        game.Host.FindObjectsOfType(portals);
         for (var i = 0; i < SettleLimit && still < 2; i++)
         {
             if (Win.Enabled || Hero.playerDead)
                 return;
             var hero = Hero;
-            var resting = hero.rb2d!.Velocity == Vector2.Zero && !hero.isMoving
+            var resting = hero.rb2d!.Velocity == Vector2.Zero && !hero.isMoving && !TeleportComing(portals)
                 && !hero.startRunningLeft && !hero.startRunningRight && !hero.startRunningUp && !hero.startRunningDown;
             still = resting ? still + 1 : 0;
             game.Frame();
@@ -114,19 +119,35 @@ public sealed class RoutePlayer
         Assert.True(still >= 2, $"the hero did not come to rest within {SettleLimit} frames");
     }
 
-    /// <summary>Counts the physics steps in which the hero moved.</summary>
+    private static bool TeleportComing(List<MagicPortal> portals)
+    {
+        foreach (var p in portals)
+            if (p.Pending > 0)
+                return true;
+        return false;
+    }
+
+    /// <summary>Counts the physics steps in which the hero slid; a portal's jump is no step of its own.</summary>
     private sealed class MoveCounter : Behaviour
     {
+        private const float SlideStep = HeroBuilder.Speed * GameTime.FixedStep;
+
         private Vector2 last;
+        private Body? body;
 
         public int Moves;
 
-        protected override void OnStart() => last = Transform.Position2;
+        protected override void OnStart()
+        {
+            last = Transform.Position2;
+            body = GetComponent<Body>();
+        }
 
         protected override void OnPhysicsStep()
         {
             var now = Transform.Position2;
-            if (now != last)
+            var jumped = Vector2.Distance(now, last) > SlideStep * 1.5f;
+            if (now != last && (!jumped || body?.Velocity != Vector2.Zero))
                 Moves++;
             last = now;
         }

@@ -6,14 +6,17 @@ public sealed class ShippedLevelTests
 
     private static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
 
-    private static readonly int[] All = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10];
+    /// <summary>How many rooms ship: a room added or taken away changes it.</summary>
+    private const int Shipped = 14;
+
+    private static readonly int[] All = [.. Enumerable.Range(1, Shipped)];
 
     public static TheoryData<int> Numbers => new(All);
 
     private static string PathOf(int number) => Path.Combine(Content, "levels", $"{number:00}.level");
 
     [Fact]
-    public void Ten_levels_ship_numbered_01_to_10()
+    public void The_shipped_levels_are_numbered_from_01_with_no_gap()
     {
         var names = LevelCheck.ShippedLevels(Storage, Content).Select(Path.GetFileName);
 
