@@ -153,7 +153,9 @@ public class GameScriptCommandTests
         using var run = new ProgramRun();
         Assert.Equal(0, run.Run(false, "--check-levels"));
         var lines = run.Output.Trim().Split('\n');
-        Assert.Equal(10, lines.Length);
+        var shipped = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "levels"), "*.level").Length;
+        Assert.True(shipped >= 14);
+        Assert.Equal(shipped, lines.Length);
         Assert.All(lines, l => Assert.Matches(@"^content/levels/\d\d\.level: ok, par \d+, all stars \d+, enemies \d+$", l.Trim()));
 
         var bad = run.File("bad.level", "name: Bad\nmap:\n#####\n#S.x#\n#..E#\n#####\n");
