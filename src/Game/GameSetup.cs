@@ -22,6 +22,7 @@ public static class GameSetup
         UiKit.ClickSound = static () => AudioManager.instance?.PlayClick();
         host.Prefs.Load();
         SavingNotice.Build(host);
+        LocalAdsService.Build(host);
         SceneList.Register(host, contentFolder);
     }
 }

@@ -12,6 +12,9 @@ public static class GameStatics
         GameServices.ResetForTests();
         AbilitiesManager.ResetStatics();
         Ad.ResetStatics();
+        AdTime.ResetStatics();
+        Cooldown.ResetStatics();
+        RewardedAdSkeleton.ResetStatics();
         PlayerSwipeController.ResetStatics();
         PauseMenu.ResetStatics();
         AudioManager.ResetStatics();

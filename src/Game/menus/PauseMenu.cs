@@ -13,6 +13,9 @@ public class PauseMenu : Behaviour
     /// <summary>The room's hero; found when the menu starts.</summary>
     public PlayerSwipeController? hero;
 
+    /// <summary>Esc closes an advert on screen; it does not also open the pause menu.</summary>
+    public IAdsService? ads;
+
     internal static void ResetStatics() => GameIsPaused = false;
 
     protected override void OnCreate()
@@ -21,10 +24,16 @@ public class PauseMenu : Behaviour
         pauseCanvas = GetComponent<Canvas>();
     }
 
-    protected override void OnStart() => hero ??= Host.FindObjectOfType<PlayerSwipeController>(includeInactive: true);
+    protected override void OnStart()
+    {
+        hero ??= Host.FindObjectOfType<PlayerSwipeController>(includeInactive: true);
+        ads ??= AdsServiceLookup.Find(Host);
+    }
 
     protected override void OnFrame()
     {
+        if (ads != null && ads.TakesInput)
+            return;
         if (Input.KeyPressed(Key.Escape) || Input.GamepadPressed(GamepadButton.Start))
         {
             if (pauseCanvas != null && pauseCanvas.Enabled && GameIsPaused)

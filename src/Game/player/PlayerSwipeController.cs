@@ -22,6 +22,9 @@ public partial class PlayerSwipeController : Behaviour
     public float rayLength;
     public int blockingLayer;
     public bool adRunning;
+
+    /// <summary>While its advert is on screen the hero takes no swipe, tap or key.</summary>
+    public IAdsService? ads;
     public bool useSwipe;
     public bool isDraging;
     public Vector2 startTouch;
@@ -59,6 +62,7 @@ public partial class PlayerSwipeController : Behaviour
 
     protected override void OnStart()
     {
+        ads ??= AdsServiceLookup.Find(Host);
         gameOverAnim = FindWithTag(Tags.GameOverAnimator)?.GetComponent<Animator>();
         boxCollider = GameObject.GetComponentInChildren<Collider>();
         audioPlayer = GetComponent<AudioSource>();
@@ -89,7 +93,7 @@ public partial class PlayerSwipeController : Behaviour
             GameObject.SetActive(false);
             return;
         }
-        if (adRunning)
+        if (adRunning || (ads != null && ads.TakesInput))
         {
             audioPlayer?.Stop();
             return;

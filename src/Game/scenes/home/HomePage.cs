@@ -4,13 +4,14 @@ namespace Slipvault.Game;
 
 /// <summary>
 /// The home page: the player level with its experience bar, gold and stars on top; the title and a little
-/// room; the play button; hearts, lives with the time to the next life and a life bought for gold; the rate button.
+/// room; the play button; hearts, lives with the time to the next life and a life bought for gold; the rate button and a life for an advert.
 /// </summary>
 internal static class HomePage
 {
     public const string PlayLabel = "Play";
     public const string RateLabel = "Rate us";
     public const string BuyLifeName = "BuyLife";
+    public const string AdvertLifeName = "AdvertLife";
 
     private const float PanelH = 182;
 
@@ -78,9 +79,19 @@ internal static class HomePage
     /// </summary>
     private static void BuildRate(GameObject canvas)
     {
-        var holder = HomeKit.Area(canvas, "Rate", new UiRect(130, 788, 280, 80));
+        var holder = HomeKit.Area(canvas, "Rate", new UiRect(20, 788, 240, 80));
         RatingReward.Attach(holder);
         var ask = holder.AddComponent<RateUsStart>();
-        UiKit.Button(holder, "RateButton", new UiRect(0, 0, 280, 80), RateLabel, ask.RateUs, "blue", "star_full", 30);
+        UiKit.Button(holder, "RateButton", new UiRect(0, 0, 240, 80), RateLabel, ask.RateUs, "blue", "star_full", 30);
+        BuildAdvertLife(canvas);
+    }
+
+    /// <summary>A life for an advert; the button's foot reads "1 AD = 1" while it can be used, and the lock's countdown after.</summary>
+    private static void BuildAdvertLife(GameObject canvas)
+    {
+        var holder = HomeKit.Area(canvas, "AdvertLife", new UiRect(280, 788, 240, 80));
+        var start = holder.AddComponent<RewardedAdsStart>();
+        var button = AdvertButton.Build<CooldownAdEnergy>(holder, AdvertLifeName, new UiRect(0, 0, 240, 80), start, AdvertLocks.LifeMs, "green", 24);
+        start.Cooldown = button.GameObject.GetComponent<CooldownAdEnergy>();
     }
 }

@@ -31,6 +31,10 @@ public static class LevelSceneBuilder
         manager.levelToUnlock = level.Unlocks;
         manager.autoLoadNextLevelAfter = level.AutoNext;
         ctx.LevelManager = manager;
+        exit.AddComponent<Ad>();
+        var rewarded = exit.AddComponent<RewardedAds>();
+        rewarded.levelManager = manager;
+        ctx.RewardedAds = rewarded;
         ctx.Hero = HeroBuilder.Build(host, level);
         TrapObjectsBuilder.BindPortals(host, ctx.Hero.GameObject);
         if (level.Dark)

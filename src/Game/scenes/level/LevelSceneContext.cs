@@ -20,6 +20,7 @@ public sealed class LevelSceneContext
     public PlayerSwipeController? Hero;
     public PauseMenu? PauseMenu;
     public LevelManager? LevelManager;
+    public RewardedAds? RewardedAds;
     public Label? WinGoldLabel;
     public Label? RetryHeartsLabel;
 }

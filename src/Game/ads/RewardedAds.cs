@@ -1,0 +1,27 @@
+namespace Slipvault.Game;
+
+/// <summary>The level's retry for an advert: the level again with full hearts; every third advert locks the button.</summary>
+public class RewardedAds : RewardedPlacement
+{
+    public Cooldown? chest;
+    public LevelManager? levelManager;
+
+    protected override string AdUnitId => AdUnitIds.RetryInLevel;
+
+    protected override void OnStart()
+    {
+        levelManager ??= GetComponent<LevelManager>();
+        chest ??= GameObject.GetComponentInChildren<Cooldown>();
+    }
+
+    protected override void Reward()
+    {
+        levelManager?.RetryForAd();
+        Cooldown.adCount += 1;
+        if (Cooldown.adCount > 2)
+        {
+            Cooldown.adCount = 0;
+            chest?.ChestClick();
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>The home page's life for an advert: one life from the lives service; every reward locks the button.</summary>
+public class RewardedAdsStart : RewardedPlacement
+{
+    public ILivesService? livesManager;
+    public CooldownAdEnergy? Cooldown;
+
+    /// <summary>The offer's layer, hidden once the life is given; may be left empty.</summary>
+    public GameObject? canvas;
+
+    protected override string AdUnitId => AdUnitIds.LifeOnHome;
+
+    protected override void OnStart()
+    {
+        livesManager ??= LivesServiceLookup.Find(Host);
+        Cooldown ??= GameObject.GetComponentInChildren<CooldownAdEnergy>();
+    }
+
+    protected override void Reward()
+    {
+        livesManager?.GiveOneLife();
+        Cooldown?.ChestClick();
+        canvas?.SetActive(false);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Globalization;
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// What every rewarded advert placement does: it makes and loads its advert when created, shows it from its watch
+/// button with game time at 0, and grants its own reward once per showing, only when the ads service says the
+/// reward was earned (an advert closed before its countdown ends earns nothing). Handlers end with the scene.
+/// </summary>
+public abstract class RewardedPlacement : Behaviour
+{
+    public const string WatchLabel = "Watch advert";
+
+    public IAdvert? rewardedAd;
+    public IAdsService? ads;
+
+    private bool granted;
+
+    /// <summary>The placement's ad unit.</summary>
+    protected abstract string AdUnitId { get; }
+
+    /// <summary>The placement's reward, granted once per showing.</summary>
+    protected abstract void Reward();
+
+    /// <summary>Runs once the advert was asked to show (before game time stops).</summary>
+    protected virtual void Shown()
+    {
+    }
+
+    /// <summary>True while the placement's advert can be shown now.</summary>
+    public bool AdReady => rewardedAd != null && rewardedAd.IsLoaded();
+
+    protected override void OnCreate() => MakeAdvert();
+
+    /// <summary>Creates, subscribes and loads a fresh advert; the one before it is dropped.</summary>
+    protected void MakeAdvert()
+    {
+        ads ??= AdsServiceLookup.Find(Host);
+        rewardedAd?.Destroy();
+        rewardedAd = null;
+        granted = false;
+        if (ads == null)
+            return;
+        var ad = ads.Create(AdKind.Rewarded, AdUnitId, GameObject);
+        ad.Loaded += HandleRewardedAdLoaded;
+        ad.FailedToLoad += HandleRewardedAdFailedToLoad;
+        ad.Opening += HandleRewardedAdOpening;
+        ad.FailedToShow += HandleRewardedAdFailedToShow;
+        ad.Closed += HandleRewardedAdClosed;
+        ad.UserEarnedReward += HandleUserEarnedReward;
+        rewardedAd = ad;
+        ad.Load(ads.BuildRequest());
+    }
+
+    /// <summary>The watch button: shows the advert if it is loaded, else nothing happens.</summary>
+    public void UserChoseToWatchAd()
+    {
+        if (rewardedAd == null || !rewardedAd.IsLoaded())
+            return;
+        rewardedAd.Show();
+        Shown();
+        AdTime.Stop(Time, rewardedAd);
+    }
+
+    protected override void OnDestroy()
+    {
+        AdTime.Release(Time, rewardedAd);
+        rewardedAd?.Destroy();
+    }
+
+    private void HandleRewardedAdLoaded() => Log.Info("HandleRewardedAdLoaded event received");
+
+    private void HandleRewardedAdFailedToLoad(string message)
+    {
+        Log.Info("HandleRewardedAdFailedToLoad event received with message: " + message);
+        AdTime.Release(Time, rewardedAd);
+    }
+
+    private void HandleRewardedAdOpening() => Log.Info("HandleRewardedAdOpening event received");
+
+    private void HandleRewardedAdFailedToShow(string message)
+    {
+        Log.Info("HandleRewardedAdFailedToShow event received with message: " + message);
+        AdTime.Release(Time, rewardedAd);
+    }
+
+    private void HandleRewardedAdClosed()
+    {
+        Log.Info("HandleRewardedAdClosed event received");
+        AdTime.Release(Time, rewardedAd);
+    }
+
+    private void HandleUserEarnedReward(AdReward reward)
+    {
+        Log.Info("HandleRewardedAdRewarded event received for " + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type);
+        AdTime.Release(Time, rewardedAd);
+        if (granted)
+            return;
+        granted = true;
+        Reward();
+    }
+}

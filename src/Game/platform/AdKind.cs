@@ -1,0 +1,8 @@
+namespace Slipvault.Game;
+
+/// <summary>The two kinds of advert: one shown between attempts, and one watched for a reward.</summary>
+public enum AdKind
+{
+    Interstitial,
+    Rewarded,
+}

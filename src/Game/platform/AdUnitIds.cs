@@ -1,0 +1,11 @@
+namespace Slipvault.Game;
+
+/// <summary>The five ad units of our one ads account: the interstitial and one per rewarded placement.</summary>
+public static class AdUnitIds
+{
+    public const string Interstitial = "slipvault-house/interstitial";
+    public const string RetryInLevel = "slipvault-house/rewarded-retry";
+    public const string HeartsOnLevelSelect = "slipvault-house/rewarded-hearts";
+    public const string LifeOnHome = "slipvault-house/rewarded-life";
+    public const string Skeleton = "slipvault-house/rewarded-skeleton";
+}

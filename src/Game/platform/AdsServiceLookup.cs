@@ -1,0 +1,9 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>Finds the ads service the game was installed with.</summary>
+public static class AdsServiceLookup
+{
+    public static IAdsService? Find(GameHost host) => host.FindObjectOfType<IAdsService>();
+}
