@@ -102,7 +102,7 @@ public class GameScriptCommandTests
         using var run = new ProgramRun();
         var script = run.File("s.txt", "frames 2\nprobe\n");
         Assert.Equal(0, run.Run("--headless", "--script", script));
-        Assert.Equal("{\"scene\": \"Start\", \"buildIndex\": 0, \"timeScale\": 1, \"page\": \"Home\", \"hero\": null, \"canvases\": null, \"hazards\": null, \"abilities\": null}", run.Output.Trim());
+        Assert.Equal("{\"scene\": \"Start\", \"buildIndex\": 0, \"timeScale\": 1, \"page\": \"Home\", \"hero\": null, \"canvases\": null, \"hazards\": null, \"abilities\": null, \"advert\": null}", run.Output.Trim());
     }
 
     [Fact]

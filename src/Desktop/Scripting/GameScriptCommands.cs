@@ -58,6 +58,14 @@ internal static class GameScriptCommands
                 c.Frame();
             };
         });
+        ScriptCommands.Register("ad-count", "ad-count N", a =>
+        {
+            a.ExpectCount(1);
+            int count = a.Int(0);
+            if (count < 0)
+                throw a.Error("the counter is 0 or more");
+            return _ => Ad.adCount = count;
+        });
         ScriptCommands.Register("probe", "probe", a =>
         {
             a.ExpectCount(0);

@@ -3,7 +3,7 @@ using Slipvault.Game;
 
 namespace Slipvault.Desktop;
 
-/// <summary>Where things stand, as one line of JSON: the scene, the time scale, the hero, the level's canvases, its hazards and the abilities in effect.</summary>
+/// <summary>Where things stand, as one line of JSON: the scene, the time scale, the advert on screen, the hero, the level's canvases, its hazards and the abilities in effect.</summary>
 internal static class Probe
 {
     public static string Json(GameHost host)
@@ -25,6 +25,7 @@ internal static class Probe
             w.WriteNull("canvases");
             w.WriteNull("hazards");
             w.WriteNull("abilities");
+            WriteAdvert(w, host);
             w.WriteEndObject();
             return line.ToString();
         }
@@ -52,6 +53,7 @@ internal static class Probe
         w.WriteEndObject();
         WriteHazards(w, host, level);
         WriteAbilities(w);
+        WriteAdvert(w, host);
         w.WriteEndObject();
         return line.ToString();
     }
@@ -96,6 +98,21 @@ internal static class Probe
             JsonLine.FloatOrNull(w, "remaining", remaining);
         else
             w.WriteNull("remaining");
+        w.WriteEndObject();
+    }
+
+    /// <summary>The advert on screen: null, or its kind and the whole seconds left of a rewarded advert's countdown.</summary>
+    private static void WriteAdvert(System.Text.Json.Utf8JsonWriter w, GameHost host)
+    {
+        var ads = AdsServiceLookup.Find(host);
+        if (ads?.OnScreen is not AdKind kind)
+        {
+            w.WriteNull("advert");
+            return;
+        }
+        w.WriteStartObject("advert");
+        w.WriteString("kind", kind == AdKind.Rewarded ? "rewarded" : "interstitial");
+        w.WriteNumber("secondsLeft", ads.SecondsLeft);
         w.WriteEndObject();
     }
 

@@ -91,7 +91,7 @@ internal static class HomePage
     {
         var holder = HomeKit.Area(canvas, "AdvertLife", new UiRect(280, 788, 240, 80));
         var start = holder.AddComponent<RewardedAdsStart>();
-        var button = AdvertButton.Build<CooldownAdEnergy>(holder, AdvertLifeName, new UiRect(0, 0, 240, 80), start, AdvertLocks.LifeMs, "green", 24);
+        var button = AdvertButton.Build<CooldownAdEnergy>(holder, AdvertLifeName, new UiRect(0, 0, 240, 80), start, AdvertLocks.LifeMs, "green", 22);
         start.Cooldown = button.GameObject.GetComponent<CooldownAdEnergy>();
     }
 }

@@ -1,0 +1,158 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Game.Tests.Ads;
+
+public class RewardedAdvertTests
+{
+    [Fact]
+    public void A_retry_for_an_advert_is_granted_once_and_only_after_the_countdown()
+    {
+        using var w = new AdvertWorld();
+        w.GameOverIn(2);
+        w.Game.Seconds(0.6f);
+        Assert.True(w.Click(RewardedPlacement.WatchLabel));
+        Assert.Equal(AdKind.Rewarded, w.OnScreen);
+        Assert.Equal(0f, w.TimeScale);
+        int loads = w.Flow.Loaded.Count;
+        w.WatchToTheEnd();
+        Assert.True(w.Click(AdsOverlay.CloseLabel));
+        w.Flow.UntilNextScene();
+        Assert.Equal(loads + 1, w.Flow.Loaded.Count);
+        Assert.Equal(2, w.Flow.Scene);
+        Assert.Equal(GameControl.totalHearts, GameControl.hearts);
+        Assert.Equal(1, Cooldown.adCount);
+        Assert.Equal(1, w.Host.Log.Count("HandleRewardedAdRewarded event received for 1 house"));
+        w.Game.Frames(30);
+        Assert.Equal(loads + 1, w.Flow.Loaded.Count);
+    }
+
+    [Fact]
+    public void An_advert_closed_before_its_countdown_ends_grants_nothing_and_time_runs_again()
+    {
+        using var w = new AdvertWorld();
+        w.GameOverIn(2);
+        w.Game.Seconds(0.6f);
+        Assert.True(w.Click(RewardedPlacement.WatchLabel));
+        w.Game.Seconds(1f);
+        Assert.True(w.Ads.SecondsLeft > 0);
+        Assert.True(w.Click(AdsOverlay.CloseLabel));
+        w.Game.Frames(5);
+        Assert.Null(w.OnScreen);
+        Assert.Equal(1f, w.TimeScale);
+        Assert.Equal(0, GameControl.hearts);
+        Assert.Equal(0, Cooldown.adCount);
+        Assert.False(w.Game.Logged("HandleRewardedAdRewarded"));
+        // Its one advert is spent: a second press does nothing.
+        Assert.True(w.Click(RewardedPlacement.WatchLabel));
+        Assert.Null(w.OnScreen);
+    }
+
+    [Fact]
+    public void A_show_that_fails_gives_no_reward_and_leaves_time_running()
+    {
+        using var w = new AdvertWorld();
+        w.GameOverIn(2);
+        w.Game.Seconds(0.6f);
+        w.Ads.failShowMessage = "The screen is busy";
+        Assert.True(w.Click(RewardedPlacement.WatchLabel));
+        w.Game.Frames(2);
+        Assert.Null(w.OnScreen);
+        Assert.Equal(1f, w.TimeScale);
+        Assert.Equal(0, GameControl.hearts);
+        Assert.Equal(1, w.Host.Log.Count("HandleRewardedAdFailedToShow event received with message: The screen is busy"));
+        Assert.False(w.Game.Logged("HandleRewardedAdClosed"));
+    }
+
+    [Fact]
+    public void Three_advert_retries_lock_the_button_in_the_reloaded_level_with_its_countdown()
+    {
+        using var w = new AdvertWorld();
+        for (int i = 0; i < 3; i++)
+        {
+            w.GameOverIn(2);
+            w.Game.Seconds(0.6f);
+            Assert.True(w.Click(RewardedPlacement.WatchLabel), "advert " + (i + 1));
+            w.WatchToTheEnd();
+            Assert.True(w.Click(AdsOverlay.CloseLabel));
+            w.Flow.UntilNextScene();
+        }
+        Assert.Equal(0, Cooldown.adCount);
+        w.GameOverIn(2);
+        var button = w.Host.FindObjectOfType<Cooldown>()!;
+        Assert.True(button.Locked);
+        Assert.Null(w.Host.Ui.FindButton(RewardedPlacement.WatchLabel));
+        Assert.StartsWith("0h 14m ", button.chestTimer!.Text);
+        w.Game.Backend.AdvanceWallClock(TimeSpan.FromMinutes(16));
+        w.Game.Frames(2);
+        Assert.False(button.Locked);
+        Assert.NotNull(w.Host.Ui.FindButton(RewardedPlacement.WatchLabel));
+    }
+
+    [Fact]
+    public void The_level_select_refills_the_hearts_once_for_an_advert_while_its_canvas_shows()
+    {
+        using var w = new AdvertWorld();
+        w.Flow.Load(0);
+        GameControl.hearts = 0;
+        HeartsManager.firstGame = 1;
+        w.Flow.Manager.LoadLevel("Level 1");
+        w.Game.Seconds(0.6f);
+        Assert.True(w.Flow.LevelSelectGameOver.Enabled);
+        Assert.True(w.Click(RewardedPlacement.WatchLabel));
+        Assert.Equal(1, Cooldown.adCount);
+        w.WatchToTheEnd();
+        Assert.True(w.Flow.LevelSelectGameOver.Enabled);
+        Assert.True(w.Click(AdsOverlay.CloseLabel));
+        Assert.Equal(GameControl.totalHearts, GameControl.hearts);
+        Assert.False(w.Flow.LevelSelectGameOver.Enabled);
+        Assert.Equal(1f, w.TimeScale);
+        Assert.Equal(1, w.Host.Log.Count("HandleRewardedAdRewarded event received for 1 house"));
+    }
+
+    [Fact]
+    public void A_life_for_an_advert_on_the_home_page_comes_once_and_locks_the_button()
+    {
+        using var w = new AdvertWorld();
+        w.Flow.Load(0);
+        w.Flow.SetLives(2);
+        w.Game.Seconds(0.6f);
+        Assert.True(w.Click(RewardedPlacement.WatchLabel));
+        w.WatchToTheEnd();
+        Assert.True(w.Click(AdsOverlay.CloseLabel));
+        w.Game.Frames(5);
+        Assert.Equal(3, w.Flow.LivesLeft);
+        var gate = w.Host.FindObjectOfType<CooldownAdEnergy>()!;
+        Assert.True(gate.Locked);
+        Assert.Null(w.Host.Ui.FindButton(RewardedPlacement.WatchLabel));
+        Assert.NotEqual(CooldownAdEnergy.Ready, gate.chestTimer!.Text);
+        Assert.Equal(3, w.Flow.LivesLeft);
+    }
+
+    [Theory]
+    [InlineData(3600 + 120 + 5.4f, "1h 02m 05s", "1:02:05  ")]
+    [InlineData(59.7f, "0h 00m 60s", "0:00:60  ")]
+    [InlineData(0f, "0h 00m 00s", "0:00:00  ")]
+    public void Countdowns_read_hours_minutes_and_seconds(float secondsLeft, string retry, string skeleton)
+    {
+        using var game = new TestGame();
+        Assert.Equal(retry, new Cooldown().CountdownText(secondsLeft));
+        Assert.Equal(skeleton, new AdCooldown().CountdownText(secondsLeft));
+    }
+
+    [Fact]
+    public void No_button_grants_an_advert_reward_without_an_advert()
+    {
+        using var w = new AdvertWorld();
+        var banned = new HashSet<string> { nameof(LevelManager.RetryForAd), nameof(LevelManager.BuyHeartForAdLevelSelect), nameof(ILivesService.GiveOneLife), nameof(RewardedAdSkeleton.BuySkeletoboi) };
+        foreach (int scene in new[] { 0, 1 })
+        {
+            w.Flow.Load(scene);
+            var buttons = new List<Button>();
+            w.Host.FindObjectsOfType(buttons, includeInactive: true);
+            Assert.NotEmpty(buttons);
+            foreach (var b in buttons)
+                Assert.DoesNotContain(b.OnClick?.Method.Name ?? "", banned);
+        }
+    }
+}
