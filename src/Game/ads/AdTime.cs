@@ -8,10 +8,11 @@ namespace Slipvault.Game;
 /// </summary>
 public static class AdTime
 {
-    private static IAdvert? holder;
+    // Kept as an object: whichever advert stopped time, compared by reference only.
+    private static object? holder;
 
     /// <summary>The advert that holds game time at 0, if any.</summary>
-    public static IAdvert? Holder => holder;
+    public static IAdvert? Holder => holder as IAdvert;
 
     public static void Stop(GameTime time, IAdvert advert)
     {

@@ -32,7 +32,7 @@ public sealed class AdsOverlay : Behaviour
     {
         var o = UiKit.Canvas(host, "AdsOverlay", SortOrder, enabled: false);
         host.Scenes.KeepAcrossLoads(o);
-        var back = o.AddChild("Back").AddComponent<Image>();
+        var back = o.AddChild("Backdrop").AddComponent<Image>();
         back.Rect = new UiRect(0, 0, Screen.Width, Screen.Height);
         back.Color = new Rgba(14, 10, 24);
         var view = o.AddComponent<AdsOverlay>();

@@ -29,7 +29,7 @@ public class KeyboardMenuTests
     [InlineData("retry", "Retry")]
     [InlineData("game over", "Use a life")]
     [InlineData("game over, gold only", "200 gold")]
-    [InlineData("game over, nothing to pay with", "Home")]
+    [InlineData("game over, nothing to pay with", "Watch advert")]
     [InlineData("pause", "Resume")]
     [InlineData("tutorial", "Let's go!")]
     [InlineData("ending", "Home")]

@@ -79,17 +79,18 @@ internal static class HomePage
     /// </summary>
     private static void BuildRate(GameObject canvas)
     {
-        var holder = HomeKit.Area(canvas, "Rate", new UiRect(20, 788, 240, 80));
+        // The advert comes first, on the left: the rate button stays the last stop of the keyboard's round.
+        BuildAdvertLife(canvas);
+        var holder = HomeKit.Area(canvas, "Rate", new UiRect(280, 788, 240, 80));
         RatingReward.Attach(holder);
         var ask = holder.AddComponent<RateUsStart>();
         UiKit.Button(holder, "RateButton", new UiRect(0, 0, 240, 80), RateLabel, ask.RateUs, "blue", "star_full", 30);
-        BuildAdvertLife(canvas);
     }
 
     /// <summary>A life for an advert; the button's foot reads "1 AD = 1" while it can be used, and the lock's countdown after.</summary>
     private static void BuildAdvertLife(GameObject canvas)
     {
-        var holder = HomeKit.Area(canvas, "AdvertLife", new UiRect(280, 788, 240, 80));
+        var holder = HomeKit.Area(canvas, "AdvertLife", new UiRect(20, 788, 240, 80));
         var start = holder.AddComponent<RewardedAdsStart>();
         var button = AdvertButton.Build<CooldownAdEnergy>(holder, AdvertLifeName, new UiRect(0, 0, 240, 80), start, AdvertLocks.LifeMs, "green", 22);
         start.Cooldown = button.GameObject.GetComponent<CooldownAdEnergy>();
