@@ -131,6 +131,9 @@ internal static class HazardArt
         sheet.AddFrames("spikes_wall_down", down);
         sheet.AddFrames("spikes_wall_left", left);
         sheet.AddFrames("portal", [Portal(0), Portal(1), Portal(2), Portal(3)]);
+        // Where a portal leads: the same swirl, faint, so the player sees the way before taking it.
+        var faint = new Dictionary<char, char> { ['V'] = 'q', ['v'] = '.', ['n'] = '.', ['C'] = 'q', ['w'] = 'C', ['k'] = '.' };
+        sheet.AddFrames("portal_mark", [GridOps.Recolour(Portal(0), faint), GridOps.Recolour(Portal(2), faint)]);
     }
 
     private static string[] FloorSpikes(int state)

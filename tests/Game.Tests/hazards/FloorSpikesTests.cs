@@ -97,7 +97,16 @@ public class FloorSpikesTests
         w.Game.PressKey(Key.Right);
         w.UntilStill();
         w.Game.Until(() => spikes.trapActivated, 60);
-        w.Game.Seconds(1.95f);
+        // The break blinks the hero: its skin is hidden within the first quarter second.
+        var skin = w.Hero.GameObject.FindChild(Tags.CharacterSelection)!.GetComponent<SpriteRenderer>()!;
+        var hidden = false;
+        for (int i = 0; i < 15; i++)
+        {
+            w.Game.Frame();
+            hidden |= !skin.Enabled;
+        }
+        Assert.True(hidden);
+        w.Game.Seconds(1.7f);
         Assert.Equal((shoes, shield, false), (AbilitiesManager.shoesActive, AbilitiesManager.shieldActive, w.Hero.playerDead));
         w.Game.Seconds(0.6f);
         // The first protection in the order is spent; a second one is left untouched and keeps the hero alive.

@@ -85,6 +85,23 @@ public class PortalTests
     }
 
     [Fact]
+    public void While_time_stands_still_the_teleport_waits()
+    {
+        using var w = new LevelWorld();
+        w.Load(Room(0.5f));
+        var portal = w.Host.FindObjectOfType<MagicPortal>()!;
+        w.Game.PressKey(Key.Right);
+        w.Game.Until(() => portal.Pending > 0, 30);
+        w.Host.Time.TimeScale = 0;
+        w.Game.Seconds(3f);
+        Assert.Equal(1, portal.Pending);
+        w.Host.Time.TimeScale = 1;
+        w.Game.Until(() => portal.Pending == 0, 40);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(5, 2), w.HeroCell);
+    }
+
+    [Fact]
     public void Other_colliders_do_not_set_a_portal_off()
     {
         using var w = new LevelWorld();

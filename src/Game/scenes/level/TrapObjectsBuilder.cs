@@ -76,6 +76,7 @@ public static class TrapObjectsBuilder
     {
         LevelThingsBuilder.Trigger(o, 0.5f);
         var target = LevelThingsBuilder.Place(host, "PortalTarget", level, thing.To);
+        SpriteClips.Animated(target, "portal_mark", 3f, SortingLayers.OnFloor);
         var portal = o.AddComponent<MagicPortal>();
         portal.Portal = target;
         portal.time = thing.Delay;
