@@ -14,6 +14,9 @@ public class Switch : Behaviour
 
     private Collider? trigger;
 
+    /// <summary>Physics steps since the switch came, counted to 2: contacts of the first are with what already stood there.</summary>
+    private int steps;
+
     protected override void OnStart()
     {
         trigger = GetComponent<Collider>();
@@ -21,13 +24,20 @@ public class Switch : Behaviour
         anim?.SetFloat(TorchState, 0);
     }
 
+    protected override void OnPhysicsStep()
+    {
+        if (steps < 2)
+            steps++;
+    }
+
     /// <summary>
-    /// Any collider that comes in flips it, except the room's walls: the torch stands on a wall and reaches over
-    /// its neighbours, and those never move in, so they would flip every torch on the first step of the room.
+    /// Any collider that comes in flips it, but not what stood there from the start: the torch stands on a wall
+    /// and reaches over its neighbours, and its own wall, the walls beside it and the coins or stars before it
+    /// would otherwise flip every torch on the first step of the room.
     /// </summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag == Tags.Wall || trigger is not { Enabled: true })
+        if (steps < 2 || trigger is not { Enabled: true })
             return;
         anim?.SetFloat(TorchState, 1);
         torchLight?.SetActive(false);

@@ -14,7 +14,7 @@ public class LevelObjectsTests
         #######
         #S...E#
         #.....#
-        #.....#
+        #..c*.#
         #######
         things:
         torch 3,4
@@ -23,7 +23,7 @@ public class LevelObjectsTests
         """;
 
     [Fact]
-    public void A_torch_stays_lit_among_its_walls_and_is_put_out_once_by_the_hero_passing_it()
+    public void A_torch_stays_lit_among_its_walls_coin_and_star_and_is_put_out_once_by_the_hero_passing_it()
     {
         using var w = new LevelWorld();
         w.Load(TorchRoom);
