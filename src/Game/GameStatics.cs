@@ -20,6 +20,7 @@ public static class GameStatics
         AudioManager.ResetStatics();
         GameControl.ResetStatics();
         HomePages.ResetStatics();
+        FPSDisplay.ResetStatics();
         LivesStatics.ResetStatics();
         LevelSelector.ResetStatics();
         LevelManager.ResetStatics();

@@ -55,6 +55,8 @@ public class KeyboardScriptTests
         using var run = new ProgramRun();
         var script = run.File("s.txt", $"""
             frames 2
+            key Enter
+            key Enter
             {step}
             key Enter
             frames 5

@@ -74,7 +74,8 @@ public sealed class UiSystem
             Release(input.MouseUpPosition);
         if (focused != null)
         {
-            if (!focused.IsActiveAndEnabled)
+            // A field on a canvas that went off stops taking the keys.
+            if (!focused.IsActiveAndEnabled || !focused.LaidOut)
                 SetFocus(null);
             else
                 focused.FocusedFrame(input);
@@ -82,6 +83,9 @@ public sealed class UiSystem
         lastPointer = p;
         navigator.Update(input, sorted.AsSpan(0, sortedCount), drawOrder, starts, ends, realDelta, typing: focused != null);
     }
+
+    /// <summary>Gives a text field the typing focus, as a click on it would (a pop-up that asks for a name).</summary>
+    public void FocusText(TextField field) => SetFocus(field);
 
     /// <summary>
     /// Lets go of the widget under a press without clicking it: a drag that moves whole pages takes the

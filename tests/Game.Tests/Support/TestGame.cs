@@ -9,7 +9,11 @@ namespace Slipvault.Game.Tests;
 /// </summary>
 public sealed class TestGame : IDisposable
 {
-    public TestGame(bool installGame = true, int seed = 1)
+    /// <param name="firstStartAnswered">
+    /// The consent screen and the name pop-up of the first start were answered, so they do not cover the
+    /// front end; the tests of those two pass false.
+    /// </param>
+    public TestGame(bool installGame = true, int seed = 1, bool firstStartAnswered = true)
     {
         GameStatics.ResetForTests();
         DataDir = Path.Combine(Path.GetTempPath(), "slipvault-test-" + Guid.NewGuid().ToString("N"));
@@ -18,7 +22,14 @@ public sealed class TestGame : IDisposable
         Storage = new Storage(DataDir);
         Host = new GameHost(Backend, Storage, seed);
         if (installGame)
+        {
             GameSetup.Install(Host);
+            if (firstStartAnswered)
+            {
+                Host.Prefs.SetInt(PrefKeys.Consent, 1);
+                Host.Prefs.SetInt(PrefKeys.PopupNameInput, 1);
+            }
+        }
     }
 
     public string DataDir { get; }

@@ -13,7 +13,7 @@ public class PreferenceTests
     [InlineData(float.NaN, false)]
     public void Master_volume_is_stored_only_from_0_to_1(float volume, bool stored)
     {
-        using var game = new TestGame();
+        using var game = new TestGame(firstStartAnswered: false);
         VolumeSettings.SetMasterVolume(0.5f);
 
         VolumeSettings.SetMasterVolume(volume);
@@ -26,7 +26,7 @@ public class PreferenceTests
     [Fact]
     public void A_fresh_install_reads_every_key_as_its_default()
     {
-        using var game = new TestGame();
+        using var game = new TestGame(firstStartAnswered: false);
         game.Frame();
 
         foreach (var (key, _) in PrefKeys.Fixed)

@@ -8,7 +8,7 @@ public class StateReportTests
     [Fact]
     public void State_shows_the_values_of_a_save_file_placed_by_hand()
     {
-        using var game = new TestGame();
+        using var game = new TestGame(firstStartAnswered: false);
         File.WriteAllBytes(Path.Combine(game.DataDir, "playerInfo.dat"), SaveFixture.Bytes().WithFloat(SaveFixture.CoinAt, 0.1f));
         game.LoadScene(h => h.Create("GameControl").AddComponent<GameControl>());
 
@@ -22,7 +22,7 @@ public class StateReportTests
     [Fact]
     public void State_keys_are_the_game_state_fields_in_order_and_floats_read_back_exactly()
     {
-        using var game = new TestGame();
+        using var game = new TestGame(firstStartAnswered: false);
         GameControl.coin = 1234.567f;
         GameControl.goldBoost = 1e-7f;
         GameControl.expBoost = float.NaN;
@@ -40,7 +40,7 @@ public class StateReportTests
     [Fact]
     public void Prefs_lists_every_stored_preference_by_key_with_its_type()
     {
-        using var game = new TestGame();
+        using var game = new TestGame(firstStartAnswered: false);
         var prefs = game.Host.Prefs;
         prefs.SetInt(PrefKeys.LevelReached, 4);
         prefs.SetFloat(PrefKeys.MasterVolume, 0.3f);
@@ -79,7 +79,7 @@ public class StateReportTests
     [InlineData("Level31", "float", "1", "key 'Level31' holds int values, not float")]
     public void Pref_stores_one_value_or_says_why_not(string key, string type, string value, string? error)
     {
-        using var game = new TestGame();
+        using var game = new TestGame(firstStartAnswered: false);
         var prefs = game.Host.Prefs;
 
         Assert.Equal(error, StateReport.SetPref(prefs, key, type, value));

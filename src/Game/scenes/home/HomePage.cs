@@ -39,7 +39,10 @@ internal static class HomePage
         var badge = UiKit.Icon(xp, "button_round_blue", new UiRect(0, 0, 80, 80));
         badge.PreserveAspect = false;
         var level = UiKit.Label(badge.GameObject, "PlayerLevel", new UiRect(0, -4, 80, 80), "1", 36, UiKit.TextOn("blue"));
-        HomeKit.Caption(xp, "LevelCaption", new UiRect(94, 2, 192, 24), "Player level", 20, TextAlign.Left);
+        var name = UiKit.Label(xp, "PlayerName", new UiRect(94, 0, 196, 28), "", 22, UiKit.Ink, TextAlign.Left);
+        var names = name.GameObject.AddComponent<PlayerManager>();
+        names.playerNameText = name;
+        names.noName = "Player level";
         XpBar.Build(xp, new UiRect(94, 32, 192, 30), level, new UiRect(94, 64, 192, 24), 18, new UiRect(54, 52, 36, 36));
 
         counter.coinText = HomeKit.Counter(canvas, "Gold", new UiRect(338, 18, 184, 40), "icon_coin", out var coin);

@@ -20,7 +20,12 @@ public static class HomeSceneBuilder
         var cam = host.Create("Main Camera").AddComponent<Camera>();
         cam.Background = GameArt.Background;
 
+        var diagnostics = host.Create("Diagnostics");
+        diagnostics.AddComponent<FramesPerSecond>();
+        diagnostics.AddComponent<FPSDisplay>();
         BuildPages(host);
+        NamePopup.Build(host);
+        ConsentScreen.Build(host);
         LevelPanels.BuildLoading(host);
     }
 

@@ -15,10 +15,11 @@ internal static class SettingsPage
     public const string VolumeLabel = "Volume";
     public const string ResetLabel = "Reset progress";
     public const string ResetMarksLabel = "Reset level marks";
+    public const string NameLabel = "Change name";
 
     private const float Left = 20;
     private const float Width = Screen.Width - 40;
-    private const float RowH = 64;
+    private const float RowH = 60;
 
     public static Canvas Build(FrontPage front)
     {
@@ -27,21 +28,22 @@ internal static class SettingsPage
         var settings = canvas.AddComponent<Settings>();
         var screen = canvas.AddComponent<ScreenSettings>();
 
-        var sound = Section(canvas, "Sound", 140, 3);
+        var sound = Section(canvas, "Sound", 132, 3);
         settings.toggleMusic = Switch(sound, MusicName, 0, "Music", _ => settings.ToggleMusic());
         settings.toggleSFX = Switch(sound, SfxName, 1, "Sound effects", _ => settings.ToggleSfx());
         var volume = UiKit.Button(sound, "Volume", RowButton(2), VolumeLabel, () => OpenOptions(front.Host), "blue", "icon_sound_on", 24);
 
-        var display = Section(canvas, "Screen", 390, 2);
+        var display = Section(canvas, "Screen", 386, 2);
         screen.toggleFullScreen = Switch(display, FullScreenName, 0, "Full screen", screen.SetFullScreen);
         screen.toggleReduceMotion = Switch(display, ReduceMotionName, 1, "Reduce motion", screen.SetReduceMotion);
 
-        var data = Section(canvas, "Data", 574, 2);
+        var data = Section(canvas, "Data", 580, 3);
+        var rename = UiKit.Button(data, "Rename", RowButton(2), NameLabel, () => front.Host.FindObjectOfType<InputName>()?.Show(), "blue", null, 24);
         var confirm = ResetConfirm.Build(front.Host, settings);
         var reset = UiKit.Button(data, "Reset", RowButton(0), ResetLabel, () => confirm.Enabled = true, "red", "icon_retry", 24);
         var marks = UiKit.Button(data, "ResetMarks", RowButton(1), ResetMarksLabel, settings.ResetGoldAndLevel, "grey", null, 24);
-        HomeKit.Caption(canvas, "DataNote", new UiRect(0, 770, Screen.Width, 26), "Gold, lives and bought skins are always kept", 19);
-        return UiKit.Keyboard(canvas, back, volume, reset, marks, back);
+        HomeKit.Caption(canvas, "DataNote", new UiRect(0, 832, Screen.Width, 26), "Gold, lives and bought skins are always kept", 19);
+        return UiKit.Keyboard(canvas, back, volume, reset, marks, rename, back);
     }
 
     /// <summary>A framed section with its heading; rows of <see cref="RowH"/> are laid inside it.</summary>

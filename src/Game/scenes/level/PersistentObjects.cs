@@ -10,6 +10,8 @@ public static class PersistentObjects
         host.Create("GameControl").AddComponent<GameControl>();
         AudioSetup.EnsurePlayers(host, levelCount);
         BuildLives(host);
+        // F3's frame-time overlay in a room or the ending started straight from the command line too.
+        host.Create("Diagnostics").AddComponent<FPSDisplay>();
     }
 
     /// <summary>The object that carries the lives service, tagged "LivesManager".</summary>

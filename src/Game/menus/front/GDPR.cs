@@ -1,0 +1,31 @@
+using System.Globalization;
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>The consent screen, shown until the player accepts; its link opens the privacy policy in the browser.</summary>
+public class GDPR : Behaviour
+{
+    public Canvas? canvas;
+    public bool consent;
+
+    /// <summary>The privacy policy's address; anything but http or https is refused by the browser opener.</summary>
+    public string privacyPolicyAddress = PrivacySettings.PrivacyPolicyAddress;
+
+    protected override void OnCreate()
+    {
+        int value = Prefs.GetInt(PrefKeys.Consent, 0);
+        Log.Info("Consent " + value.ToString(CultureInfo.InvariantCulture));
+        consent = value != 0;
+        if (canvas != null)
+            canvas.Enabled = value == 0;
+    }
+
+    public void AcceptConsent()
+    {
+        Prefs.SetInt(PrefKeys.Consent, 1);
+        Prefs.Flush();
+    }
+
+    public void OpenPrivacyPolicy() => Host.Browser.Open(privacyPolicyAddress);
+}
