@@ -31,8 +31,11 @@ internal sealed class FlowWorld : IDisposable
             Game.Storage.WriteAtomic(Path.Combine(content, "levels", $"{i:00}.level"), $"name: Room {i}\n" + Room);
         Game.Storage.WriteAtomic(LooseFile, "name: Loose\n" + Room);
         GameSetup.Install(Host, content);
-        // Every tutorial is done, so the hero takes swipes from the first frame.
+        // Every tutorial is done, so the hero takes swipes from the first frame; the first start's
+        // consent and name were answered, so nothing covers the front end.
         Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
+        Host.Prefs.SetInt(PrefKeys.Consent, 1);
+        Host.Prefs.SetInt(PrefKeys.PopupNameInput, 1);
         Host.Scenes.SceneLoaded += (index, _) =>
         {
             Loaded.Add(index);
