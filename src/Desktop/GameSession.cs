@@ -56,7 +56,7 @@ internal static class GameSession
             if (plain)
             {
                 var installing = Task.Run(() => GameSetup.Install(host));
-                var notOpened = window!.Open(o.Fullscreen, log);
+                var notOpened = window!.Open(o.Fullscreen, log, error);
                 installing.GetAwaiter().GetResult();
                 if (notOpened != null)
                 {
@@ -90,7 +90,7 @@ internal static class GameSession
                     return 2;
                 }
             }
-            if (!plain && window != null && window.Open(o.Fullscreen, log) is { } failure)
+            if (!plain && window != null && window.Open(o.Fullscreen, log, error) is { } failure)
             {
                 error.WriteLine($"slipvault: {failure}");
                 return 1;

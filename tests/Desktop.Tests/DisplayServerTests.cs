@@ -41,4 +41,19 @@ public sealed class DisplayServerTests
         Assert.Matches("^slipvault: the display \":[0-9]+\" cannot draw the window: its X server has no OpenGL", line);
         Assert.Equal("", output);
     }
+
+    // Mesa told to offer OpenGL 2.1 stands for an old driver: GLFW cannot make the window's 3.3 context.
+    [XvfbFact]
+    public void An_OpenGL_too_old_for_the_window_is_named_in_one_line_and_the_program_exits_one()
+    {
+        using var run = new ProgramRun();
+
+        var (code, output, error) = WindowTests.RunWindowOnServer(WindowTests.Screen, ["MESA_GL_VERSION_OVERRIDE=2.1"], run.DataDir, "--frames", "2");
+
+        Assert.True(code == 1, $"exit {code}\n{output}\n{error}");
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Matches("^slipvault: the window could not be opened on the display \":[0-9]+\": the display's OpenGL cannot give the window the OpenGL 3.3 it needs \\(GLFW: .+\\)$", line);
+        Assert.Equal("", output);
+        Assert.Contains("raylib: GLFW: Error: 65543", File.ReadAllText(Path.Combine(run.DataDir, "slipvault.log")));
+    }
 }

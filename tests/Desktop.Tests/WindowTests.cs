@@ -112,10 +112,14 @@ public sealed partial class WindowTests
     /// Starts the program under xvfb-run on an X server with these options. The code is the program's own:
     /// xvfb-run's is not when its server has already ended by the time it stops it.
     /// </summary>
-    internal static (int Code, string Output, string Error) RunWindowOnServer(string serverOptions, string dataDir, params string[] args)
+    internal static (int Code, string Output, string Error) RunWindowOnServer(string serverOptions, string dataDir, params string[] args) =>
+        RunWindowOnServer(serverOptions, [], dataDir, args);
+
+    /// <summary>As above, with environment variables set for the program alone, not for the X server.</summary>
+    internal static (int Code, string Output, string Error) RunWindowOnServer(string serverOptions, string[] programEnvironment, string dataDir, params string[] args)
     {
         var info = XvfbRunInfo(serverOptions);
-        foreach (var a in (string[])["sh", "-c", $"\"$@\"; echo \"{ExitMark}$?\" >&2", "sh", DotnetHost(), Path.Combine(AppContext.BaseDirectory, "slipvault.dll"), "--data-dir", dataDir, .. args])
+        foreach (var a in (string[])["sh", "-c", $"\"$@\"; echo \"{ExitMark}$?\" >&2", "sh", "env", .. programEnvironment, DotnetHost(), Path.Combine(AppContext.BaseDirectory, "slipvault.dll"), "--data-dir", dataDir, .. args])
             info.ArgumentList.Add(a);
         var (_, output, error) = Finish(info);
         int mark = error.LastIndexOf(ExitMark, StringComparison.Ordinal);

@@ -40,15 +40,19 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
     /// <summary>Runs frames as fast as they come, whatever the game asks for (the bench).</summary>
     public bool Uncapped { get; set; }
 
-    /// <summary>Opens the window and the sound; returns why it could not, or null.</summary>
-    public string? Open(bool fullscreen, Log log)
+    /// <summary>
+    /// Opens the window and the sound; returns why it could not, or null. A display that answers but on
+    /// which raylib cannot start ends the program with one line on the error stream.
+    /// </summary>
+    public string? Open(bool fullscreen, Log log, TextWriter error)
     {
         this.log = log;
-        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } noDisplay)
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (DisplayCheck.Problem(display) is { } noDisplay)
             return noDisplay;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        RaylibTrace.Install(log, error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Screen.Width, Screen.Height, Title);
+        RaylibTrace.InitWindow(Screen.Width, Screen.Height, Title, display);
         if (!Raylib.IsWindowReady())
             return "the window could not be opened (no display?)";
         open = true;
