@@ -85,6 +85,33 @@ public class PortalTests
     }
 
     [Fact]
+    public void A_target_inside_another_portal_sets_that_one_off_in_turn()
+    {
+        using var w = new LevelWorld();
+        w.Load("""
+            name: Chain
+            map:
+            #########
+            #S......#
+            #.......#
+            #......E#
+            #########
+            things:
+            portal 3,1 to=5,2 delay=0.5
+            portal 5,2 to=2,3 delay=0.5
+            """);
+        var portals = new List<MagicPortal>();
+        w.Host.FindObjectsOfType(portals);
+        w.Game.PressKey(Key.Right);
+        w.Game.Until(() => portals[1].Pending > 0, 120);
+        Assert.Equal(new LevelCell(5, 2), w.HeroCell);
+        w.Game.Until(() => portals[1].Pending == 0, 60);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(2, 3), w.HeroCell);
+        Assert.Equal(2, PortalSounds(w));
+    }
+
+    [Fact]
     public void While_time_stands_still_the_teleport_waits()
     {
         using var w = new LevelWorld();

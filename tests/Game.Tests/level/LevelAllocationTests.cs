@@ -7,6 +7,9 @@ public class LevelAllocationTests
 {
     [Theory]
     [InlineData(10, 3, false)]
+    [InlineData(12, 3, false)]
+    [InlineData(13, 3, false)]
+    [InlineData(14, 3, false)]
     [InlineData(5, 0, false)]
     [InlineData(5, 0, true)]
     public void ASettledRoomAllocatesNothingPerFrame(int level, int hearts, bool paused)
