@@ -28,6 +28,11 @@ public abstract class RewardedPlacement : Behaviour
     {
     }
 
+    /// <summary>Runs after a showing ended without a reward still to come (closed or failed to show), game time running again.</summary>
+    protected virtual void Ended()
+    {
+    }
+
     /// <summary>True while the placement's advert can be shown now.</summary>
     public bool AdReady => rewardedAd != null && rewardedAd.IsLoaded();
 
@@ -83,12 +88,14 @@ public abstract class RewardedPlacement : Behaviour
     {
         Log.Info("HandleRewardedAdFailedToShow event received with message: " + message);
         AdTime.Release(Time, rewardedAd);
+        Ended();
     }
 
     private void HandleRewardedAdClosed()
     {
         Log.Info("HandleRewardedAdClosed event received");
         AdTime.Release(Time, rewardedAd);
+        Ended();
     }
 
     private void HandleUserEarnedReward(AdReward reward)

@@ -24,7 +24,7 @@ internal static class AdPromos
 
     private static GameObject Chests(GameObject overlay)
     {
-        var p = Promo(overlay, "Chests", "Free gold chest", "A chest of gold waits on the Home page", "open it again and again");
+        var p = Promo(overlay, "Chests", "Free gold chest", "A chest of gold waits for you", "on the Home page, day after day");
         Sprite(p, "chest_closed", new UiRect(PanelW / 2 - 120, 190, 240, 240));
         for (int i = 0; i < 5; i++)
             Sprite(p, "coin_0", new UiRect(70 + i * 72, 440, 52, 52));
@@ -33,7 +33,7 @@ internal static class AdPromos
 
     private static GameObject Shop(GameObject overlay)
     {
-        var p = Promo(overlay, "Shop", "The ability shop", "Shoes, shields, clovers and hammers", "for the rooms that bite");
+        var p = Promo(overlay, "Shop", "The ability shop", "Shoes, shields, clovers, hammers", "for the rooms that bite");
         string[] icons = ["icon_shoes", "icon_shield", "icon_clover", "icon_hammer"];
         for (int i = 0; i < icons.Length; i++)
             Sprite(p, icons[i], new UiRect(40 + (i % 2) * 210, 170 + (i / 2) * 160, 190, 150));

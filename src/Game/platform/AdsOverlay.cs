@@ -57,7 +57,7 @@ public sealed class AdsOverlay : Behaviour
         if (promos.Length > 0)
             nextPromo = (nextPromo + 1) % promos.Length;
         if (kindLabel != null)
-            kindLabel.Text = adKind == AdKind.Rewarded ? "Rewarded" : "Sponsored by the vault";
+            kindLabel.Text = adKind == AdKind.Rewarded ? "Rewarded" : "House advert";
         shownSeconds = -1;
         ShowSecondsLeft(secondsLeft);
         if (canvas != null)

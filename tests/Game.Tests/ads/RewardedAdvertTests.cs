@@ -93,12 +93,7 @@ public class RewardedAdvertTests
     public void The_level_select_refills_the_hearts_once_for_an_advert_while_its_canvas_shows()
     {
         using var w = new AdvertWorld();
-        w.Flow.Load(0);
-        GameControl.hearts = 0;
-        HeartsManager.firstGame = 1;
-        w.Flow.Manager.LoadLevel("Level 1");
-        w.Game.Seconds(0.6f);
-        Assert.True(w.Flow.LevelSelectGameOver.Enabled);
+        OutOfHeartsOnTheLevelSelect(w);
         Assert.True(w.Click(RewardedPlacement.WatchLabel));
         Assert.Equal(1, Cooldown.adCount);
         w.WatchToTheEnd();
@@ -108,6 +103,59 @@ public class RewardedAdvertTests
         Assert.False(w.Flow.LevelSelectGameOver.Enabled);
         Assert.Equal(1f, w.TimeScale);
         Assert.Equal(1, w.Host.Log.Count("HandleRewardedAdRewarded event received for 1 house"));
+    }
+
+    [Fact]
+    public void The_level_select_counts_its_advert_when_shown_so_three_showings_lock_it_even_one_closed_early()
+    {
+        using var w = new AdvertWorld();
+        for (int i = 0; i < 3; i++)
+        {
+            OutOfHeartsOnTheLevelSelect(w);
+            Assert.True(w.Click(RewardedPlacement.WatchLabel), "showing " + (i + 1));
+            if (i == 1)
+                w.Game.Frames(20);
+            else
+                w.WatchToTheEnd();
+            Assert.True(w.Click(AdsOverlay.CloseLabel));
+        }
+        Assert.Equal(0, Cooldown.adCount);
+        Assert.True(w.Host.FindObjectOfType<Cooldown>()!.Locked);
+        OutOfHeartsOnTheLevelSelect(w);
+        Assert.True(w.Host.FindObjectOfType<Cooldown>()!.Locked);
+    }
+
+    [Fact]
+    public void The_two_retry_placements_share_one_count_and_one_lock()
+    {
+        using var w = new AdvertWorld();
+        for (int i = 0; i < 2; i++)
+        {
+            w.GameOverIn(2);
+            w.Game.Seconds(0.6f);
+            Assert.True(w.Click(RewardedPlacement.WatchLabel));
+            w.WatchToTheEnd();
+            Assert.True(w.Click(AdsOverlay.CloseLabel));
+            w.Flow.UntilNextScene();
+        }
+        Assert.Equal(2, Cooldown.adCount);
+        OutOfHeartsOnTheLevelSelect(w);
+        Assert.True(w.Click(RewardedPlacement.WatchLabel));
+        Assert.True(w.Host.FindObjectOfType<Cooldown>()!.Locked);
+        w.WatchToTheEnd();
+        Assert.True(w.Click(AdsOverlay.CloseLabel));
+        w.GameOverIn(2);
+        Assert.True(w.Host.FindObjectOfType<Cooldown>()!.Locked);
+    }
+
+    private static void OutOfHeartsOnTheLevelSelect(AdvertWorld w)
+    {
+        w.Flow.Load(0);
+        GameControl.hearts = 0;
+        HeartsManager.firstGame = 1;
+        w.Flow.Manager.LoadLevel("Level 1");
+        w.Game.Seconds(0.6f);
+        Assert.True(w.Flow.LevelSelectGameOver.Enabled);
     }
 
     [Fact]
