@@ -76,18 +76,18 @@ public static class LevelPanels
         fade.AddState("FadeOut", new AnimationClip("FadeOut", 0.8f) { Animate = (_, t) => veil.Color = veil.Color with { A = (byte)(120 + 110 * Math.Clamp(t / 0.8f, 0f, 1f)) } });
         fade.AddAnyStateTransition("FadeOut", AnimatorCondition.Trigger("PlayFadeOut"));
         fade.DefaultState = "Idle";
-        var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 480, PanelW, 610));
+        var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 480, PanelW, 620));
         UiKit.Label(panel, "Title", new UiRect(0, 34, PanelW, 50), "Out of hearts", 40, new Rgba(240, 96, 96));
         UiKit.Icon(panel, "heart_empty", new UiRect(PanelW / 2 - 26, 88, 52, 52));
         Purse.Build(panel, new UiRect(40, 150, PanelW - 80, 40));
-        UiKit.Label(panel, "Text", new UiRect(0, 198, PanelW, 30), "Try again?", 26, UiKit.Ink);
-        var life = UiKit.Button(panel, "RetryForLife", new UiRect(50, 236, PanelW - 100, 72), "Use a life", ctx.Actions.RetryGameOver, "green", "icon_bolt", 28);
+        UiKit.Label(panel, "Text", new UiRect(0, 194, PanelW, 30), "Try again?", 26, UiKit.Ink);
+        var life = UiKit.Button(panel, "RetryForLife", new UiRect(50, 238, PanelW - 100, 72), "Use a life", ctx.Actions.RetryGameOver, "green", "icon_bolt", 28);
         Purse.Guard(life, panel, PriceKind.Life);
-        var gold = UiKit.Button(panel, "RetryForGold", new UiRect(50, 326, PanelW - 100, 72), "200 gold", ctx.Actions.RetryForGold, "gold", "icon_coin", 28);
+        var gold = UiKit.Button(panel, "RetryForGold", new UiRect(50, 334, PanelW - 100, 72), "200 gold", ctx.Actions.RetryForGold, "gold", "icon_coin", 28);
         Purse.Guard(gold, panel, PriceKind.Gold, LevelManager.RetryGoldCost);
-        var advert = AdvertButton.Build<Cooldown>(panel, "RetryForAd", new UiRect(50, 416, PanelW - 100, 84), ctx.RewardedAds!, AdvertLocks.RetryMs);
+        var advert = AdvertButton.Build<Cooldown>(panel, "RetryForAd", new UiRect(50, 432, PanelW - 100, 84), ctx.RewardedAds!, AdvertLocks.RetryMs);
         ctx.RewardedAds!.chest = advert.GameObject.GetComponent<Cooldown>();
-        var home = UiKit.Button(panel, "Home", new UiRect(50, 518, PanelW - 100, 72), "Home", ctx.Actions.Home, "grey", "icon_home", 28);
+        var home = UiKit.Button(panel, "Home", new UiRect(50, 528, PanelW - 100, 72), "Home", ctx.Actions.Home, "grey", "icon_home", 28);
         UiKit.Keyboard(canvas, back: home, life, gold, advert, home);
         return canvas;
     }
