@@ -71,6 +71,9 @@ public class WallSpikesTests
         w.Game.Until(() => w.Hero.playerDead, 2);
         Assert.InRange(w.Host.Time.ScaledTime - touchedAt, delay, delay + 3 / 60.0);
         Assert.Equal(new LevelCell(4, 1), w.HeroCell);
+        Assert.True(w.Game.Logged(WallSpikes.TrapIsOn));
+        Assert.Equal(1, w.Game.Backend.Recording.PlayCount(GameSounds.Bank.Effects[PlayerSwipeController.DeathSound].Name));
+        Assert.Equal(2, GameControl.hearts);
     }
 
     [Fact]
