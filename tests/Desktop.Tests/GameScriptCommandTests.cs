@@ -154,7 +154,7 @@ public class GameScriptCommandTests
         Assert.Equal(0, run.Run(false, "--check-levels"));
         var lines = run.Output.Trim().Split('\n');
         var shipped = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "levels"), "*.level").Length;
-        Assert.True(shipped >= 14);
+        Assert.True(shipped >= 18);
         Assert.Equal(shipped, lines.Length);
         Assert.All(lines, l => Assert.Matches(@"^content/levels/\d\d\.level: ok, par \d+, all stars \d+, enemies \d+$", l.Trim()));
 

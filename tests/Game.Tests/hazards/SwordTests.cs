@@ -57,6 +57,8 @@ public class SwordTests
         { "round=no flip=yes", 2, 1, true },
         { "round=yes flip=yes", 4, 1, true }, // a round swing reaches every side
         { "round=no", 2, 1, false },
+        { "round=no flip=yes", 3, 2, true }, // the chop lands on the cell below, mirrored or not
+        { "round=no", 3, 2, true },
     };
 
     [Theory]
