@@ -66,7 +66,7 @@ public static class MoverBuilder
         var anim = o.AddComponent<Animator>();
         anim.Renderer = renderer;
         anim.AddState("Rest", new AnimationClip("Rest", [frames[0]], 1f, true));
-        anim.AddState(SwordSwing.SingleSwing, new AnimationClip(SwordSwing.SingleSwing, Pick(frames, 0, 1, 2, 3, 4, 4, 4, 3, 2, 1, 0), SwingFrameRate, false));
+        anim.AddState(SwordSwing.SingleSwing, new AnimationClip(SwordSwing.SingleSwing, Pick(frames, 0, 1, 2, 3, 4, 4, 4, 4, 4, 3, 2, 1, 0), SwingFrameRate, false));
         anim.AddState(SwordSwing.SwingKill, new AnimationClip(SwordSwing.SwingKill, Pick(frames, 0, 1, 2, 3, 4, 5, 6, 7, 0), SwingFrameRate, false));
         anim.DefaultState = "Rest";
         // A plain swing is a chop: over the sword's right side, a moment down on the floor below, and back.
