@@ -114,8 +114,30 @@ internal static class HazardArt
         ],
     ];
 
+    /// <summary>An iron plate bolted over a spiked wall, its slots rusty red, so the wall reads as dangerous before it bites.</summary>
+    private static readonly string[] SpikedWallPlate =
+    [
+        "................",
+        "................",
+        "................",
+        "...kkkkkkkkkk...",
+        "..kGssssssssGk..",
+        "..ksmsmsmsmsmk..",
+        "..kssssssssssk..",
+        "..ksmsmsmsmsmk..",
+        "..kssssssssssk..",
+        "..ksmsmsmsmsmk..",
+        "..kGssssssssGk..",
+        "...kkkkkkkkkk...",
+        "................",
+        "................",
+        "................",
+        "................",
+    ];
+
     public static void AddTo(ArtSheet sheet)
     {
+        sheet.Add("wall_spiked_plate", SpikedWallPlate);
         var trap = Pit;
         foreach (var (x, y) in PitSpikes)
             trap = GridOps.Overlay(trap, PitSpike, x, y);

@@ -40,7 +40,10 @@ public static class RoomBuilder
         renderer.SortingLayer = SortingLayers.Walls;
         InnerCorners(wall, level, col, row, up, right, down, left);
         if (level.CellAt(col, row) == CellKind.SpikedWall)
+        {
+            SpriteClips.Still(wall.AddChild("SpikedPlate"), "wall_spiked_plate", SortingLayers.Walls, 2);
             WallSpikes(wall, level, col, row, DelayAt(level, new LevelCell(col, row)));
+        }
     }
 
     /// <summary>Closes the joins where two wall arms meet round a floor cell on the diagonal.</summary>
