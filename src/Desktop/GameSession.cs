@@ -43,7 +43,8 @@ internal static class GameSession
         var window = o.Headless ? null : new RaylibBackend();
         IBackend backend = headless != null ? headless : window!;
         IScriptTarget target = headless != null ? new HeadlessTarget(headless) : window!;
-        var host = new GameHost(backend, storage, o.Seed ?? (o.Headless ? 0 : Environment.TickCount), log);
+        int seed = o.Seed ?? (o.Headless ? 0 : Environment.TickCount);
+        var host = new GameHost(backend, storage, seed, log);
         if (dataFolder.LogProblem != null)
             log.Warning(dataFolder.LogProblem);
         if (dataFolder.ReadOnlyReason != null)
@@ -100,7 +101,7 @@ internal static class GameSession
                 return Bench.Run(host, window!, o.Frames ?? Bench.DefaultFrames, output);
             if (script != null)
             {
-                int code = ScriptRunner.Run(script, new ScriptContext(host, target, output), error);
+                int code = ScriptRunner.Run(script, new ScriptContext(host, target, output, seed), error);
                 if (code != 0)
                     return code;
             }

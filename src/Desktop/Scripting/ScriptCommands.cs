@@ -28,6 +28,7 @@ public static class ScriptCommands
     {
         BuiltInScriptCommands.RegisterAll();
         GameScriptCommands.Register();
+        ButtonScriptCommands.Register();
     }
 
     /// <summary>The registered command names.</summary>

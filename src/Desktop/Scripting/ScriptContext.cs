@@ -10,12 +10,16 @@ public sealed class ScriptContext
     private readonly IScriptTarget target;
     private readonly List<Key> release = new();
 
-    internal ScriptContext(GameHost host, IScriptTarget target, TextWriter output)
+    internal ScriptContext(GameHost host, IScriptTarget target, TextWriter output, int seed = 0)
     {
         Host = host;
         this.target = target;
         Output = output;
+        Random = new RandomSource(seed);
     }
+
+    /// <summary>The script's own random numbers (click-any), seeded by --seed apart from the game's.</summary>
+    public RandomSource Random { get; }
 
     public GameHost Host { get; }
 

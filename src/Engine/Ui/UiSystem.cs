@@ -84,6 +84,31 @@ public sealed class UiSystem
         navigator.Update(input, sorted.AsSpan(0, sortedCount), drawOrder, starts, ends, realDelta, typing: focused != null);
     }
 
+    /// <summary>
+    /// The buttons and switches a click can reach now, in drawing order: enabled, interactable, laid out on an
+    /// enabled canvas, on screen and the topmost thing at their centre.
+    /// </summary>
+    public void Pressable(List<Widget> into)
+    {
+        into.Clear();
+        Layout();
+        var screen = new UiRect(0, 0, Screen.Width, Screen.Height);
+        for (int i = 0; i < drawOrder.Count; i++)
+        {
+            var w = drawOrder[i];
+            bool usable = w switch
+            {
+                Button b => b.Interactable && b.IsActiveAndEnabled,
+                Toggle t => t.Interactable && t.IsActiveAndEnabled,
+                _ => false,
+            };
+            var r = w.ScreenRect;
+            var centre = new Vector2(r.CenterX, r.CenterY);
+            if (usable && r.W > 0 && r.H > 0 && screen.Contains(centre) && HitTest(centre) == w)
+                into.Add(w);
+        }
+    }
+
     /// <summary>Gives a text field the typing focus, as a click on it would (a pop-up that asks for a name).</summary>
     public void FocusText(TextField field) => SetFocus(field);
 

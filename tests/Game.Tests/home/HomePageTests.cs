@@ -104,4 +104,18 @@ public class HomePageTests
         Assert.Equal(1, w.Count<ILivesService>());
         Assert.Equal(1, w.Count<Health>());
     }
+
+    [Fact]
+    public void Quit_stores_what_the_game_keeps_and_closes_the_window()
+    {
+        using var w = new HomeWorld(p => p.SetInt(PrefKeys.FirstGame, 1));
+        w.Host.Prefs.SetInt(PrefKeys.LevelReached, 4);
+
+        w.Tap(HomePage.QuitLabel);
+
+        Assert.True(w.Host.QuitRequested);
+        var onDisk = new PreferenceStore(w.Game.Storage, new Log());
+        onDisk.Load();
+        Assert.Equal(4, onDisk.GetInt(PrefKeys.LevelReached, 0));
+    }
 }

@@ -11,6 +11,8 @@ internal static class HomePage
     public const string PlayLabel = "Play";
     public const string RateLabel = "Rate us";
     public const string BuyLifeName = "BuyLife";
+    public const string QuitName = "Quit";
+    public const string QuitLabel = "Quit";
     public const string AdvertLifeName = "AdvertLife";
 
     private const float PanelH = 182;
@@ -24,11 +26,21 @@ internal static class HomePage
         logo.PreserveAspect = true;
         UiKit.Label(canvas, "Tagline", new UiRect(0, 228, Screen.Width, 34), "Slide. Survive. Escape.", 26, UiKit.Muted);
         HomeShowcase.Build(canvas, (Screen.Width - HomeShowcase.Columns * HomeShowcase.Cell) / 2, 268);
-        var play = UiKit.Button(canvas, "Play", new UiRect(110, 476, 320, 100), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 44);
+        var play = UiKit.Button(canvas, "Play", new UiRect(40, 476, 332, 100), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 44);
+        BuildQuit(canvas, host);
         UiKit.Keyboard(canvas, back: null, play);
         BuildLives(canvas);
         BuildRate(canvas);
         return canvas.GetComponent<Canvas>()!;
+    }
+
+    /// <summary>Quit beside Play: the host stores what the game keeps before the window closes.</summary>
+    private static void BuildQuit(GameObject canvas, GameHost host)
+    {
+        var quit = UiKit.Button(canvas, QuitName, new UiRect(388, 476, 112, 100), "", host.Quit, "grey");
+        quit.AccessibleName = QuitLabel;
+        UiKit.Icon(quit.GameObject, "icon_close", new UiRect(32, 10, 48, 48));
+        UiKit.Label(quit.GameObject, "Label", new UiRect(0, 56, 112, 34), QuitLabel, 26, UiKit.TextOn("grey"));
     }
 
     private static void BuildTop(GameObject canvas, LevelManagerCounter counter)
