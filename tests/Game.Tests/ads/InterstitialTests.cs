@@ -125,6 +125,9 @@ public class InterstitialTests
         Assert.Null(w.OnScreen);
         Assert.False(PauseMenu.GameIsPaused);
         Assert.Equal(1f, w.TimeScale);
+        // Nothing pressed during the advert was kept for later.
+        w.Game.Seconds(1f);
+        Assert.Equal(hero, w.Hero.Transform.Position);
     }
 
     [Fact]

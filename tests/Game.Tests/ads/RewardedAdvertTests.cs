@@ -33,7 +33,12 @@ public class RewardedAdvertTests
         using var w = new AdvertWorld();
         w.GameOverIn(2);
         w.Game.Seconds(0.6f);
+        var home = w.Host.Ui.FindButton("Home")!.ScreenRect;
         Assert.True(w.Click(RewardedPlacement.WatchLabel));
+        // The panel's buttons lie under the advert and take no press.
+        w.ClickAt(new System.Numerics.Vector2(home.CenterX, home.CenterY));
+        Assert.Equal(AdKind.Rewarded, w.OnScreen);
+        Assert.False(w.Flow.Manager.Leaving);
         w.Game.Seconds(1f);
         Assert.True(w.Ads.SecondsLeft > 0);
         Assert.True(w.Click(AdsOverlay.CloseLabel));
@@ -146,6 +151,25 @@ public class RewardedAdvertTests
         Assert.True(w.Click(AdsOverlay.CloseLabel));
         w.GameOverIn(2);
         Assert.True(w.Host.FindObjectOfType<Cooldown>()!.Locked);
+    }
+
+    [Fact]
+    public void A_scene_change_during_a_rewarded_advert_takes_it_away_without_a_reward()
+    {
+        using var w = new AdvertWorld();
+        OutOfHeartsOnTheLevelSelect(w);
+        Assert.True(w.Click(RewardedPlacement.WatchLabel));
+        w.WatchToTheEnd();
+        w.Host.Scenes.LoadScene(1);
+        w.Game.Frames(5);
+        Assert.Null(w.OnScreen);
+        Assert.Equal(1f, w.TimeScale);
+        Assert.Equal(0, GameControl.hearts);
+        Assert.False(w.Game.Logged("HandleRewardedAdRewarded"));
+        // The close that comes too late finds nothing to close.
+        w.Ads.CloseByPlayer();
+        w.Game.Frames(3);
+        Assert.False(w.Game.Logged("HandleRewardedAdClosed"));
     }
 
     private static void OutOfHeartsOnTheLevelSelect(AdvertWorld w)
