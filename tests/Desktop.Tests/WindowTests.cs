@@ -97,7 +97,7 @@ public sealed partial class WindowTests
 
     private static (int Code, string Output, string Error) RunWindow(string dataDir, string[] args, params (string Name, string Value)[] environment)
     {
-        var info = XvfbRunInfo(Screen);
+        var info = XvfbRunInfo(Screen, dataDir);
         foreach (var a in (string[])[DotnetHost(), Path.Combine(AppContext.BaseDirectory, "slipvault.dll"), "--data-dir", dataDir, .. args])
             info.ArgumentList.Add(a);
         foreach (var (name, value) in environment)
@@ -118,7 +118,7 @@ public sealed partial class WindowTests
     /// <summary>As above, with environment variables set for the program alone, not for the X server.</summary>
     internal static (int Code, string Output, string Error) RunWindowOnServer(string serverOptions, string[] programEnvironment, string dataDir, params string[] args)
     {
-        var info = XvfbRunInfo(serverOptions);
+        var info = XvfbRunInfo(serverOptions, dataDir);
         foreach (var a in (string[])["sh", "-c", $"\"$@\"; echo \"{ExitMark}$?\" >&2", "sh", "env", .. programEnvironment, DotnetHost(), Path.Combine(AppContext.BaseDirectory, "slipvault.dll"), "--data-dir", dataDir, .. args])
             info.ArgumentList.Add(a);
         var (_, output, error) = Finish(info);
@@ -130,7 +130,7 @@ public sealed partial class WindowTests
 
     private const string ExitMark = "program exit code ";
 
-    private static ProcessStartInfo XvfbRunInfo(string serverOptions)
+    private static ProcessStartInfo XvfbRunInfo(string serverOptions, string dataDir)
     {
         var info = new ProcessStartInfo(XvfbRun!)
         {
@@ -141,7 +141,9 @@ public sealed partial class WindowTests
         // -a alone starts every search at display 99, so runs started at the same moment (other test runs on
         // this machine) can pick the same display and crash each other; a random start keeps them apart.
         string firstDisplay = Random.Shared.Next(200, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        foreach (var a in (string[])["-a", "-n", firstDisplay, "-s", serverOptions])
+        // The display's key file goes in the test's own folder: xvfb-run's own folder in the shared /tmp
+        // once failed to be removed at its end (exit 5, "problem while cleaning up temporary directory").
+        foreach (var a in (string[])["-a", "-n", firstDisplay, "-f", Path.Combine(dataDir, "Xauthority"), "-s", serverOptions])
             info.ArgumentList.Add(a);
         return info;
     }
