@@ -14,6 +14,7 @@ public static class MoverBuilder
 
     /// <summary>The saw bites like a trap, over most of its cell.</summary>
     public const float SawSize = 0.7f;
+    public const float SawDrawScale = 1.25f;
 
     public static GameObject Bat(GameHost host, LevelData level, BatThing thing)
     {
@@ -92,10 +93,13 @@ public static class MoverBuilder
         SpriteClips.Still(slot, "saw_slot_0", SortingLayers.OnFloor);
         var o = LevelThingsBuilder.Place(host, "Saw", level, thing.Cell);
         o.Layer = Layers.Hazards;
-        SpriteClips.Animated(o, "saw", 10f, SortingLayers.OnFloor, 1);
         LevelThingsBuilder.Trigger(o, SawSize);
         o.AddComponent<SawTrap>();
-        o.AddComponent<Saw>().speed = thing.Speed;
+        // The blade is drawn a little larger than its cell's art so its teeth read; only the blade turns.
+        var blade = o.AddChild("Blade");
+        blade.Transform.LocalScale = new Vector2(SawDrawScale, SawDrawScale);
+        SpriteClips.Animated(blade, "saw", 10f, SortingLayers.OnFloor, 1);
+        blade.AddComponent<Saw>().speed = thing.Speed;
         return o;
     }
 
