@@ -116,6 +116,24 @@ public class FloorSpikesTests
     }
 
     [Fact]
+    public void While_time_stands_still_a_shoe_break_waits_with_the_spikes()
+    {
+        using var w = new LevelWorld();
+        w.Load(StopOn);
+        var spikes = SpikesOf(w);
+        AbilitiesManager.shoesActive = true;
+        w.Game.PressKey(Key.Right);
+        w.Game.Until(() => spikes.trapActivated, 120);
+        w.Game.Seconds(1f);
+        w.Host.Time.TimeScale = 0;
+        w.Game.Seconds(5f);
+        Assert.Equal((true, false, true), (AbilitiesManager.shoesActive, w.Hero.playerDead, spikes.trapActivated));
+        w.Host.Time.TimeScale = 1;
+        w.Game.Seconds(1.2f);
+        Assert.False(AbilitiesManager.shoesActive);
+    }
+
+    [Fact]
     public void Clover_gives_no_protection_against_armed_spikes()
     {
         using var w = new LevelWorld();
