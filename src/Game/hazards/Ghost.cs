@@ -31,6 +31,9 @@ public class Ghost : Hazard
     public StartMovement startMovement = StartMovement.Up;
     public bool startOnCollider;
 
+    /// <summary>Where a fade already under way picks up again at the next wall-fade cell (a part of the clip), so a ghost stays faint through a thick wall.</summary>
+    public float wallFadeHold = 0.3f;
+
     /// <summary>Calm sprites for left, right, up, down, then the angry ones in the same order.</summary>
     public Sprite[] sprites = [];
 
@@ -116,8 +119,14 @@ public class Ghost : Hazard
     {
         if (GhostMarker.TryDirection(other.Tag, out var turn))
             StartSequence(Fly(turn, 0f, other.Transform.Position2));
-        if (other.Tag == Tags.WallFade)
-            anim?.Play(angry ? WallFadeAngry : WallFade);
+        if (other.Tag == Tags.WallFade && anim != null)
+        {
+            var fade = angry ? WallFadeAngry : WallFade;
+            if (anim.IsInState(fade))
+                anim.Play(fade, wallFadeHold);
+            else
+                anim.Play(fade);
+        }
         base.OnTriggerEnter(other);
     }
 

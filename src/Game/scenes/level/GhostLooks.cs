@@ -13,8 +13,8 @@ public static class GhostLooks
     private const float HoverPeriod = 1.2f;
     private const float HoverHeight = 0.06f;
     private const float TailRate = 4f;
-    private const float CalmFade = 1.1f;
-    private const float AngryFade = 0.55f;
+    private const float CalmFade = 1.5f;
+    private const float AngryFade = 0.7f;
     private const float FaintestAlpha = 0.22f;
 
     private static readonly Lazy<Dictionary<Sprite, Sprite>> TailFrames = new(BuildTailFrames);
@@ -72,16 +72,19 @@ public static class GhostLooks
             r.Sprite = tail;
     }
 
-    /// <summary>Fades down to faint by a third of the way, holds, and comes back by the end.</summary>
+    /// <summary>
+    /// Fades down to faint in the first fifth, holds, and comes back in the last fifth. The ghost picks the
+    /// fade up again inside the hold at each further wall-fade cell, so it stays faint through a thick wall.
+    /// </summary>
     private static void Fade(GameObject o, float t, float length, bool angry)
     {
         var r = o.GetComponent<SpriteRenderer>();
         if (r == null)
             return;
         float u = t / length;
-        float a = u < 0.3f ? 1f - (1f - FaintestAlpha) * (u / 0.3f)
-            : u < 0.7f ? FaintestAlpha
-            : FaintestAlpha + (1f - FaintestAlpha) * ((u - 0.7f) / 0.3f);
+        float a = u < 0.2f ? 1f - (1f - FaintestAlpha) * (u / 0.2f)
+            : u < 0.8f ? FaintestAlpha
+            : FaintestAlpha + (1f - FaintestAlpha) * ((u - 0.8f) / 0.2f);
         var tint = angry && ((int)(t * 16f) & 1) == 0 ? new Rgba(255, 170, 170) : Rgba.White;
         r.Color = tint.WithAlpha(a);
         WaveTail(o, t);
