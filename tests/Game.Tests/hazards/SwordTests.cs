@@ -115,9 +115,17 @@ public class SwordTests
         AbilitiesManager.cloverActive = clover;
         var recording = w.Game.Backend.Recording;
         var death = GameSounds.Bank.Effects[PlayerSwipeController.DeathSound].Name;
+        var body = w.Host.FindWithTag(Tags.CharacterSelection)!.GetComponent<SpriteRenderer>()!;
+        bool blinked = false;
         // Down the column through the blade's tip over the sword, the hilt's cell and on past it.
         w.Swipe(0, -120);
+        for (int i = 0; i < 60; i++)
+        {
+            w.Game.Frame();
+            blinked |= !body.Enabled;
+        }
         w.UntilStill();
+        Assert.Equal(shield, blinked);
         if (!shield)
         {
             Assert.True(w.Hero.playerDead);
@@ -127,8 +135,9 @@ public class SwordTests
             return;
         }
         Assert.False(w.Hero.playerDead);
-        w.Game.Seconds(1.5f);
+        w.Game.Seconds(0.5f);
         Assert.True(AbilitiesManager.shieldActive);
+        Assert.True(body.Enabled);
         w.Game.Seconds(0.6f);
         Assert.False(AbilitiesManager.shieldActive);
         Assert.False(w.Hero.playerDead);
