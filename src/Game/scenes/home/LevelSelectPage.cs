@@ -15,6 +15,9 @@ internal static class LevelSelectPage
     /// <summary>Tiles per row.</summary>
     public const int Columns = 4;
 
+    /// <summary>Rooms on one page of the level select: three rows.</summary>
+    public const int PerPage = 12;
+
     /// <summary>Screen pixels of a level tile (its art at four screen pixels per art pixel).</summary>
     public const float Tile = 96;
 
@@ -59,22 +62,46 @@ internal static class LevelSelectPage
 
     private static Button?[] BuildTiles(GameObject grid, IReadOnlyList<LevelData> levels, LevelManager manager)
     {
-        int rows = Math.Max(1, (levels.Count + Columns - 1) / Columns);
-        var area = HomeKit.Area(grid, "Tiles", new UiRect((GridRect.W - Columns * CellW) / 2, 26, Columns * CellW, rows * RowH));
-        // More levels than the panel holds shrink the whole grid rather than run off the panel.
-        float fit = Math.Min(1f, (GridRect.H - 40) / (rows * RowH));
+        var buttons = new Button?[levels.Count];
+        if (levels.Count <= PerPage)
+        {
+            BuildTileArea(grid, "Tiles", new UiRect(0, 0, GridRect.W, GridRect.H), levels, 0, levels.Count, manager, buttons);
+            return buttons;
+        }
+        // More rooms than one panel holds: pages of twelve, swiped up and down or turned by the buttons below.
+        var view = grid.AddChild("RoomPages");
+        var scroll = view.AddComponent<ScrollView>();
+        scroll.Rect = new UiRect(0, 8, GridRect.W, GridRect.H - 56);
+        scroll.Horizontal = false;
+        scroll.Vertical = true;
+        int pageCount = (levels.Count + PerPage - 1) / PerPage;
+        for (int p = 0; p < pageCount; p++)
+        {
+            var page = HomeKit.Area(view, "Page" + (p + 1), scroll.Rect with { X = 0, Y = 0 });
+            int first = p * PerPage;
+            BuildTileArea(page, "Tiles", new UiRect(0, 0, scroll.Rect.W, scroll.Rect.H), levels, first, Math.Min(PerPage, levels.Count - first), manager, buttons);
+        }
+        view.AddComponent<RoomPagesFollow>().Build(grid, view, pageCount, buttons, PerPage, GridRect);
+        return buttons;
+    }
+
+    /// <summary>Rooms first to first + count - 1 as rows of tiles, shrunk to the area's height when they do not fit.</summary>
+    private static void BuildTileArea(GameObject parent, string name, UiRect within, IReadOnlyList<LevelData> levels, int first, int count, LevelManager manager, Button?[] buttons)
+    {
+        int rows = Math.Max(1, (count + Columns - 1) / Columns);
+        var area = HomeKit.Area(parent, name, new UiRect((within.W - Columns * CellW) / 2, 26, Columns * CellW, rows * RowH));
+        float fit = Math.Min(1f, (within.H - 40) / (rows * RowH));
         if (fit < 1f)
         {
             area.Transform.LocalScale = new System.Numerics.Vector2(fit, fit);
             area.Transform.LocalPosition = new System.Numerics.Vector3(0, rows * RowH * (1f - fit) / 2f, 0);
         }
-        var buttons = new Button?[levels.Count];
-        for (int i = 0; i < levels.Count; i++)
+        for (int k = 0; k < count; k++)
         {
-            var cell = HomeKit.Area(area, "Cell" + (i + 1), new UiRect(i % Columns * CellW, i / Columns * RowH, CellW, RowH));
+            int i = first + k;
+            var cell = HomeKit.Area(area, "Cell" + (i + 1), new UiRect(k % Columns * CellW, k / Columns * RowH, CellW, RowH));
             buttons[i] = BuildTile(cell, BuildIndexOf(levels[i]), Math.Min(3, levels[i].Stars.Count), manager);
         }
-        return buttons;
     }
 
     /// <summary>

@@ -123,4 +123,33 @@ public class FrontPagesTests
         Assert.Equal("Levels", Pages(w).Current);
         Assert.Equal(-Screen.Width, w.Host.FindObjectOfType<PageSwiper>()!.Transform.LocalPosition.X);
     }
+
+    [Fact]
+    public void More_rooms_than_a_page_holds_come_in_pages_and_the_page_follows_the_focus_to_the_next_room()
+    {
+        using var w = new HomeWorld(p =>
+        {
+            p.SetInt(PrefKeys.FirstGame, 1);
+            p.SetInt(PrefKeys.LevelReached, 14);
+        });
+        Assert.True(w.LevelButtons.Length > LevelSelectPage.PerPage, "the shipped game has more rooms than one page holds");
+        var snap = w.Host.FindObjectOfType<ScrollSnapRect>()!;
+
+        w.Game.PressKey(Key.Enter);
+        w.Game.Frames(2);
+        w.Settle();
+        w.Game.Seconds(1.5f);
+
+        Assert.Equal("14", w.Host.Ui.NavigationFocus is Button b ? b.LabelText : "");
+        Assert.Equal(1, snap.CurrentPage);
+        var room14 = w.LevelButtons[13];
+        Assert.Same(room14, w.Host.Ui.HitTest(new Vector2(room14.ScreenRect.CenterX, room14.ScreenRect.CenterY)));
+        var room1 = w.LevelButtons[0];
+        Assert.NotSame(room1, w.Host.Ui.HitTest(new Vector2(room1.ScreenRect.CenterX, room1.ScreenRect.CenterY)));
+
+        w.Tap(w.Host.Ui.FindButton("Previous rooms")!);
+        w.Game.Seconds(1.5f);
+        Assert.Equal(0, snap.CurrentPage);
+        Assert.Same(room1, w.Host.Ui.HitTest(new Vector2(room1.ScreenRect.CenterX, room1.ScreenRect.CenterY)));
+    }
 }
