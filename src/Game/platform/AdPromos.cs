@@ -43,7 +43,10 @@ internal static class AdPromos
     private static GameObject World(GameObject overlay)
     {
         var p = Promo(overlay, "World", "Deeper rooms", "Ghosts, bats, blades and portals", "wait below: slide on!");
-        HomeShowcase.Build(p, (PanelW - HomeShowcase.Columns * HomeShowcase.Cell) / 2, 220);
+        HomeShowcase.Build(p, (PanelW - HomeShowcase.Columns * HomeShowcase.Cell) / 2, 170);
+        string[] foes = ["ghost_angry_down_0", "bat_0", "sword_0", "portal_0"];
+        for (int i = 0; i < foes.Length; i++)
+            Sprite(p, foes[i], new UiRect(40 + i * 105, 400, 90, 90));
         return p;
     }
 
