@@ -197,8 +197,18 @@ public class RewardedAdvertTests
         var gate = w.Host.FindObjectOfType<CooldownAdEnergy>()!;
         Assert.True(gate.Locked);
         Assert.Null(w.Host.Ui.FindButton(RewardedPlacement.WatchLabel));
-        Assert.NotEqual(CooldownAdEnergy.Ready, gate.chestTimer!.Text);
+        Assert.StartsWith("0h 19m ", gate.chestTimer!.Text);
         Assert.Equal(3, w.Flow.LivesLeft);
+        // Its only advert is spent: pressing again in this visit does nothing even once the lock is over.
+        w.Game.Backend.AdvanceWallClock(TimeSpan.FromMinutes(21));
+        w.Game.Frames(2);
+        Assert.False(gate.Locked);
+        Assert.Equal("", gate.chestTimer.Text);
+        Assert.True(w.Click(RewardedPlacement.WatchLabel));
+        Assert.Null(w.OnScreen);
+        // The next visit reads the lock as over and says what the button gives.
+        w.Flow.Load(0);
+        Assert.Equal(CooldownAdEnergy.Ready, w.Host.FindObjectOfType<CooldownAdEnergy>()!.chestTimer!.Text);
     }
 
     [Theory]
