@@ -168,7 +168,7 @@ public partial class LevelManager : Behaviour
             starNumber = star.starNum;
             if (!starCollected)
                 continue;
-            float amount = ((float)characterXpBonus / 100f + 1f) * baseAward;
+            float amount = ((float)characterXpBonus / 100f + 1f + ExperienceBoost.BoughtPercent(GameControl.expBoost) / 100f) * baseAward;
             StartSequence(DelayToGiveExp(ExpDelay, amount));
             Log.Info("Player gains" + amount.ToString("G7", CultureInfo.InvariantCulture) + "Experience");
             Prefs.SetInt(PrefKeys.LevelStar(level, starNumber), 1);

@@ -1,0 +1,68 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// The ability shop: shows the four stocks and sells one unit of an ability for its price in gold; short of
+/// gold it plays the refusal and shows its notice, and nothing changes.
+/// </summary>
+public class AbilitiesCounter : Behaviour
+{
+    public const int BoughtSound = 11;
+    public const int RefusedSound = 12;
+
+    public Label? totalShoesText;
+    public Label? totalShieldsText;
+    public Label? totalHammerText;
+    public Label? totalCloverText;
+    public GameObject? notEnoughGold;
+
+    public void BuyShoe(int amount)
+    {
+        if (Pay(amount))
+            GameControl.totalShoes += 1;
+    }
+
+    public void BuyShield(int amount)
+    {
+        if (Pay(amount))
+            GameControl.totalShields += 1;
+    }
+
+    public void BuyClover(int amount)
+    {
+        if (Pay(amount))
+            GameControl.totalClovers += 1;
+    }
+
+    public void BuyHammer(int amount)
+    {
+        if (Pay(amount))
+            GameControl.totalHammers += 1;
+    }
+
+    protected override void OnStart() => Refresh();
+
+    protected override void OnFrame() => Refresh();
+
+    private bool Pay(int amount)
+    {
+        if (GameControl.coin >= amount)
+        {
+            GameControl.coin -= amount;
+            AudioManager.instance?.PlaySFX(BoughtSound);
+            return true;
+        }
+        AudioManager.instance?.PlaySFX(RefusedSound);
+        notEnoughGold?.SetActive(true);
+        return false;
+    }
+
+    private void Refresh()
+    {
+        totalShoesText?.SetNumber(GameControl.totalShoes);
+        totalShieldsText?.SetNumber(GameControl.totalShields);
+        totalHammerText?.SetNumber(GameControl.totalHammers);
+        totalCloverText?.SetNumber(GameControl.totalClovers);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// The stats page: spends skill points on one more heart per run, a larger gold boost or a larger experience
+/// boost (each step a tenth more, compounding), and shows the values and prices. Labels rebuild only on change.
+/// </summary>
+public class StatsManager : Behaviour
+{
+    public const string NotEnoughPoints = "Not enough skill points";
+
+    /// <summary>From this many hearts per run on, the heart button is hidden.</summary>
+    public const int MostHearts = 3;
+
+    public int heartCost = ShopPrices.HeartCost;
+    public int bonusGoldCost = ShopPrices.BonusGoldCost;
+    public int bonusExpCost = ShopPrices.BonusExpCost;
+
+    public GameObject? heartCostButton;
+    public Label? heartText;
+    public Label? heartCostText;
+    public Label? goldCostText;
+    public Label? bonusGoldCostText;
+    public Label? expCostText;
+    public Label? bonusExpCostText;
+    public Label? skillPointsText;
+
+    /// <summary>Shown when an upgrade is refused for lack of points.</summary>
+    public GameObject? notEnoughPoints;
+
+    private int shownGoldPercent = int.MinValue;
+    private int shownExpPercent = int.MinValue;
+    private bool heartButtonHidden;
+
+    public void BuyHeart()
+    {
+        if (!Pay(heartCost))
+        {
+            Log.Info(NotEnoughPoints);
+            return;
+        }
+        GameControl.totalHearts += 1;
+    }
+
+    public void BuyBonusGold()
+    {
+        if (Pay(bonusGoldCost))
+            GameControl.goldBoost += GameControl.goldBoost * 0.1f;
+    }
+
+    public void BuyBonusExp()
+    {
+        if (Pay(bonusExpCost))
+            GameControl.expBoost += GameControl.expBoost * 0.1f;
+    }
+
+    /// <summary>A boost as the page shows it: rounded to a whole percent, halves to even, with "%".</summary>
+    public static string PercentText(float boost) => Percent(boost).ToString(CultureInfo.InvariantCulture) + "%";
+
+    private static int Percent(float boost) => (int)MathF.Round(boost, MidpointRounding.ToEven);
+
+    protected override void OnStart() => Refresh();
+
+    protected override void OnFrame() => Refresh();
+
+    private bool Pay(int cost)
+    {
+        if (GameControl.skillPoints < cost)
+        {
+            AudioManager.instance?.PlaySFX(AbilitiesCounter.RefusedSound);
+            notEnoughPoints?.SetActive(true);
+            return false;
+        }
+        GameControl.skillPoints -= cost;
+        AudioManager.instance?.PlaySFX(AbilitiesCounter.BoughtSound);
+        return true;
+    }
+
+    private void Refresh()
+    {
+        heartText?.SetNumber(GameControl.totalHearts);
+        ShowPercent(bonusGoldCostText, GameControl.goldBoost, ref shownGoldPercent);
+        ShowPercent(bonusExpCostText, GameControl.expBoost, ref shownExpPercent);
+        skillPointsText?.SetNumber(GameControl.skillPoints);
+        heartCostText?.SetNumber(heartCost);
+        goldCostText?.SetNumber(bonusGoldCost);
+        expCostText?.SetNumber(bonusExpCost);
+        if (!heartButtonHidden && GameControl.totalHearts >= MostHearts && heartCostButton != null)
+        {
+            heartButtonHidden = true;
+            heartCostButton.SetActive(false);
+        }
+    }
+
+    private static void ShowPercent(Label? label, float boost, ref int shown)
+    {
+        int percent = Percent(boost);
+        if (label == null || percent == shown)
+            return;
+        shown = percent;
+        label.Text = PercentText(boost);
+    }
+}
