@@ -98,7 +98,7 @@ public class PaidButton : Behaviour
     };
 
     // Whole gold pieces still needed, at least 1; a purse so far off (or not a number) that no int holds it reads as the most.
-    private static int GoldShort(float missing) =>
+    internal static int GoldShort(float missing) =>
         missing < int.MaxValue ? Math.Max(1, (int)MathF.Ceiling(missing)) : int.MaxValue;
 
     private static string Describe(int state, bool shortText) => state switch

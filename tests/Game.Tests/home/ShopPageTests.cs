@@ -74,13 +74,14 @@ public class ShopPageTests
     }
 
     [Fact]
-    public void The_page_sells_through_its_buttons_shows_the_stock_and_disables_a_button_with_what_is_missing()
+    public void The_page_sells_through_its_buttons_shows_the_stock_and_what_is_missing_and_refuses_a_short_press()
     {
         using var w = new HomeWorld();
         GameControl.coin = ShopPrices.Shield + ShopPrices.Shoes - 1;
         w.Host.FindObjectOfType<HomePages>()!.ShowNow(FrontPageNames.Shop);
         w.Game.Frames(2);
         var shield = w.Named<Button>("Shield");
+        Assert.Equal("", w.TextAt("ShopPage", "ShieldRow", "ShieldMissing"));
 
         w.Tap(shield);
 
@@ -88,10 +89,10 @@ public class ShopPageTests
         Assert.Equal("1", w.TextAt("ShopPage", "ShieldRow", "Stock"));
         Assert.Equal(ShopPrices.Shoes - 1, GameControl.coin);
         var shoes = w.Named<Button>("Shoes");
-        Assert.False(shoes.Interactable);
         Assert.Equal("Need 1 more", w.TextAt("ShopPage", "ShoesRow", "ShoesMissing"));
         w.Tap(shoes);
         Assert.Equal(0, GameControl.totalShoes);
+        Assert.True(w.Named<NoticeTimer>(ShopPage.NoticeName).GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -58,11 +58,10 @@ internal static class ShopPage
 
         var button = UiKit.Button(panel, name, new UiRect(Screen.Width - 32 - 140, 36, 124, 72), price.ToString(System.Globalization.CultureInfo.InvariantCulture), () => buy(price), "green", "icon_coin", 30);
         button.AccessibleName = "Buy " + name;
-        var paid = Purse.Guard(button, panel, PriceKind.Gold, price);
-        paid.shortText = true;
         var r = button.Rect;
-        paid.missing!.Rect = new UiRect(r.X - 40, r.Y + r.H + 2, r.W + 40, 24);
-        paid.missing.FontSize = 18;
+        var line = panel.AddComponent<GoldShortLine>();
+        line.price = price;
+        line.missing = UiKit.Label(panel, name + "Missing", new UiRect(r.X - 40, r.Y + r.H + 2, r.W + 40, 24), "", 18, new Rgba(255, 130, 120));
         return button;
     }
 
