@@ -27,6 +27,17 @@ public class OptionsController : Behaviour
             Scenes.LoadScene(exitScene);
     }
 
+    /// <summary>A tenth of the volume per press of the quieter and louder buttons.</summary>
+    public const float VolumeStep = 0.1f;
+
+    /// <summary>Moves the slider by a step (kept in 0..1, on whole tenths) and lets the music follow.</summary>
+    public void Step(float by)
+    {
+        if (volumeSlider == null)
+            return;
+        volumeSlider.SetValue(MathF.Round(Math.Clamp(volumeSlider.Value + by, 0f, 1f) * 10f) / 10f);
+    }
+
     public void SetDefaults() => volumeSlider?.SetValueWithoutNotify(DefaultVolume);
 
     /// <summary>The music follows the slider while it moves, so the player hears the volume being chosen.</summary>

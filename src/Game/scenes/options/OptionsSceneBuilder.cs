@@ -13,6 +13,8 @@ public static class OptionsSceneBuilder
     public const string DefaultsLabel = "Defaults";
     public const string SoundOnName = "SoundOnButton";
     public const string SoundOffName = "SoundOffButton";
+    public const string QuieterName = "Quieter";
+    public const string LouderName = "Louder";
 
     private const float PanelW = 460;
 
@@ -36,11 +38,16 @@ public static class OptionsSceneBuilder
         UiKit.Label(panel, "Heading", new UiRect(28, 20, PanelW - 56, 36), "Music volume", 28, UiKit.Gold, TextAlign.Left);
         var percent = UiKit.Label(panel, "Percent", new UiRect(28, 20, PanelW - 56, 36), "", 28, UiKit.Ink, TextAlign.Right);
         var slider = panel.AddChild("VolumeSlider").AddComponent<Slider>();
-        slider.Rect = new UiRect(36, 84, PanelW - 72, 36);
+        slider.Rect = new UiRect(100, 84, PanelW - 200, 36);
         slider.HandleColor = UiKit.Gold;
         slider.OnValueChanged = options.Preview;
         options.volumeSlider = slider;
         panel.AddComponent<VolumeLabel>().Bind(slider, percent);
+        // Buttons beside the slider, so the keyboard and gamepad can set the volume too.
+        var quieter = UiKit.Button(panel, "Quieter", new UiRect(28, 76, 60, 52), "-", () => options.Step(-OptionsController.VolumeStep), "grey", null, 34);
+        var louder = UiKit.Button(panel, "Louder", new UiRect(PanelW - 88, 76, 60, 52), "+", () => options.Step(OptionsController.VolumeStep), "grey", null, 34);
+        quieter.AccessibleName = QuieterName;
+        louder.AccessibleName = LouderName;
         var defaults = UiKit.Button(panel, "Defaults", new UiRect(28, 150, PanelW - 56, 72), DefaultsLabel, options.SetDefaults, "grey", "icon_retry", 26);
 
         var soundPanel = UiKit.Panel(canvas, "SoundPanel", new UiRect((Screen.Width - PanelW) / 2, 460, PanelW, 170));
@@ -53,6 +60,6 @@ public static class OptionsSceneBuilder
 
         var save = UiKit.Button(canvas, "Save", new UiRect(110, 700, 320, 96), SaveLabel, options.SaveAndExit, "gold", "icon_check", 36);
         HomeKit.Caption(canvas, "Note", new UiRect(0, 810, Screen.Width, 28), "The volume is kept when you save", 20);
-        UiKit.Keyboard(canvas, back: save, save, defaults, on, off);
+        UiKit.Keyboard(canvas, back: save, save, louder, quieter, defaults, on, off);
     }
 }

@@ -58,4 +58,25 @@ public class OptionsSceneTests
         Assert.Equal(onShown ? 1 : 0, w.Host.Prefs.GetInt(PrefKeys.SfxOff, -1));
         Assert.Equal(!onShown, on.ActiveSelf);
     }
+
+    [Fact]
+    public void Quieter_and_louder_step_the_volume_by_tenths_within_0_to_1_and_the_music_follows()
+    {
+        using var w = Options(p => p.SetFloat(PrefKeys.MasterVolume, 0.95f));
+        var slider = w.Host.FindObjectOfType<OptionsController>()!.volumeSlider!;
+
+        w.Tap(OptionsSceneBuilder.LouderName);
+        Assert.Equal(1f, slider.Value);
+        w.Tap(OptionsSceneBuilder.LouderName);
+        Assert.Equal(1f, slider.Value);
+        for (int i = 0; i < 12; i++)
+            w.Tap(OptionsSceneBuilder.QuieterName);
+        Assert.Equal(0f, slider.Value);
+        w.Tap(OptionsSceneBuilder.LouderName);
+        w.Tap(OptionsSceneBuilder.LouderName);
+
+        Assert.Equal(0.2f, slider.Value, 0.0001f);
+        Assert.Equal(0.2f, w.Host.FindObjectOfType<MusicManager>()!.audioSource!.Volume, 0.0001f);
+        Assert.Equal(0.95f, w.Host.Prefs.GetFloat(PrefKeys.MasterVolume));
+    }
 }
