@@ -81,6 +81,7 @@ public static class GameArt
         HeroArt.AddTo(sheet);
         HazardArt.AddTo(sheet);
         EnemyArt.AddTo(sheet);
+        GhostAreaArt.AddTo(sheet);
         MoverArt.AddTo(sheet);
         PickupArt.AddTo(sheet);
         UiArt.AddTo(sheet);

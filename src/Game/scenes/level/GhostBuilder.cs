@@ -15,6 +15,9 @@ public static class GhostBuilder
     /// <summary>Markers and wall-fade cells are small points at their cells' centres.</summary>
     public const float MarkerSize = 0.1f;
 
+    /// <summary>The areas' marks sit faint in the floor, readable but quieter than what can kill.</summary>
+    private const float AreaMarkAlpha = 0.7f;
+
     public static void Build(GameHost host, LevelData level)
     {
         var ghosts = new List<Ghost>();
@@ -37,12 +40,12 @@ public static class GhostBuilder
         {
             if (thing is GhostTriggerThing t)
             {
-                var area = Area(host, level, t.Cell, t.W, t.H, "GhostSprite");
+                var area = Area(host, level, t.Cell, t.W, t.H, "GhostSprite", "ghost_sigil");
                 area.AddComponent<GhostSprite>().ghost = t.Ghost < ghosts.Count ? ghosts[t.Ghost] : null;
             }
             else if (thing is MoodTriggerThing m)
             {
-                Area(host, level, m.Cell, m.W, m.H, "NotAngryGhost").AddComponent<NotAngryGhost>();
+                Area(host, level, m.Cell, m.W, m.H, "NotAngryGhost", "mood_rune").AddComponent<NotAngryGhost>();
             }
         }
     }
@@ -82,8 +85,8 @@ public static class GhostBuilder
         LevelThingsBuilder.Trigger(o, MarkerSize);
     }
 
-    /// <summary>An area from its top-left cell, w cells right and h cells down.</summary>
-    private static GameObject Area(GameHost host, LevelData level, LevelCell corner, int w, int h, string name)
+    /// <summary>An area from its top-left cell, w cells right and h cells down, its mark drawn faint on each of its cells.</summary>
+    private static GameObject Area(GameHost host, LevelData level, LevelCell corner, int w, int h, string name, string mark)
     {
         var o = LevelThingsBuilder.Place(host, name, level, corner);
         o.Layer = Layers.Hazards;
@@ -91,6 +94,15 @@ public static class GhostBuilder
         var box = o.AddComponent<Collider>();
         box.IsTrigger = true;
         box.Size = new Vector2(w, h);
+        for (int x = 0; x < w; x++)
+        {
+            for (int y = 0; y < h; y++)
+            {
+                var cell = o.AddChild("Mark");
+                cell.Transform.LocalPosition = new Vector3(x - (w - 1) / 2f, (h - 1) / 2f - y, 0);
+                SpriteClips.Still(cell, mark, SortingLayers.OnFloor).Color = Rgba.White.WithAlpha(AreaMarkAlpha);
+            }
+        }
         return o;
     }
 }
