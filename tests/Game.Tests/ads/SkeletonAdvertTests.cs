@@ -3,7 +3,7 @@ using Slipvault.Game;
 
 namespace Slipvault.Game.Tests.Ads;
 
-/// <summary>The skeleton's advert button in a small skin-entry fixture: the advert button, the select button and the count.</summary>
+/// <summary>The skeleton's advert corner, as the skin shop builds it, in a small entry with a select button.</summary>
 public class SkeletonAdvertTests
 {
     private sealed class Entry
@@ -20,17 +20,12 @@ public class SkeletonAdvertTests
         var e = new Entry();
         var canvas = UiKit.Canvas(host, "Skins", 0);
         var entry = canvas.AddChild("Skeleton");
-        e.Placement = entry.AddComponent<RewardedAdSkeleton>();
-        var button = AdvertButton.Build<AdCooldown>(entry, "SkeletonAdvert", new UiRect(100, 600, 340, 84), e.Placement, AdvertLocks.SkeletonMs);
-        e.AdButton = button.GameObject;
-        e.Lock = button.GameObject.GetComponent<AdCooldown>()!;
-        e.Placement.cooldown = e.Lock;
-        e.Placement.adButton = e.AdButton;
         e.Select = UiKit.Button(entry, "Select", new UiRect(100, 700, 340, 84), "Select", null).GameObject;
         e.Select.SetActive(false);
-        e.Placement.selectButton = e.Select;
-        e.Count = UiKit.Label(entry, "Count", new UiRect(100, 800, 340, 40), "", 26, UiKit.Ink);
-        e.Placement.adCountText = e.Count;
+        e.Placement = SkeletonAdvertEntry.Build(entry, new UiRect(100, 560, 340, 114), e.Select, null, null);
+        e.AdButton = e.Placement.adButton!;
+        e.Lock = e.Placement.cooldown!;
+        e.Count = e.Placement.adCountText!;
         return e;
     }
 
