@@ -211,6 +211,24 @@ public class RewardedAdvertTests
         Assert.Equal(CooldownAdEnergy.Ready, w.Host.FindObjectOfType<CooldownAdEnergy>()!.chestTimer!.Text);
     }
 
+    [Fact]
+    public void The_pages_do_not_turn_under_an_advert()
+    {
+        using var w = new AdvertWorld();
+        w.Flow.Load(0);
+        w.Flow.SetLives(2);
+        w.Game.Seconds(0.6f);
+        var pages = w.Host.FindObjectOfType<HomePages>()!;
+        Assert.Equal(FrontPageNames.Home, pages.Current);
+        Assert.True(w.Click(RewardedPlacement.WatchLabel));
+        w.Input(i => i.PressKey(Key.PageDown));
+        w.Input(i => i.PressGamepad(GamepadButton.RightShoulder));
+        w.Game.Drag(500, 500, 40, 500);
+        w.Game.Seconds(1f);
+        Assert.Equal(AdKind.Rewarded, w.OnScreen);
+        Assert.Equal(FrontPageNames.Home, pages.Current);
+    }
+
     [Theory]
     [InlineData(3600 + 120 + 5.4f, "1h 02m 05s", "1:02:05  ")]
     [InlineData(59.7f, "0h 00m 60s", "0:00:60  ")]
