@@ -52,7 +52,30 @@ public class AdvertScriptTests
         Assert.EndsWith("\"advert\": null}", lines[1]);
     }
 
+    [Fact]
+    public void AdsCanBeMadeToFailLoadingSoTheButtonGivesNothing()
+    {
+        using var run = new ProgramRun();
+        var script = run.File("s.txt", """
+            pref Consent int 1
+            pref PopupNameInput int 1
+            ads load-fails "No house advert today"
+            scene Start
+            wait 1
+            click "Watch advert"
+            frames 2
+            probe
+            expect-log "HandleRewardedAdFailedToLoad event received with message: No house advert today"
+            """);
+        Assert.True(run.Run("--headless", "--script", script) == 0, run.Error);
+        Assert.EndsWith("\"advert\": null}", run.Output.Trim());
+    }
+
     [Theory]
+    [InlineData("ads", "s.txt:1:")]
+    [InlineData("ads fails", "s.txt:1:")]
+    [InlineData("ads load-seconds -1", "s.txt:1:")]
+    [InlineData("ads ok now", "s.txt:1:")]
     [InlineData("ad-count", "s.txt:1:")]
     [InlineData("ad-count -1", "s.txt:1:")]
     [InlineData("ad-count seven", "s.txt:1:")]

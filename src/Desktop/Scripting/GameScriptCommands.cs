@@ -66,12 +66,38 @@ internal static class GameScriptCommands
                 throw a.Error("the counter is 0 or more");
             return _ => Ad.adCount = count;
         });
+        ScriptCommands.Register("ads", "ads ok|load-seconds S|load-fails \"TEXT\"|show-fails \"TEXT\"", a =>
+        {
+            if (a.Count < 1)
+                throw a.Error("say ok, load-seconds S, load-fails \"TEXT\" or show-fails \"TEXT\"");
+            string what = a[0];
+            Action<LocalAdsService> change = what switch
+            {
+                "ok" when a.Count == 1 => ads => (ads.failLoadMessage, ads.failShowMessage, ads.loadSeconds) = (null, null, 0.5f),
+                "load-seconds" when a.Count == 2 => Seconds(a.Float(1, 0f, 3600f)),
+                "load-fails" when a.Count == 2 => Message(a[1], static (ads, m) => ads.failLoadMessage = m),
+                "show-fails" when a.Count == 2 => Message(a[1], static (ads, m) => ads.failShowMessage = m),
+                _ => throw a.Error("say ok, load-seconds S, load-fails \"TEXT\" or show-fails \"TEXT\""),
+            };
+            return c =>
+            {
+                var ads = c.Host.FindObjectOfType<LocalAdsService>();
+                if (ads == null)
+                    c.Fail("ads: the game's ads service is not running");
+                else
+                    change(ads);
+            };
+        });
         ScriptCommands.Register("probe", "probe", a =>
         {
             a.ExpectCount(0);
             return c => c.Output.WriteLine(Probe.Json(c.Host));
         });
     }
+
+    private static Action<LocalAdsService> Seconds(float seconds) => ads => ads.loadSeconds = seconds;
+
+    private static Action<LocalAdsService> Message(string message, Action<LocalAdsService, string> set) => ads => set(ads, message);
 
     /// <summary>The game state; in a level also the gold picked up and the stars.</summary>
     public static string StateLine(GameHost host)
