@@ -177,6 +177,40 @@ public class GhostTests
     }
 
     [Fact]
+    public void A_ghost_stays_faint_all_the_way_through_a_wall_two_cells_thick()
+    {
+        const string Room = """
+            name: Thick Wall
+            map:
+            ##########
+            #S..##...#
+            #...##...#
+            #.......E#
+            ##########
+
+            things:
+            ghost 1,2 start=right
+            wallfade 4,2
+            wallfade 5,2
+            """;
+        using var room = new GhostRoom(Room);
+        var ghost = room.Ghost;
+        var renderer = ghost.sprite!;
+        room.Game.Until(() => ghost.Transform.Position.X >= 4.2f, 400);
+
+        var brightest = 0;
+        while (ghost.Transform.Position.X < 5.45f)
+        {
+            room.Game.Frame();
+            brightest = Math.Max(brightest, renderer.Color.A);
+        }
+        room.Game.Seconds(1.5f);
+
+        Assert.True(brightest < 100, $"inside the wall the ghost showed alpha {brightest}");
+        Assert.Equal(255, renderer.Color.A);
+    }
+
+    [Fact]
     public void A_room_of_gliding_ghosts_allocates_nothing_per_frame()
     {
         const string Loop = """
