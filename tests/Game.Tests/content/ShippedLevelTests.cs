@@ -46,8 +46,13 @@ public sealed class ShippedLevelTests
         Assert.InRange(level.Height, 1, 15);
     }
 
+    /// <summary>
+    /// The first ten rooms teach the swipe, so each asks at most one swipe less than the one before. Later rooms bring
+    /// a new hazard in a small room of its own before others combine it, so a single room may be short; the
+    /// difficulty still rises over each run of five rooms: no run's mean swipes fall more than one below the run before.
+    /// </summary>
     [Fact]
-    public void Par_and_the_all_stars_route_rise_gently_from_the_first_level_to_the_last()
+    public void Par_and_the_all_stars_route_rise_from_the_first_level_to_the_last()
     {
         var solutions = All.Select(n => LevelSolver.Solve(LevelParser.Load(Storage, PathOf(n)).Level!)).ToList();
         var pars = solutions.Select(s => s.Par!.Value).ToList();
@@ -57,10 +62,21 @@ public sealed class ShippedLevelTests
         Assert.InRange(pars[^1], 8, 10);
         Assert.InRange(allStars[0], 3, 5);
         Assert.InRange(allStars[^1], 14, 20);
-        for (var i = 1; i < pars.Count; i++)
+        for (var i = 1; i < Math.Min(10, pars.Count); i++)
         {
             Assert.True(pars[i] >= pars[i - 1] - 1, $"level {i + 1} has par {pars[i]} after {pars[i - 1]}");
             Assert.True(allStars[i] >= allStars[i - 1] - 1, $"level {i + 1} takes its stars in {allStars[i]} after {allStars[i - 1]}");
         }
+        for (var start = RunLength; start + RunLength <= pars.Count; start += RunLength)
+        {
+            var (par, before) = (Mean(pars, start), Mean(pars, start - RunLength));
+            Assert.True(par >= before - 1, $"levels {start + 1}-{start + RunLength} have a mean par of {par} after {before}");
+            var (all, allBefore) = (Mean(allStars, start), Mean(allStars, start - RunLength));
+            Assert.True(all >= allBefore - 1, $"levels {start + 1}-{start + RunLength} take their stars in {all} on average after {allBefore}");
+        }
     }
+
+    private const int RunLength = 5;
+
+    private static double Mean(List<int> values, int start) => values.Skip(start).Take(RunLength).Average();
 }
