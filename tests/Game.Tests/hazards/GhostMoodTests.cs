@@ -43,7 +43,7 @@ public class GhostMoodTests
         {
             Assert.Equal(ghost.angrySpeed, ghost.rb2d!.Velocity.X, 3);
             Assert.Equal("ghost_angry_left", GhostRoom.Look(ghost));
-            Assert.Equal(Ghost.Furious, ghost.MoodState);
+            Assert.Equal("angry", ((IHazardReport)ghost).ReportState);
         }
         Assert.Equal(Ghost.GhostRun, room.Ghost.anim!.CurrentState);
 
