@@ -12,14 +12,28 @@ public class GoldShortLine : Behaviour
     public Label? missing;
     public float price;
 
+    /// <summary>The price is paid only with strictly more gold (a skin's lock): equal gold still lacks one.</summary>
+    public bool strictlyAbove;
+
     private int shown = -1;
 
     protected override void OnFrame()
     {
-        int need = GameControl.coin >= price ? 0 : PaidButton.GoldShort(price - GameControl.coin);
+        int need = Need(price, GameControl.coin, strictlyAbove);
         if (missing == null || need == shown)
             return;
         shown = need;
-        missing.Text = need == 0 ? "" : PaidButton.MissingText(PriceKind.Gold, price, GameControl.coin, 0, shortText: true);
+        missing.Text = need == 0 ? "" : "Need " + need.ToString(System.Globalization.CultureInfo.InvariantCulture) + " more";
+    }
+
+    /// <summary>Whole gold pieces still missing, 0 when the gold pays.</summary>
+    public static int Need(float price, float coin, bool strictlyAbove)
+    {
+        if (strictlyAbove ? coin > price : coin >= price)
+            return 0;
+        if (!strictlyAbove)
+            return PaidButton.GoldShort(price - coin);
+        float gap = price - coin;
+        return gap < int.MaxValue - 1 ? (int)MathF.Floor(gap) + 1 : int.MaxValue;
     }
 }

@@ -8,4 +8,5 @@ public static class AdUnitIds
     public const string HeartsOnLevelSelect = "slipvault-house/rewarded-hearts";
     public const string LifeOnHome = "slipvault-house/rewarded-life";
     public const string Skeleton = "slipvault-house/rewarded-skeleton";
+    public const string SkinCover = "slipvault-house/rewarded-skin";
 }

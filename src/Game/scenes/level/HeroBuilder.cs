@@ -12,7 +12,8 @@ public static class HeroBuilder
     /// <summary>The look-ahead ray: long enough to see a wall half a cell away, short of the next step.</summary>
     public const float RayLength = 0.6f;
 
-    public static PlayerSwipeController Build(GameHost host, LevelData level, string skin = "hero")
+    /// <summary>The hero in the skin the player selected (the first skin when the stored choice cannot be worn).</summary>
+    public static PlayerSwipeController Build(GameHost host, LevelData level)
     {
         var spawn = host.Create("SpawnPoint");
         spawn.Tag = Tags.SpawnPoint;
@@ -39,7 +40,9 @@ public static class HeroBuilder
         box.IsTrigger = true;
         box.Size = new Vector2(0.7f, 0.7f);
 
-        var holder = BuildSkin(hero, skin);
+        int selected = SkinCatalog.Selected(host.Prefs);
+        var holder = BuildSkin(hero, GameArt.SkinName(selected));
+        holder.AddComponent<CharacterSelection>().index = selected;
         holder.AddComponent<ShieldExpire>();
         AbilityEffects.Build(hero);
         BuildMarker(hero);

@@ -1,0 +1,41 @@
+using System.Globalization;
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>A skin's buy button: buys the skin for its price in stars; a star total equal to the price is enough.</summary>
+public class SkinCost : Behaviour
+{
+    public const string NotEnoughStars = "Not Enough Stars";
+
+    public BuySkins? buySkins;
+    public GameObject? selectButton;
+    public int characterIndex;
+    public int characterCost;
+    public Label? skinCostText;
+
+    /// <summary>Shown when the stars are short.</summary>
+    public GameObject? notEnoughNotice;
+
+    protected override void OnCreate()
+    {
+        buySkins ??= FindWithTag(BuySkins.BuySkinsTag)?.GetComponent<BuySkins>();
+        if (skinCostText != null)
+            skinCostText.Text = characterCost.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void BuyCharacter()
+    {
+        if (GameControl.totalStars < characterCost)
+        {
+            Log.Info(NotEnoughStars);
+            AudioManager.instance?.PlaySFX(AbilitiesCounter.RefusedSound);
+            notEnoughNotice?.SetActive(true);
+            return;
+        }
+        GameControl.totalStars -= characterCost;
+        AudioManager.instance?.PlaySFX(AbilitiesCounter.BoughtSound);
+        buySkins?.UnlockCharacter(characterIndex);
+        selectButton?.SetActive(true);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// A cover over a skin's entry that counts the adverts watched for it and shows the progress ("12 / 30"); once the
+/// count reaches its target the cover is gone for good. Every count is stored at once.
+/// </summary>
+public abstract class VideoCover : Behaviour
+{
+    /// <summary>What the cover hides when the target is reached.</summary>
+    public GameObject? button;
+    public int adCount;
+    public Label? adCountText;
+
+    private int shownCount = int.MinValue;
+    private string tail = "";
+
+    protected abstract string Key { get; }
+
+    public abstract int Target { get; }
+
+    /// <summary>Whether a count puts game time back to normal speed.</summary>
+    protected virtual bool RestoresTime => false;
+
+    public bool Reached => adCount >= Target;
+
+    protected override void OnCreate()
+    {
+        adCountText ??= GameObject.GetComponentInChildren<Label>();
+        adCount = Math.Max(0, Prefs.GetInt(Key, 0));
+        tail = " / " + Target.ToString(CultureInfo.InvariantCulture);
+        Refresh();
+    }
+
+    protected override void OnFrame() => Refresh();
+
+    /// <summary>Counts one advert watched.</summary>
+    protected void Count()
+    {
+        if (adCount < int.MaxValue)
+            adCount += 1;
+        Prefs.SetInt(Key, adCount);
+        Prefs.Flush();
+        if (RestoresTime)
+            Time.TimeScale = 1f;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (adCountText != null && shownCount != adCount)
+        {
+            shownCount = adCount;
+            adCountText.Text = adCount.ToString(CultureInfo.InvariantCulture) + tail;
+        }
+        if (Reached && button != null && button.ActiveSelf)
+            button.SetActive(false);
+    }
+}
+
+/// <summary>The skeleton's cover: thirty adverts.</summary>
+public sealed class VideoSkeleton : VideoCover
+{
+    protected override string Key => PrefKeys.AdCountSkeleton;
+
+    public override int Target => 30;
+
+    protected override bool RestoresTime => true;
+
+    public void UnlockSkeleton() => Count();
+}
+
+/// <summary>The spartan's cover: fifteen adverts.</summary>
+public sealed class VideoSpartan : VideoCover
+{
+    protected override string Key => PrefKeys.AdCountSpartan;
+
+    public override int Target => 15;
+
+    public void UnlockSpartan() => Count();
+}

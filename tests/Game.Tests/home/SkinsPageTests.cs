@@ -1,0 +1,179 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Game.Tests.Home;
+
+public class SkinsPageTests
+{
+    private static BuySkins Shop(HomeWorld w) => w.Host.FindWithTag(BuySkins.BuySkinsTag)!.GetComponent<BuySkins>()!;
+
+    private static GameObject Card(HomeWorld w, int k) => w.At("SkinsPage", "Skin" + k);
+
+    private static GameObject Part(HomeWorld w, int k, string name) => Card(w, k).Children.First(c => c.Name == name);
+
+    [Fact]
+    public void On_a_fresh_install_the_hero_is_selected_and_owned_no_other_skin_is_and_no_bonus_is_stored()
+    {
+        using var w = new HomeWorld();
+
+        Assert.Equal(0, Shop(w).i);
+        Assert.True(Part(w, 0, "Selected").ActiveSelf);
+        Assert.True(Part(w, 0, "Select").ActiveSelf);
+        for (int k = 1; k < SkinCatalog.Count; k++)
+        {
+            Assert.False(Part(w, k, "Selected").ActiveSelf);
+            Assert.True(Part(w, k, "Buy").ActiveSelf);
+            Assert.False(Part(w, k, "Select").ActiveSelf);
+        }
+        Assert.Equal(0f, w.Host.Prefs.GetFloat(PrefKeys.CurrentBonusGoldOnCharacter, 0f));
+        Assert.Equal(0, w.Host.Prefs.GetInt(PrefKeys.CurrentBonusExpOnCharacter, 0));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    [InlineData(1, true)]
+    [InlineData(-9, false)]
+    public void A_skin_bought_for_stars_takes_them_when_the_total_reaches_the_price(int extra, bool owned)
+    {
+        const int k = 7;
+        int price = SkinCatalog.Entries[k].Stars;
+        using var w = new HomeWorld();
+        GameControl.totalStars = price + extra;
+
+        Part(w, k, "Buy").GetComponent<SkinCost>()!.BuyCharacter();
+
+        Assert.Equal(owned ? extra : price + extra, GameControl.totalStars);
+        Assert.Equal(owned, Shop(w).IsOwned(k));
+        Assert.Equal(owned, Part(w, k, "Select").ActiveSelf);
+        Assert.Equal(!owned, Part(w, k, "Buy").ActiveSelf);
+        Assert.Equal(!owned, w.Game.Logged(SkinCost.NotEnoughStars));
+        Assert.Equal("" + price, w.TextAt("SkinsPage", "Skin" + k, "Buy", "Price"));
+    }
+
+    [Theory]
+    [InlineData(6, 500f, false, "Need 1 more")]
+    [InlineData(6, 499.5f, false, "Need 1 more")]
+    [InlineData(6, 500.5f, true, "")]
+    [InlineData(1, 150f, false, "Need 1 more")]
+    [InlineData(1, 151f, true, "")]
+    [InlineData(1, 0f, false, "Need 151 more")]
+    public void A_skins_gold_lock_opens_only_with_strictly_more_gold_than_its_price(int k, float gold, bool opens, string missing)
+    {
+        var skin = SkinCatalog.Entries[k];
+        using var w = new HomeWorld();
+        GameControl.coin = gold;
+        w.Game.Frame();
+        var cover = Part(w, k, "Cover");
+        Assert.Equal(missing, w.TextAt("SkinsPage", "Skin" + k, "Cover", "Missing"));
+
+        cover.GetComponent<SkinLock>()!.CharacterUnlock(skin.LockGold);
+
+        Assert.Equal(opens ? gold - skin.LockGold : gold, GameControl.coin);
+        Assert.Equal(!opens, cover.ActiveSelf);
+        Assert.Equal(opens ? 1 : 0, w.Host.Prefs.GetInt(skin.LockKey!, 0));
+        Assert.Equal(!opens, w.Game.Logged(SkinLock.NotEnoughCoins));
+        Assert.Equal(!opens, w.Named<NoticeTimer>(SkinsPage.GoldNoticeName).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_bought_lock_stays_open_on_the_next_visit()
+    {
+        using var w = new HomeWorld(p => p.SetInt(PrefKeys.UnlockRobot, 1));
+
+        Assert.False(Part(w, 2, "Cover").ActiveSelf);
+        Assert.True(Part(w, 4, "Cover").ActiveSelf);
+    }
+
+    [Fact]
+    public void Only_an_owned_skin_can_be_selected_and_its_bonuses_replace_the_skin_befores()
+    {
+        using var w = new HomeWorld(p =>
+        {
+            p.SetInt(PrefKeys.PurchasedCharacter(5), 1);
+            p.SetInt(PrefKeys.PurchasedCharacter(3), 1);
+        });
+        var shop = Shop(w);
+
+        shop.SelectCharacter(4);
+        Assert.Equal(0, w.Host.Prefs.GetInt(PrefKeys.CharacterSelected, 0));
+        Assert.False(w.Host.Prefs.HasKey(PrefKeys.CurrentBonusGoldOnCharacter));
+
+        shop.SelectCharacter(5);
+        shop.SelectCharacter(3);
+
+        Assert.Equal(3, w.Host.Prefs.GetInt(PrefKeys.CharacterSelected, 0));
+        Assert.Equal(SkinCatalog.Entries[3].BonusGold, w.Host.Prefs.GetFloat(PrefKeys.CurrentBonusGoldOnCharacter, -1f));
+        Assert.Equal(SkinCatalog.Entries[3].BonusExp, w.Host.Prefs.GetInt(PrefKeys.CurrentBonusExpOnCharacter, -1));
+        Assert.True(Part(w, 3, "Selected").ActiveSelf);
+        Assert.False(Part(w, 5, "Selected").ActiveSelf);
+
+        // Coming back to the page keeps the choice and its bonuses.
+        w.LoadStart();
+        Assert.Equal(3, Shop(w).i);
+        Assert.True(Part(w, 3, "Selected").ActiveSelf);
+        Assert.Equal(SkinCatalog.Entries[3].BonusExp, w.Host.Prefs.GetInt(PrefKeys.CurrentBonusExpOnCharacter, -1));
+    }
+
+    [Theory]
+    [InlineData(99)]
+    [InlineData(-3)]
+    [InlineData(8)]
+    [InlineData(4)]
+    public void A_stored_selection_that_names_no_owned_skin_falls_back_to_the_first(int stored)
+    {
+        using var w = new HomeWorld(p => p.SetInt(PrefKeys.CharacterSelected, stored));
+
+        Assert.Equal(0, Shop(w).i);
+        Assert.True(Part(w, 0, "Selected").ActiveSelf);
+        Assert.Equal(0, SkinCatalog.Selected(w.Host.Prefs));
+    }
+
+    [Fact]
+    public void The_two_advert_covers_count_toward_fifteen_and_thirty_and_uncover_their_skins()
+    {
+        using var w = new HomeWorld();
+        var spartan = Part(w, SkinCatalog.Spartan, "Cover").GetComponent<VideoSpartan>()!;
+        var skeleton = Part(w, SkinCatalog.Skeleton, "Cover").GetComponent<VideoSkeleton>()!;
+        Assert.Equal("0 / 15", spartan.adCountText!.Text);
+        Assert.Equal("0 / 30", skeleton.adCountText!.Text);
+
+        for (int i = 0; i < 14; i++)
+        {
+            spartan.UnlockSpartan();
+            skeleton.UnlockSkeleton();
+        }
+        Assert.True(spartan.GameObject.ActiveSelf);
+        spartan.UnlockSpartan();
+        skeleton.UnlockSkeleton();
+
+        Assert.False(spartan.GameObject.ActiveSelf);
+        Assert.True(skeleton.GameObject.ActiveSelf);
+        Assert.Equal("15 / 30", skeleton.adCountText.Text);
+        Assert.Equal(15, w.Host.Prefs.GetInt(PrefKeys.AdCountSpartan, 0));
+        Assert.Equal(15, w.Host.Prefs.GetInt(PrefKeys.AdCountSkeleton, 0));
+        // The uncovered skin still has to be bought for stars.
+        Assert.True(Part(w, SkinCatalog.Spartan, "Buy").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_stored_count_past_the_target_keeps_the_cover_away_and_reads_as_it_is()
+    {
+        using var w = new HomeWorld(p => p.SetInt(PrefKeys.AdCountSkeleton, 31));
+        w.Game.Frame();
+
+        var cover = Part(w, SkinCatalog.Skeleton, "Cover");
+        Assert.False(cover.ActiveSelf);
+        Assert.Equal("31 / 30", cover.GetComponent<VideoSkeleton>()!.adCountText!.Text);
+    }
+
+    [Theory]
+    [InlineData(0, "No bonus", "")]
+    [InlineData(2, "+10% gold", "")]
+    [InlineData(3, "+10% exp", "")]
+    [InlineData(5, "+15% gold", "+5% exp")]
+    public void A_cards_bonus_lines_say_only_what_the_skin_gives(int k, string first, string second)
+    {
+        Assert.Equal((first, second), SkinsPage.BonusLines(SkinCatalog.Entries[k]));
+    }
+}
