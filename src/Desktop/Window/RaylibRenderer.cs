@@ -6,8 +6,10 @@ using Slipvault.Engine;
 namespace Slipvault.Desktop;
 
 /// <summary>
-/// Draws the frame's draw list into a 540 x 960 render texture, then scales that into the window with
-/// letterboxing. Point filtering everywhere keeps the pixel art crisp.
+/// Draws the frame's draw list straight into the letterboxed part of the window: a camera scales the
+/// 540 x 960 logical screen and a scissor keeps it inside, so no extra full-screen pass is paid each
+/// frame. A 540 x 960 render texture is made only when a screenshot asks for the logical screen.
+/// Point filtering everywhere keeps the pixel art crisp.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IDisposable
 {
@@ -16,9 +18,13 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     private readonly (int X, int Y, int W, int H)[] clips = new (int, int, int, int)[16];
     private int clipDepth;
+    private (int X, int Y, int W, int H) viewport;
+    private float viewScale = 1f, viewX, viewY;
     private RenderTexture2D target;
+    private bool hasTarget;
     private Texture2D atlasTexture;
     private Atlas? uploaded;
+    private DrawList? lastList;
     private Font font;
     private byte[] utf8 = new byte[256];
     private bool open;
@@ -27,8 +33,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     public void Open()
     {
-        target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
         font = Raylib.GetFontDefault();
         open = true;
     }
@@ -37,9 +41,31 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     {
         if (!ReferenceEquals(atlas, uploaded))
             Upload(atlas);
-        Raylib.BeginTextureMode(target);
+        lastList = list;
+        Letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        // Whole window pixels for the picture's corner, so every frame lands on the same grid.
+        int x = (int)MathF.Round(Letterbox.OffsetX), y = (int)MathF.Round(Letterbox.OffsetY);
+        int w = (int)MathF.Round(Letterbox.Width), h = (int)MathF.Round(Letterbox.Height);
+        DrawInto(list, Letterbox.Scale, x, y, w, h);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>The list drawn at a scale into the box (x, y, w, h) of what is being drawn to, clipped to it.</summary>
+    private void DrawInto(DrawList list, float scale, int x, int y, int w, int h)
+    {
+        viewScale = scale;
+        viewX = x;
+        viewY = y;
+        viewport = (x, y, w, h);
+        clipDepth = 0;
+        Raylib.BeginScissorMode(x, y, w, h);
         var bg = list.Background;
+        // The clear keeps to the scissor, so the bars stay black.
         Raylib.ClearBackground(new Color(bg.R, bg.G, bg.B, (byte)255));
+        var camera = new Camera2D(new Vector2(x, y), Vector2.Zero, 0f, scale);
+        Raylib.BeginMode2D(camera);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         var commands = list.Commands;
@@ -62,26 +88,26 @@ internal sealed unsafe class RaylibRenderer : IDisposable
                     break;
             }
         }
-        if (clipDepth > 0)
-        {
-            clipDepth = 0;
-            Raylib.EndScissorMode();
-        }
+        clipDepth = 0;
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-
-        Letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        var source = new Rectangle(0, 0, Screen.Width, -Screen.Height);
-        var dest = new Rectangle(Letterbox.OffsetX, Letterbox.OffsetY, Letterbox.Width, Letterbox.Height);
-        Raylib.DrawTexturePro(target.Texture, source, dest, Vector2.Zero, 0f, Color.White);
-        Raylib.EndDrawing();
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
     }
 
     /// <summary>The logical screen as last drawn, as RGBA rows from the top.</summary>
     public byte[] ReadScreen()
     {
+        if (!hasTarget)
+        {
+            target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+            hasTarget = true;
+        }
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Color.Black);
+        if (lastList != null)
+            DrawInto(lastList, 1f, 0, 0, Screen.Width, Screen.Height);
+        Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         try
         {
@@ -102,7 +128,8 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         open = false;
         if (uploaded != null)
             Raylib.UnloadTexture(atlasTexture);
-        Raylib.UnloadRenderTexture(target);
+        if (hasTarget)
+            Raylib.UnloadRenderTexture(target);
     }
 
     private void Upload(Atlas? atlas)
@@ -163,16 +190,14 @@ internal sealed unsafe class RaylibRenderer : IDisposable
 
     private void ClipBegin(in DrawCommand c)
     {
-        int x = (int)MathF.Floor(c.X), y = (int)MathF.Floor(c.Y);
-        int r = (int)MathF.Ceiling(c.X + c.W), b = (int)MathF.Ceiling(c.Y + c.H);
-        if (clipDepth > 0)
-        {
-            var p = clips[clipDepth - 1];
-            x = Math.Max(x, p.X);
-            y = Math.Max(y, p.Y);
-            r = Math.Min(r, p.X + p.W);
-            b = Math.Min(b, p.Y + p.H);
-        }
+        // Logical edges to whole pixels of what is drawn to, kept inside the picture and the clip around it.
+        int x = (int)MathF.Floor(viewX + c.X * viewScale), y = (int)MathF.Floor(viewY + c.Y * viewScale);
+        int r = (int)MathF.Ceiling(viewX + (c.X + c.W) * viewScale), b = (int)MathF.Ceiling(viewY + (c.Y + c.H) * viewScale);
+        var p = clipDepth > 0 ? clips[Math.Min(clipDepth, clips.Length) - 1] : viewport;
+        x = Math.Max(x, p.X);
+        y = Math.Max(y, p.Y);
+        r = Math.Min(r, p.X + p.W);
+        b = Math.Min(b, p.Y + p.H);
         var clip = (x, y, Math.Max(0, r - x), Math.Max(0, b - y));
         if (clipDepth < clips.Length)
             clips[clipDepth] = clip;
@@ -185,12 +210,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (clipDepth == 0)
             return;
         clipDepth--;
-        if (clipDepth == 0)
-        {
-            Raylib.EndScissorMode();
-            return;
-        }
-        var p = clips[Math.Min(clipDepth, clips.Length) - 1];
+        var p = clipDepth == 0 ? viewport : clips[Math.Min(clipDepth, clips.Length) - 1];
         Raylib.BeginScissorMode(p.X, p.Y, p.W, p.H);
     }
 
