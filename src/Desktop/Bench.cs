@@ -10,13 +10,11 @@ internal static class Bench
 {
     public const int DefaultFrames = 3000;
 
-    /// <summary>The busiest shipped room, timed by --bench.</summary>
-    public const int BenchLevel = 10;
-
     /// <summary>The bench times a room being played, so the run starts with its hearts as a level entry gives them.</summary>
     public static void LoadScene(GameHost host)
     {
-        if (host.Scenes.Find(BenchLevel) == null)
+        int room = BusiestRoom.Pick(SceneList.Catalog.Levels);
+        if (room < 0 || host.Scenes.Find(room) == null)
         {
             host.Scenes.LoadScene(SceneList.StartScene);
             return;
@@ -26,7 +24,7 @@ internal static class Bench
             if (GameControl.hearts <= 0)
                 GameControl.hearts = GameControl.totalHearts;
         };
-        host.Scenes.LoadScene(BenchLevel);
+        host.Scenes.LoadScene(room);
     }
 
     /// <summary>Frames run first and not measured: the scene settles and the code is compiled.</summary>

@@ -41,7 +41,8 @@ internal static class CommandLine
           --script FILE         run an input script, one command a line
           --frames N            run N frames, then quit
           --screenshot PATH     after the frames (30 unless --frames), save the screen to PATH as PNG
-          --bench               time a fixed scene (3000 frames unless --frames) and print one line
+          --bench               time the busiest room (3000 frames unless --frames) and print a line;
+                                with --headless, the game logic alone, and generated stress rooms
           --check-levels [FILE...]  validate and solve level files (all shipped levels when none is named)
           --version             print the game's version
           --save-icon PATH      save the game's icon to PATH (PNG, or a Windows icon for .ico)
@@ -134,10 +135,10 @@ internal static class CommandLine
             return "--scene and --level cannot be used together";
         if (o.Headless)
         {
-            foreach (var f in (string[])["--screenshot", "--bench", "--windowed", "--fullscreen"])
+            foreach (var f in (string[])["--screenshot", "--windowed", "--fullscreen"])
                 if (seen.Contains(f))
                     return $"{f} needs the window; it cannot be used with --headless";
-            if (o.Script == null && o.Frames == null)
+            if (o.Script == null && o.Frames == null && !o.Bench)
                 return "--headless needs --script or --frames";
         }
         if (o.Bench)

@@ -97,6 +97,8 @@ internal static class GameSession
                 return 1;
             }
             log.Info($"Slipvault started (data folder {storage.DataFolder})");
+            if (o.Bench && window == null)
+                return HeadlessBench.Run(host, o.Frames ?? Bench.DefaultFrames, output);
             if (o.Bench)
                 return Bench.Run(host, window!, o.Frames ?? Bench.DefaultFrames, output);
             if (script != null)

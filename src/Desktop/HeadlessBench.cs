@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Globalization;
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Desktop;
+
+/// <summary>
+/// The game's own cost with no drawing: frames of the busiest room, then of generated stress rooms with
+/// more and more bats, each timed with the headless host's fixed clock, one line each, and the cost a
+/// bat adds.
+/// </summary>
+internal static class HeadlessBench
+{
+    public const int StressSize = 60;
+    private static readonly int[] StressBats = [0, 100, 200];
+
+    /// <summary>Untimed frames first: headless frames are cheap, and the code reaches its optimised form.</summary>
+    public const int WarmUpFrames = 2000;
+
+    public static int Run(GameHost host, int frames, TextWriter output)
+    {
+        output.WriteLine(Time(host, frames, out _));
+        var means = new double[StressBats.Length];
+        for (int i = 0; i < StressBats.Length; i++)
+        {
+            var parsed = LevelParser.Parse("stress.level", StressRoom.Text(StressSize, StressBats[i]));
+            if (parsed.Level is not LevelData level)
+            {
+                output.WriteLine($"bench: the stress room could not be made: {parsed.Errors[0]}");
+                return 1;
+            }
+            if (GameControl.hearts <= 0)
+                GameControl.hearts = GameControl.totalHearts;
+            host.Scenes.RegisterOrReplace(LevelSceneBuilder.Definition(level, LevelSceneBuilder.LooseLevelIndex, SceneList.Catalog.Count));
+            host.Scenes.LoadScene(LevelSceneBuilder.LooseLevelIndex);
+            string line = Time(host, frames, out means[i]);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{line}, {StressSize}x{StressSize} cells, {StressBats[i]} bats"));
+        }
+        int last = StressBats.Length - 1;
+        double perBat = (means[last] - means[0]) / StressBats[last];
+        double perBatHalf = (means[1] - means[0]) / StressBats[1];
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bench: per bat {perBat:F3} µs a frame (0 to {StressBats[last]} bats), {perBatHalf:F3} µs (0 to {StressBats[1]})"));
+        return 0;
+    }
+
+    private static string Time(GameHost host, int frames, out double meanMicros)
+    {
+        for (int i = 0; i < WarmUpFrames && !host.QuitRequested; i++)
+            host.RunFrame();
+        string scene = host.Scenes.ActiveSceneName;
+        var times = new double[frames];
+        int n = 0;
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        while (n < frames && !host.QuitRequested)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            times[n++] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var span = times.AsSpan(0, n);
+        double mean = 0;
+        foreach (var t in span)
+            mean += t;
+        mean = n > 0 ? mean / n : 0;
+        span.Sort();
+        double p99 = n > 0 ? span[Math.Clamp((int)Math.Ceiling(n * 0.99) - 1, 0, n - 1)] : 0;
+        meanMicros = mean;
+        string after = host.Scenes.ActiveSceneName == scene ? "" : $" (ended in \"{host.Scenes.ActiveSceneName}\")";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"bench: scene \"{scene}\"{after}, headless, frames {n}, mean {mean:F1} µs, p99 {p99:F1} µs, allocated {(n > 0 ? (double)allocated / n : 0):F1} bytes/frame");
+    }
+}

@@ -1,0 +1,65 @@
+using System.Text.RegularExpressions;
+using Slipvault.Desktop;
+using Slipvault.Game;
+
+namespace Slipvault.Desktop.Tests;
+
+public sealed partial class BenchTests
+{
+    private static LevelData Room(int number, string map, string things = "")
+    {
+        var parsed = LevelParser.Parse($"{number:00}.level", $"name: R\n\nmap:\n{map}\nthings:\n{things}", number);
+        Assert.True(parsed.Level != null, string.Join("\n", parsed.Errors));
+        return parsed.Level!;
+    }
+
+    [Fact]
+    public void TheBenchRoomIsTheOneWithMostMovingHazardsThenMostOtherLifeThenTheLater()
+    {
+        var coins = Room(1, "#######\n#S.o.E#\n#.oooo#\n#######\n");
+        var oneBat = Room(2, "#######\n#S...E#\n#.....#\n#######\n", "bat 2,2 axis=horizontal start=right\n");
+        var oneBatAndTrap = Room(3, "#######\n#S..TE#\n#.....#\n#######\n", "bat 2,2 axis=horizontal start=right\n");
+        var sameAgain = Room(4, "#######\n#S..TE#\n#.....#\n#######\n", "bat 2,2 axis=horizontal start=right\n");
+        Assert.Equal(1, BusiestRoom.Pick([coins]));
+        Assert.Equal(2, BusiestRoom.Pick([coins, oneBat]));
+        Assert.Equal(3, BusiestRoom.Pick([oneBatAndTrap, oneBat, coins]));
+        Assert.Equal(4, BusiestRoom.Pick([oneBatAndTrap, sameAgain]));
+        Assert.Equal(-1, BusiestRoom.Pick([]));
+    }
+
+    [Theory]
+    [InlineData(60, 0)]
+    [InlineData(60, 200)]
+    [InlineData(12, 1000)]
+    public void TheStressRoomIsAValidRoomWithTheBatsAskedForOrAsManyAsFit(int size, int bats)
+    {
+        var parsed = LevelParser.Parse("stress.level", StressRoom.Text(size, bats));
+        Assert.True(parsed.Level != null, string.Join("\n", parsed.Errors));
+        Assert.Equal((size, size), (parsed.Level!.Width, parsed.Level.Height));
+        Assert.Equal(Math.Min(bats, StressRoom.Room(size)), parsed.Level.Things.Count(t => t is BatThing));
+    }
+
+    [Fact]
+    public void TheHeadlessBenchTimesTheBusiestRoomAndTheStressRoomsAndThePricePerBat()
+    {
+        using var run = new ProgramRun();
+        Assert.Equal(0, run.Run("--headless", "--bench", "--frames", "200"));
+        var lines = run.Output.TrimEnd().Split('\n');
+        Assert.Equal(5, lines.Length);
+        int busiest = BusiestRoom.Pick(SceneList.Catalog.Levels);
+        Assert.StartsWith($"bench: scene \"Level {busiest}\", headless", lines[0]);
+        Assert.Equal("0.0", Line().Match(lines[0]).Groups["bytes"].Value);
+        for (int i = 1; i <= 3; i++)
+        {
+            Assert.Matches(Line(), lines[i]);
+            Assert.Contains($"\"Level {LevelSceneBuilder.LooseLevelIndex}\", headless", lines[i]);
+        }
+        // A still hall: the engine's own frame allocates nothing (a bat's turn at a wall is an event, not a frame).
+        Assert.Equal("0.0", Line().Match(lines[1]).Groups["bytes"].Value);
+        Assert.EndsWith("60x60 cells, 200 bats", lines[3]);
+        Assert.StartsWith("bench: per bat ", lines[4]);
+    }
+
+    [GeneratedRegex(@"^bench: scene ""[^""]+"", headless, frames 200, mean [0-9.]+ µs, p99 [0-9.]+ µs, allocated (?<bytes>[0-9.]+) bytes/frame")]
+    private static partial Regex Line();
+}
