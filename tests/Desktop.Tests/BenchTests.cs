@@ -16,7 +16,7 @@ public sealed partial class BenchTests
     [Fact]
     public void TheBenchRoomIsTheOneWithMostMovingHazardsThenMostOtherLifeThenTheLater()
     {
-        var coins = Room(1, "#######\n#S.o.E#\n#.oooo#\n#######\n");
+        var coins = Room(1, "#######\n#S.c.E#\n#.cccc#\n#######\n");
         var oneBat = Room(2, "#######\n#S...E#\n#.....#\n#######\n", "bat 2,2 axis=horizontal start=right\n");
         var oneBatAndTrap = Room(3, "#######\n#S..TE#\n#.....#\n#######\n", "bat 2,2 axis=horizontal start=right\n");
         var sameAgain = Room(4, "#######\n#S..TE#\n#.....#\n#######\n", "bat 2,2 axis=horizontal start=right\n");
