@@ -30,12 +30,17 @@ internal static class Bench
     /// <summary>Frames run first and not measured: the scene settles and the code is compiled.</summary>
     public const int WarmUpFrames = 120;
 
+    /// <summary>The least time the warm-up lasts.</summary>
+    public const double WarmUpSeconds = 2.0;
+
     public static int Run(GameHost host, RaylibBackend window, int frames, TextWriter output)
     {
         window.Uncapped = true;
         host.Pacing.VSync = false;
         host.Pacing.TargetFrameRate = 0;
-        for (int i = 0; i < WarmUpFrames && !host.QuitRequested; i++)
+        // Frames and time both: a room's first moves (a hazard setting off) come at a time, not at a frame.
+        long warmStart = Stopwatch.GetTimestamp();
+        for (int i = 0; (i < WarmUpFrames || Stopwatch.GetElapsedTime(warmStart).TotalSeconds < WarmUpSeconds) && !host.QuitRequested; i++)
             host.RunFrame();
         var times = new double[frames];
         int n = 0;
