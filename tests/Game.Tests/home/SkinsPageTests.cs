@@ -176,4 +176,34 @@ public class SkinsPageTests
     {
         Assert.Equal((first, second), SkinsPage.BonusLines(SkinCatalog.Entries[k]));
     }
+
+    [Fact]
+    public void The_spartans_advert_button_counts_one_advert_watched_to_the_end_and_none_closed_early()
+    {
+        using var w = new HomeWorld();
+        w.Host.FindObjectOfType<HomePages>()!.ShowNow(FrontPageNames.Skins);
+        w.Game.Frames(2);
+        var cover = Part(w, SkinCatalog.Spartan, "Cover");
+        var watch = cover.Children.First(c => c.Name == "Advert").GetComponent<Button>()!;
+        var ads = w.Host.FindObjectOfType<LocalAdsService>()!;
+        w.Game.Until(() => cover.GetComponent<SkinAdvert>()!.AdReady, 600);
+
+        w.Tap(watch);
+        Assert.Equal(AdKind.Rewarded, ads.OnScreen);
+        w.Game.Until(() => ads.SecondsLeft == 0, 2000);
+        w.Tap(w.Host.Ui.FindButton(AdsOverlay.CloseLabel)!);
+        w.Game.Frames(3);
+
+        Assert.Null(ads.OnScreen);
+        Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.AdCountSpartan, 0));
+        Assert.Equal("1 / 15", cover.GetComponent<VideoSpartan>()!.adCountText!.Text);
+
+        // The next advert is loaded for the next press; closed before its end it counts nothing.
+        w.Game.Until(() => cover.GetComponent<SkinAdvert>()!.AdReady, 600);
+        w.Tap(watch);
+        Assert.Equal(AdKind.Rewarded, ads.OnScreen);
+        w.Tap(w.Host.Ui.FindButton(AdsOverlay.CloseLabel)!);
+        w.Game.Frames(3);
+        Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.AdCountSpartan, 0));
+    }
 }

@@ -61,7 +61,7 @@ internal static class ShopPage
         var r = button.Rect;
         var line = panel.AddComponent<GoldShortLine>();
         line.price = price;
-        line.missing = UiKit.Label(panel, name + "Missing", new UiRect(r.X - 40, r.Y + r.H + 2, r.W + 40, 24), "", 18, new Rgba(255, 130, 120));
+        line.missing = UiKit.Label(panel, name + "Missing", new UiRect(r.X - 40, r.Y + r.H + 8, r.W + 40, 22), "", 18, new Rgba(255, 130, 120));
         return button;
     }
 

@@ -58,7 +58,8 @@ internal static class StatsPage
         var button = UiKit.Button(panel, buttonName, buttonRect, "", buy, "green", "reward_icon", 30);
         button.AccessibleName = title;
         price = UiKit.Label(button.GameObject, "Price", new UiRect(52, -3, 64, 72), "0", 30, UiKit.TextOn("green"));
-        HomeKit.Caption(panel, "PriceCaption", new UiRect(Screen.Width - 32 - 140, 104, 124, 24), "skill points", 18);
+        // The caption goes with the button, so a heart button hidden for good takes it along.
+        HomeKit.Caption(button.GameObject, "PriceCaption", new UiRect(0, 78, 124, 24), "skill points", 18);
         return button;
     }
 
