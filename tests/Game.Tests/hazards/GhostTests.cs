@@ -119,6 +119,44 @@ public class GhostTests
         }
     }
 
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(30f)]
+    [InlineData(90f)]
+    public void An_angry_ghost_of_any_speed_turns_at_every_marker_of_its_loop(float speed)
+    {
+        var loop = $"""
+            name: Fast Loop
+            map:
+            #########
+            #.......#
+            #.......#
+            #.......#
+            #.......#
+            #S.....E#
+            #########
+
+            things:
+            ghost 2,1 start=right angry-speed={speed.ToString(System.Globalization.CultureInfo.InvariantCulture)}
+            marker 6,1 dir=down
+            marker 6,3 dir=left
+            marker 2,3 dir=up
+            marker 2,1 dir=right
+            """;
+        using var room = new GhostRoom(loop);
+        Ghost.angry = true;
+        var ghost = room.Ghost;
+        var farthest = 0f;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            room.Game.Frame();
+            var cell = room.CellOf(ghost);
+            farthest = MathF.Max(farthest, MathF.Max(MathF.Abs(cell.X - 4f), MathF.Abs(cell.Y - 2f)));
+        }
+
+        Assert.True(farthest <= 2.6f, $"at {speed} cells a second the ghost left its loop, {farthest} cells from its middle");
+    }
+
     [Fact]
     public void A_ghost_waits_its_time_before_moving_and_stands_still_while_time_stands_still()
     {

@@ -18,9 +18,23 @@ public static class GhostBuilder
     /// <summary>The areas' marks sit faint in the floor, readable but quieter than what can kill.</summary>
     private const float AreaMarkAlpha = 0.7f;
 
+    /// <summary>
+    /// How wide the room's markers are: wide enough that the fastest ghost of the room cannot step over one
+    /// between two physics steps, and no smaller than a point.
+    /// </summary>
+    public static float MarkerWidth(LevelData level)
+    {
+        float fastest = Ghost.CalmSpeed;
+        foreach (var thing in level.Things)
+            if (thing is GhostThing g)
+                fastest = MathF.Max(fastest, g.AngrySpeed);
+        return MathF.Max(MarkerSize, fastest * GameTime.FixedStep - GhostSize + MarkerSize);
+    }
+
     public static void Build(GameHost host, LevelData level)
     {
         var ghosts = new List<Ghost>();
+        var width = MarkerWidth(level);
         foreach (var thing in level.Things)
         {
             switch (thing)
@@ -29,10 +43,10 @@ public static class GhostBuilder
                     ghosts.Add(BuildGhost(host, level, g));
                     break;
                 case MarkerThing m:
-                    Point(host, level, m.Cell, "Marker " + m.Dir, GhostMarker.TagOf(ToStart(m.Dir)));
+                    Point(host, level, m.Cell, "Marker " + m.Dir, GhostMarker.TagOf(ToStart(m.Dir)), width);
                     break;
                 case WallfadeThing w:
-                    Point(host, level, w.Cell, "WallFade", Tags.WallFade);
+                    Point(host, level, w.Cell, "WallFade", Tags.WallFade, width);
                     break;
             }
         }
@@ -77,12 +91,12 @@ public static class GhostBuilder
         return ghost;
     }
 
-    private static void Point(GameHost host, LevelData level, LevelCell cell, string name, string tag)
+    private static void Point(GameHost host, LevelData level, LevelCell cell, string name, string tag, float size)
     {
         var o = LevelThingsBuilder.Place(host, name, level, cell);
         o.Tag = tag;
         o.Layer = Layers.Hazards;
-        LevelThingsBuilder.Trigger(o, MarkerSize);
+        LevelThingsBuilder.Trigger(o, size);
     }
 
     /// <summary>An area from its top-left cell, w cells right and h cells down, its mark drawn faint on each of its cells.</summary>
