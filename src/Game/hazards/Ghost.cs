@@ -138,6 +138,12 @@ public class Ghost : Hazard
         angry = false;
     }
 
+    /// <summary>Turns a ghost may have pending at once: its first move, a marker and a second marker close by.</summary>
+    public const int TurnsAtOnce = 3;
+
+    /// <summary>Readies the turns of a room's ghosts before it runs, so their first turns allocate nothing.</summary>
+    public static void ReserveTurns(int ghosts) => WaitThen<(Ghost, StartMovement, Vector2?)>.Reserve(TurnsAtOnce * ghosts);
+
     /// <summary>The turn: after the wait the ghost takes direction D.</summary>
     private IEnumerator<Wait> Fly(StartMovement d, float waitTime, Vector2? markerLine) =>
         WaitThen<(Ghost, StartMovement, Vector2?)>.Start(waitTime, TurnNow, (this, d, markerLine));

@@ -22,6 +22,13 @@ public sealed class WaitThen<TState> : IEnumerator<Wait>
 
     public Wait Current { get; private set; }
 
+    /// <summary>Fills the pool up to this many runs ahead of need, so the first ones started in a room allocate nothing either.</summary>
+    public static void Reserve(int count)
+    {
+        while (Pool.Count < count)
+            Pool.Push(new WaitThen<TState>());
+    }
+
     object IEnumerator.Current => Current;
 
     /// <summary>A sequence that waits <paramref name="seconds"/> of game time, then calls <paramref name="then"/> with the state.</summary>

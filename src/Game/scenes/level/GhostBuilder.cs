@@ -50,6 +50,7 @@ public static class GhostBuilder
                     break;
             }
         }
+        Ghost.ReserveTurns(ghosts.Count);
         foreach (var thing in level.Things)
         {
             if (thing is GhostTriggerThing t)
