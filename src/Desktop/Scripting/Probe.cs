@@ -53,6 +53,7 @@ internal static class Probe
         w.WriteEndObject();
         WriteHazards(w, host, level);
         WriteAbilities(w);
+        WriteSwipes(w, labels.Context.Tally);
         WriteAdvert(w, host);
         w.WriteEndObject();
         return line.ToString();
@@ -78,6 +79,19 @@ internal static class Probe
             w.WriteEndObject();
         }
         w.WriteEndArray();
+    }
+
+    /// <summary>The swipes so far (a swipe counts when the hero starts to slide), the room's par (null when it has none) and the hints bought.</summary>
+    private static void WriteSwipes(System.Text.Json.Utf8JsonWriter w, SwipeTally? tally)
+    {
+        if (tally == null)
+            return;
+        w.WriteNumber("swipes", tally.Swipes);
+        if (tally.par is int par)
+            w.WriteNumber("par", par);
+        else
+            w.WriteNull("par");
+        w.WriteNumber("hints", tally.Hints);
     }
 
     /// <summary>The timed abilities, each with whether it is in effect and the seconds it has left (null while off).</summary>

@@ -28,4 +28,5 @@ public enum Key
     Four,
     PageUp,
     PageDown,
+    H,
 }

@@ -17,11 +17,17 @@ public static class LevelSolver
 {
     private static readonly LevelDirection[] Directions = [LevelDirection.Up, LevelDirection.Down, LevelDirection.Left, LevelDirection.Right];
 
-    public static LevelSolution Solve(LevelData level)
+    public static LevelSolution Solve(LevelData level) => SolveFrom(level, level.Spawn, 0);
+
+    /// <summary>
+    /// The same search from a hero resting on <paramref name="from"/> with the stars <paramref name="starsTaken"/>
+    /// (bit i: star i) already taken: the routes then take the stars still missing. A hint asks it once a press.
+    /// </summary>
+    public static LevelSolution SolveFrom(LevelData level, LevelCell from, int starsTaken)
     {
         var sim = new SlideSimulator(level);
         var allStars = (1 << level.Stars.Count) - 1;
-        var start = (level.Spawn, 0);
+        var start = (from, starsTaken & allStars);
         var cameFrom = new Dictionary<(LevelCell Cell, int Stars), ((LevelCell, int) From, LevelDirection Dir)>();
         var depth = new Dictionary<(LevelCell Cell, int Stars), int> { [start] = 0 };
         var queue = new Queue<(LevelCell Cell, int Stars)>();

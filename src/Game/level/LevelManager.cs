@@ -40,6 +40,9 @@ public partial class LevelManager : Behaviour
     public CoinManager? coinManager;
     public XPSystem? xpSystem;
     public RateUs? rateUs;
+
+    /// <summary>The room's swipe count, closed when the room is cleared; none on the level select.</summary>
+    public SwipeTally? swipeTally;
     public GameControl? gameControl;
 
     /// <summary>The selected character's experience bonus in percent.</summary>
@@ -112,6 +115,7 @@ public partial class LevelManager : Behaviour
         if (completed)
             return;
         completed = true;
+        swipeTally?.Finish(Scenes.ActiveSceneIndex);
         CompleteLevel();
     }
 

@@ -12,6 +12,7 @@ public static class PrefKeys
     public const string CurrentBonusGoldOnCharacter = "CurrentBonusGoldOnCharacter";
     public const string CharacterSelected = "CharacterSelected";
     public const string PurchasedCharacterPrefix = "PurchasedCharacter";
+    public const string BestSwipesPrefix = "BestSwipes";
     public const string UnlockAlien = "UnlockAlien";
     public const string UnlockRobot = "UnlockRobot";
     public const string UnlockSkeleton = "UnlockSkeleton";
@@ -98,6 +99,9 @@ public static class PrefKeys
     /// <summary>"PurchasedCharacter" + i: 1 once character i has been bought.</summary>
     public static string PurchasedCharacter(int index) => PurchasedCharacterPrefix + index.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>"BestSwipes" + B: the fewest swipes the level at build index B was cleared in.</summary>
+    public static string BestSwipes(int buildIndex) => BestSwipesPrefix + buildIndex.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The type the game uses a key with, fixed or computed; false for keys the game does not know.</summary>
     public static bool TryGetType(string key, out PrefType type)
     {
@@ -112,7 +116,8 @@ public static class PrefKeys
         type = PrefType.Int;
         return IsPrefixAndDigits(key, SavedStarsLevelSelectPrefix, 1)
             || IsPrefixAndDigits(key, LevelStarPrefix, 2)
-            || IsPrefixAndDigits(key, PurchasedCharacterPrefix, 1);
+            || IsPrefixAndDigits(key, PurchasedCharacterPrefix, 1)
+            || IsPrefixAndDigits(key, BestSwipesPrefix, 1);
     }
 
     private static bool IsPrefixAndDigits(string key, string prefix, int minDigits)

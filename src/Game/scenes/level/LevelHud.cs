@@ -21,9 +21,11 @@ public static class LevelHud
         topEdge.Color = new Rgba(120, 84, 40);
         topEdge.RaycastTarget = false;
 
-        var title = UiKit.Label(canvas, "LevelNumber", new UiRect(24, 14, 300, 40), "Level " + ctx.BuildIndex, 34, UiKit.Gold, TextAlign.Left);
+        var title = UiKit.Label(canvas, "LevelNumber", new UiRect(24, 8, 270, 38), "Level " + ctx.BuildIndex, 32, UiKit.Gold, TextAlign.Left);
         title.GameObject.AddComponent<CurrentLevel>().text = title;
-        UiKit.Label(canvas, "LevelName", new UiRect(24, 58, 330, 30), ctx.Level.Name, 22, UiKit.Muted, TextAlign.Left);
+        UiKit.Label(canvas, "LevelName", new UiRect(24, 46, 270, 26), ctx.Level.Name, 20, UiKit.Muted, TextAlign.Left);
+        if (ctx.Tally != null)
+            ParHud.BuildCount(canvas, ctx.Tally, new UiRect(24, 74, 270, 28));
 
         UiKit.Icon(canvas, "icon_coin", new UiRect(300, 18, 32, 32));
         var gold = UiKit.Label(canvas, "Gold", new UiRect(338, 16, 100, 36), "0", 28, UiKit.Ink, TextAlign.Left);
@@ -46,10 +48,12 @@ public static class LevelHud
         bottomEdge.Rect = new UiRect(0, Screen.Height - BottomBar, Screen.Width, 4);
         bottomEdge.Color = new Rgba(120, 84, 40);
         bottomEdge.RaycastTarget = false;
-        UiKit.Icon(canvas, "heart_full", new UiRect(24, Screen.Height - BottomBar + 54, 48, 48));
-        var hearts = UiKit.Label(canvas, "Hearts", new UiRect(80, Screen.Height - BottomBar + 54, AbilityBar.Left - 88, 48), "", 32, UiKit.Ink, TextAlign.Left);
+        UiKit.Icon(canvas, "heart_full", new UiRect(24, Screen.Height - BottomBar + 92, 30, 30));
+        var hearts = UiKit.Label(canvas, "Hearts", new UiRect(60, Screen.Height - BottomBar + 90, AbilityBar.Left - 68, 34), "", 26, UiKit.Ink, TextAlign.Left);
         hearts.GameObject.AddComponent<NumberOfHearts>().text = hearts;
         AbilityBar.Build(canvas);
+        if (ctx.Tally != null)
+            ParHud.BuildHint(host, canvas, ctx);
         return canvas;
     }
 }

@@ -15,7 +15,7 @@ public static class LevelPanels
     {
         var canvas = UiKit.Canvas(host, "WinCanvas", PanelOrder, enabled: false, tag: Tags.WinCanvas);
         var veil = UiKit.Veil(canvas, 96);
-        var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 470, PanelW, 560));
+        var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 480, PanelW, 620));
         UiKit.Label(panel, "Title", new UiRect(0, 34, PanelW, 50), "Room cleared!", 40, UiKit.Gold);
         UiKit.Label(panel, "Name", new UiRect(0, 84, PanelW, 30), ctx.Level.Name, 22, UiKit.Muted);
         BuildStarDisplay(panel, new UiRect(60, 124, PanelW - 120, 110));
@@ -27,6 +27,8 @@ public static class LevelPanels
         var next = UiKit.IconButton(panel, "Continue", new UiRect(left + bw + gap, 400, bw, 100), "icon_next", "Continue", ctx.Actions.Continue, "green");
         var home = UiKit.IconButton(panel, "Home", new UiRect(left + 2 * (bw + gap), 400, bw, 100), "icon_home", "Home", ctx.Actions.HomeFromWin, "gold");
         UiKit.Keyboard(canvas, back: home, next);
+        if (ctx.Tally != null)
+            ParHud.BuildWinLines(panel, ctx.Tally, PanelW, 508);
         var open = canvas.AddComponent<OpenWinPanel>();
         PanelAnimation.Attach(canvas, panel, veil, unscaled: false, () => open.CloseMenu());
         return canvas;

@@ -40,6 +40,7 @@ public static class LevelSceneBuilder
         if (level.Dark)
             TrapObjectsBuilder.DarkLight(host, ctx.Hero.GameObject);
         BindActions(host, ctx);
+        ParHud.BuildTally(host, ctx);
         LevelHud.Build(host, ctx);
         LevelPanels.BuildDeathDim(host, ctx);
         LevelPanels.BuildWin(host, ctx);

@@ -18,6 +18,7 @@ public sealed class LevelSceneContext
     public LevelActions Actions { get; } = new();
 
     public PlayerSwipeController? Hero;
+    public SwipeTally? Tally;
     public PauseMenu? PauseMenu;
     public LevelManager? LevelManager;
     public RewardedAds? RewardedAds;

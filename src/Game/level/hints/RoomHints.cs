@@ -1,0 +1,93 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>What a press of the hint button came to.</summary>
+public enum HintAnswer
+{
+    /// <summary>The arrow shows the next swipe; the price was paid.</summary>
+    Shown,
+
+    /// <summary>The arrow already shows the swipe from here: nothing is charged again.</summary>
+    AlreadyShown,
+
+    /// <summary>The hero is sliding, dead, or the room is over or paused.</summary>
+    NotNow,
+
+    /// <summary>The purse holds less than the price.</summary>
+    TooPoor,
+
+    /// <summary>No way to the exit is left from here.</summary>
+    NoWay,
+}
+
+/// <summary>
+/// The room's hint: the button "Hint" or the key H works out the next swipe once per press (never per frame),
+/// takes its price in gold and shows the arrow on the hero.
+/// </summary>
+public class RoomHints : Behaviour
+{
+    public LevelData? level;
+    public PlayerSwipeController? hero;
+    public SwipeTally? tally;
+    public HintArrow? arrow;
+    public Canvas? pauseMenu;
+    public int price = HintPrice.Gold;
+
+    private readonly List<Star> stars = new();
+
+    public HintAnswer? LastAnswer { get; private set; }
+
+    protected override void OnStart()
+    {
+        Host.FindObjectsOfType(stars, includeInactive: true);
+        pauseMenu ??= FindWithTag(Tags.PauseMenu)?.GetComponent<Canvas>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.KeyPressed(Key.H))
+            Press();
+    }
+
+    public HintAnswer Press()
+    {
+        LastAnswer = Answer();
+        return LastAnswer.Value;
+    }
+
+    private HintAnswer Answer()
+    {
+        if (level == null || hero == null || tally == null || arrow == null)
+            return HintAnswer.NotNow;
+        if (tally.Finished || hero.playerDead || !hero.GameObject.ActiveInHierarchy || (pauseMenu != null && pauseMenu.Enabled))
+            return HintAnswer.NotNow;
+        if (hero.rb2d != null && hero.rb2d.Velocity != System.Numerics.Vector2.Zero)
+            return HintAnswer.NotNow;
+        if (arrow.Showing)
+            return HintAnswer.AlreadyShown;
+        if (GameControl.coin < price)
+            return HintAnswer.TooPoor;
+        if (HintFinder.Next(level, tally, HeroCell(), StarsTaken()) is not LevelDirection next)
+            return HintAnswer.NoWay;
+        GameControl.coin -= price;
+        tally.HintBought();
+        arrow.Show(next);
+        return HintAnswer.Shown;
+    }
+
+    private LevelCell HeroCell()
+    {
+        var p = hero!.Transform.Position;
+        return new LevelCell((int)MathF.Round(p.X), level!.Height - 1 - (int)MathF.Round(p.Y));
+    }
+
+    private int StarsTaken()
+    {
+        int mask = 0;
+        foreach (var s in stars)
+            if (s.isCollected && s.starNum is >= 0 and < 31)
+                mask |= 1 << s.starNum;
+        return mask;
+    }
+}

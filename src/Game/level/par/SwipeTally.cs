@@ -1,0 +1,80 @@
+using System.Numerics;
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// Counts the hero's swipes in a room: a swipe counts when the hero starts to slide, so a swipe against a
+/// wall that moves nothing is not counted (the solver's par never uses one). Keeps whether the hero still
+/// follows the room's route file, for the hints, and the hints bought in this attempt.
+/// </summary>
+public class SwipeTally : Behaviour
+{
+    public Body? body;
+
+    /// <summary>The solver's par of the room; null when it has none.</summary>
+    public int? par;
+
+    /// <summary>The room's route swipes, or null: the hints follow it while the hero does.</summary>
+    public LevelDirection[]? route;
+
+    /// <summary>A shipped room stores its best count; a room from a loose file does not.</summary>
+    public bool keepsBest;
+
+    private bool wasMoving;
+
+    public int Swipes { get; private set; }
+
+    public int Hints { get; private set; }
+
+    /// <summary>True once a swipe went another way than the route's swipe at that place (or past its end).</summary>
+    public bool OffRoute { get; private set; }
+
+    /// <summary>True once the room was cleared: the count is final.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>Cleared in no more swipes than par.</summary>
+    public bool AtPar => par is int p && Swipes <= p;
+
+    protected override void OnStart() => body ??= GetComponent<Body>();
+
+    protected override void OnPhysicsStep()
+    {
+        if (body == null || Finished)
+            return;
+        var v = body.Velocity;
+        bool moving = v != Vector2.Zero;
+        if (moving && !wasMoving)
+            Count(DirectionOf(v));
+        wasMoving = moving;
+    }
+
+    public void HintBought() => Hints++;
+
+    /// <summary>The room is cleared: the count stops here, and a shipped room keeps it when it beats the best.</summary>
+    public void Finish(int buildIndex)
+    {
+        if (Finished)
+            return;
+        Finished = true;
+        if (keepsBest)
+            BestSwipes.Offer(Prefs, buildIndex, Swipes);
+    }
+
+    /// <summary>The route swipe that comes next while the hero keeps to the route; null once off it or past its end.</summary>
+    public LevelDirection? NextRouteSwipe() =>
+        route != null && !OffRoute && Swipes < route.Length ? route[Swipes] : null;
+
+    private void Count(LevelDirection direction)
+    {
+        if (route != null && !OffRoute && (Swipes >= route.Length || route[Swipes] != direction))
+            OffRoute = true;
+        Swipes++;
+    }
+
+    /// <summary>The world's y grows up the screen, as the room's Up does.</summary>
+    internal static LevelDirection DirectionOf(Vector2 v) =>
+        MathF.Abs(v.X) >= MathF.Abs(v.Y)
+            ? (v.X < 0 ? LevelDirection.Left : LevelDirection.Right)
+            : (v.Y > 0 ? LevelDirection.Up : LevelDirection.Down);
+}
