@@ -97,6 +97,38 @@ public class GameScriptCommandTests
     }
 
     [Fact]
+    public void APlayersOwnRoomShowsItsParAndSellsHintsAndProbeCountsSwipesAndHints()
+    {
+        using var run = new ProgramRun();
+        var save = SaveFixture.Bytes();
+        BitConverter.GetBytes(100f).CopyTo(save, SaveFixture.CoinAt);
+        File.WriteAllBytes(Path.Combine(run.DataDir, "playerInfo.dat"), save);
+        var level = run.File("mine.level", "name: Mine\nmap:\n########\n#S....E#\n#......#\n#*.....#\n########\n");
+        var script = run.File("s.txt", $"""
+            pref Tutorial int 1
+            level {level}
+            probe
+            key Left
+            frames 20
+            key H
+            frames 2
+            probe
+            key Down
+            frames 30
+            probe
+            state
+            """);
+        Assert.Equal(0, run.Run("--headless", "--script", script));
+        var lines = run.Output.Trim().Split('\n');
+        Assert.True(lines.Length == 4, run.Output);
+        // Against the wall the hero does not move, so that swipe is not counted; the hint is bought once.
+        Assert.Contains("\"swipes\": 0, \"par\": 1, \"hints\": 0", lines[0]);
+        Assert.Contains("\"swipes\": 0, \"par\": 1, \"hints\": 1", lines[1]);
+        Assert.Contains("\"swipes\": 1, \"par\": 1, \"hints\": 1", lines[2]);
+        Assert.Contains("\"coin\": 75,", lines[3]);
+    }
+
+    [Fact]
     public void ProbeOutsideALevelHasNoHero()
     {
         using var run = new ProgramRun();

@@ -38,6 +38,10 @@ public sealed class ShippedRouteTests
         Assert.False(played[^1].Dead);
         Assert.Equal(all, played[^1].Stars);
         Assert.Equal(route.Steps.Count(s => s.Swipe != null), played.Count);
+        // Every swipe of a winning route moves the hero, so the room counts each one and keeps the count as its best.
+        var tally = player.Hero.GetComponent<SwipeTally>()!;
+        Assert.Equal(played.Count, tally.Swipes);
+        Assert.Equal(played.Count, BestSwipes.Read(game.Host.Prefs, number));
         Assert.Equal(level.Stars.Count, game.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(number)));
         for (var star = 0; star < level.Stars.Count; star++)
             Assert.Equal(1, game.Host.Prefs.GetInt(PrefKeys.LevelStar(number, star)));

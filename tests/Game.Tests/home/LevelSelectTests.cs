@@ -36,6 +36,22 @@ public class LevelSelectTests
     }
 
     [Fact]
+    public void A_cleared_room_shows_its_best_swipe_count_under_its_stars_and_a_room_never_cleared_shows_none()
+    {
+        using var w = new HomeWorld(p =>
+        {
+            p.SetInt(PrefKeys.LevelReached, 4);
+            p.SetInt(PrefKeys.BestSwipes(1), 4);
+            p.SetInt(PrefKeys.BestSwipes(3), 11);
+        });
+
+        string Best(int i) => w.LevelButtons[i].GameObject.Parent!.FindChild("BestSwipes")!.GetComponent<Label>()!.Text;
+        Assert.Equal("best 4", Best(0));
+        Assert.Equal("", Best(1));
+        Assert.Equal("best 11", Best(2));
+    }
+
+    [Fact]
     public void Unlocking_opens_every_stage_until_the_screen_is_built_again()
     {
         using var w = new HomeWorld(p => p.SetInt(PrefKeys.LevelReached, 2));

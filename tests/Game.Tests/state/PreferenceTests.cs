@@ -45,6 +45,7 @@ public class PreferenceTests
         Assert.Equal("Level52", PrefKeys.LevelStar(5, 2));
         Assert.Equal("SavedStarsLevelSelect7", PrefKeys.SavedStarsLevelSelect(7));
         Assert.Equal("PurchasedCharacter3", PrefKeys.PurchasedCharacter(3));
+        Assert.Equal("BestSwipes7", PrefKeys.BestSwipes(7));
 
         var all = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (key, _) in PrefKeys.Fixed)
@@ -52,6 +53,7 @@ public class PreferenceTests
         for (int b = 0; b < 500; b++)
         {
             Assert.True(all.Add(PrefKeys.SavedStarsLevelSelect(b)));
+            Assert.True(all.Add(PrefKeys.BestSwipes(b)));
             for (int n = 0; n < 3; n++)
                 Assert.True(all.Add(PrefKeys.LevelStar(b, n)), PrefKeys.LevelStar(b, n));
         }
@@ -66,6 +68,8 @@ public class PreferenceTests
     [InlineData("Level120", true, PrefType.Int)]
     [InlineData("SavedStarsLevelSelect3", true, PrefType.Int)]
     [InlineData("PurchasedCharacter4", true, PrefType.Int)]
+    [InlineData("BestSwipes12", true, PrefType.Int)]
+    [InlineData("BestSwipes", false, PrefType.Int)]
     [InlineData("Level", false, PrefType.Int)]
     [InlineData("Level1x", false, PrefType.Int)]
     [InlineData("lives.count", false, PrefType.Int)]

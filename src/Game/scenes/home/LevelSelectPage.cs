@@ -131,6 +131,10 @@ internal static class LevelSelectPage
         stageLock.GameObject.Name = LevelSelector.StageLockName;
         stageLock.Enabled = false;
         tile.AddComponent<StarManager>().level = buildIndex;
+        var best = UiKit.Label(cell, "BestSwipes", new UiRect(left - 8, Tile + 34, Tile + 16, 22), "", 18, UiKit.Muted);
+        var bestLook = best.GameObject.AddComponent<BestSwipesTile>();
+        bestLook.level = buildIndex;
+        bestLook.label = best;
         var look = tile.AddComponent<LevelTileLook>();
         look.tile = tile.GetComponent<Image>();
         look.lockImage = stageLock;
