@@ -67,4 +67,22 @@ public class SkinBonusTests
         Assert.Equal(0, holder.GetComponent<CharacterSelection>()!.index);
         Assert.StartsWith(GameArt.SkinName(0) + "_", holder.GetComponent<SpriteRenderer>()!.Sprite!.Name);
     }
+
+    [Fact]
+    public void A_preview_choice_changes_the_skin_of_the_next_room_but_keeps_the_bonuses_of_the_last_selection()
+    {
+        using var w = new FlowWorld();
+        w.Host.Prefs.SetInt(PrefKeys.PurchasedCharacter(2), 1);
+        SelectOnTheSkinsPage(w, 5);
+        w.Load(2);
+        var holder = w.Host.FindWithTag(Tags.CharacterSelection)!.GetComponent<CharacterSelection>()!;
+
+        holder.SelectCharacterButton(2);
+        holder.SelectCharacterButton(4);
+        w.Load(2);
+
+        Assert.Equal(2, w.Host.FindWithTag(Tags.CharacterSelection)!.GetComponent<CharacterSelection>()!.index);
+        Assert.Equal(SkinCatalog.Entries[5].BonusGold, w.Host.Prefs.GetFloat(PrefKeys.CurrentBonusGoldOnCharacter, -1f));
+        Assert.Equal(SkinCatalog.Entries[5].BonusExp, w.Host.Prefs.GetInt(PrefKeys.CurrentBonusExpOnCharacter, -1));
+    }
 }
