@@ -16,6 +16,9 @@ public class Ghost : Hazard
     public const string GhostRun = "GhostRun";
     public const string WallFade = "WallFade";
     public const string WallFadeAngry = "WallFadeAngry";
+
+    /// <summary>The animator's bool for a ghost that has taken its first direction.</summary>
+    public const string MovingParameter = "Moving";
     public const string Waiting = "waiting";
     public const string Calm = "calm";
     public const string Furious = "angry";
@@ -165,6 +168,7 @@ public class Ghost : Hazard
             var p = Transform.LocalPosition;
             Transform.LocalPosition = moveUp || moveDown ? p with { X = line.X } : p with { Y = line.Y };
         }
+        anim?.SetBool(MovingParameter, true);
         if (sprite != null && (moveLeft || moveRight))
             sprite.FlipX = moveRight;
         int index = SpriteIndex(d);

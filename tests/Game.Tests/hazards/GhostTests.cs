@@ -215,6 +215,34 @@ public class GhostTests
     }
 
     [Fact]
+    public void A_sleeping_ghost_in_a_wall_stays_half_seen_after_its_fade_until_it_moves()
+    {
+        const string Room = """
+            name: Sleeper
+            map:
+            #######
+            #S...E#
+            ###.###
+            #.....#
+            #######
+
+            things:
+            ghost 1,2 start=right on-collider=yes
+            wallfade 1,2
+            """;
+        using var room = new GhostRoom(Room);
+        var ghost = room.Ghost;
+        room.Game.Seconds(2f);
+
+        Assert.Equal(GhostLooks.Idle, ghost.anim!.CurrentState);
+        Assert.InRange(ghost.sprite!.Color.A, 100, 200);
+        ghost.GhostRunOnCollision();
+        room.Game.Seconds(0.2f);
+        Assert.Equal(Ghost.GhostRun, ghost.anim.CurrentState);
+        Assert.Equal(255, ghost.sprite.Color.A);
+    }
+
+    [Fact]
     public void A_ghost_stays_faint_all_the_way_through_a_wall_two_cells_thick()
     {
         const string Room = """

@@ -16,6 +16,7 @@ public static class GhostLooks
     private const float CalmFade = 1.5f;
     private const float AngryFade = 0.7f;
     private const float FaintestAlpha = 0.22f;
+    private const float WaitingAlpha = 0.6f;
 
     private static readonly Lazy<Dictionary<Sprite, Sprite>> TailFrames = new(BuildTailFrames);
 
@@ -43,25 +44,38 @@ public static class GhostLooks
         anim.AddState(Ghost.GhostRun, new AnimationClip(Ghost.GhostRun, HoverPeriod, loop: true) { Animate = Glide });
         anim.AddState(Ghost.WallFade, new AnimationClip(Ghost.WallFade, CalmFade) { Animate = (o, t) => Fade(o, t, CalmFade, false) });
         anim.AddState(Ghost.WallFadeAngry, new AnimationClip(Ghost.WallFadeAngry, AngryFade) { Animate = (o, t) => Fade(o, t, AngryFade, true) });
-        anim.AddTransition(Ghost.WallFade, Ghost.GhostRun).WithExitTime();
-        anim.AddTransition(Ghost.WallFadeAngry, Ghost.GhostRun).WithExitTime();
+        anim.AddBool(Ghost.MovingParameter);
+        foreach (var fade in (string[])[Ghost.WallFade, Ghost.WallFadeAngry])
+        {
+            anim.AddTransition(fade, Ghost.GhostRun, AnimatorCondition.If(Ghost.MovingParameter)).WithExitTime();
+            anim.AddTransition(fade, Idle, AnimatorCondition.IfNot(Ghost.MovingParameter)).WithExitTime();
+        }
         anim.DefaultState = Idle;
         return visual;
     }
 
+    /// <summary>A ghost that has not moved yet hovers where it waits, half there: asleep, in a wall or on the floor.</summary>
     private static void Hover(GameObject o, float t)
     {
-        var p = o.Transform.LocalPosition;
-        o.Transform.LocalPosition = p with { Y = HoverHeight * MathF.Sin(t / HoverPeriod * 2f * MathF.PI) };
+        Bob(o, t);
         var r = o.GetComponent<SpriteRenderer>();
         if (r != null)
-            r.Color = Rgba.White;
+            r.Color = Rgba.White.WithAlpha(WaitingAlpha);
     }
 
     private static void Glide(GameObject o, float t)
     {
-        Hover(o, t);
+        Bob(o, t);
+        var r = o.GetComponent<SpriteRenderer>();
+        if (r != null)
+            r.Color = Rgba.White;
         WaveTail(o, t);
+    }
+
+    private static void Bob(GameObject o, float t)
+    {
+        var p = o.Transform.LocalPosition;
+        o.Transform.LocalPosition = p with { Y = HoverHeight * MathF.Sin(t / HoverPeriod * 2f * MathF.PI) };
     }
 
     /// <summary>Every other beat shows the second frame of the sprite the ghost chose, so its tail waves.</summary>
