@@ -28,7 +28,7 @@ public static class LevelPanels
         var home = UiKit.IconButton(panel, "Home", new UiRect(left + 2 * (bw + gap), 400, bw, 100), "icon_home", "Home", ctx.Actions.HomeFromWin, "gold");
         UiKit.Keyboard(canvas, back: home, next);
         if (ctx.Tally != null)
-            ParHud.BuildWinLines(panel, ctx.Tally, PanelW, 508);
+            ParHud.BuildWinLines(panel, ctx.Tally, PanelW, 514);
         var open = canvas.AddComponent<OpenWinPanel>();
         PanelAnimation.Attach(canvas, panel, veil, unscaled: false, () => open.CloseMenu());
         return canvas;
