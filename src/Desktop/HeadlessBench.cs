@@ -18,6 +18,9 @@ internal static class HeadlessBench
     /// <summary>Untimed frames first: headless frames are cheap, and the code reaches its optimised form.</summary>
     public const int WarmUpFrames = 2000;
 
+    /// <summary>The least time a warm-up lasts: the runtime compiles the busy code again, optimised, a little later.</summary>
+    public const double WarmUpSeconds = 1.0;
+
     public static int Run(GameHost host, int frames, TextWriter output)
     {
         output.WriteLine(Time(host, frames, out _));
@@ -47,7 +50,8 @@ internal static class HeadlessBench
 
     private static string Time(GameHost host, int frames, out double meanMicros)
     {
-        for (int i = 0; i < WarmUpFrames && !host.QuitRequested; i++)
+        long warmStart = Stopwatch.GetTimestamp();
+        for (int i = 0; (i < WarmUpFrames || Stopwatch.GetElapsedTime(warmStart).TotalSeconds < WarmUpSeconds) && !host.QuitRequested; i++)
             host.RunFrame();
         string scene = host.Scenes.ActiveSceneName;
         var times = new double[frames];
