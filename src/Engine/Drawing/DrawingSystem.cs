@@ -13,6 +13,8 @@ public sealed class DrawingSystem
         return c != 0 ? c : a.GameObject.Id.CompareTo(b.GameObject.Id);
     };
     private WorldDrawable[] sorted = new WorldDrawable[256];
+    private int sortedCount;
+    private bool worldChanged = true;
 
     internal readonly List<Camera> Cameras = new();
     internal readonly List<WorldDrawable> World = new();
@@ -35,6 +37,41 @@ public sealed class DrawingSystem
         }
     }
 
+    /// <summary>A drawable came or went: the next frame sorts the whole world afresh.</summary>
+    internal void WorldChanged() => worldChanged = true;
+
+    /// <summary>
+    /// The world in drawing order, kept from frame to frame: a fresh sort when drawables came or went, else
+    /// an insertion sort, which costs one comparison a drawable while the order holds (it mostly does).
+    /// </summary>
+    private void SortWorld()
+    {
+        if (worldChanged)
+        {
+            worldChanged = false;
+            if (sorted.Length < World.Count)
+                sorted = new WorldDrawable[World.Count * 2];
+            Array.Clear(sorted, 0, sortedCount);
+            World.CopyTo(sorted);
+            sortedCount = World.Count;
+            sorted.AsSpan(0, sortedCount).Sort(Order);
+            return;
+        }
+        for (int i = 1; i < sortedCount; i++)
+        {
+            var d = sorted[i];
+            int j = i - 1;
+            if (Order(sorted[j], d) <= 0)
+                continue;
+            while (j >= 0 && Order(sorted[j], d) > 0)
+            {
+                sorted[j + 1] = sorted[j];
+                j--;
+            }
+            sorted[j + 1] = d;
+        }
+    }
+
     internal void Build(UiSystem ui)
     {
         List.Clear();
@@ -42,16 +79,10 @@ public sealed class DrawingSystem
         List.Background = cam?.Background ?? new Rgba(12, 10, 18);
         if (cam != null)
         {
-            int n = 0;
-            if (sorted.Length < World.Count)
-                sorted = new WorldDrawable[World.Count * 2];
-            for (int i = 0; i < World.Count; i++)
-                if (World[i].IsActiveAndEnabled)
-                    sorted[n++] = World[i];
-            sorted.AsSpan(0, n).Sort(Order);
-            for (int i = 0; i < n; i++)
-                sorted[i].Draw(List, cam);
-            Array.Clear(sorted, 0, n);
+            SortWorld();
+            for (int i = 0; i < sortedCount; i++)
+                if (sorted[i].IsActiveAndEnabled)
+                    sorted[i].Draw(List, cam);
         }
         ui.Draw(List, Atlas);
         Overlay.Emit(List);

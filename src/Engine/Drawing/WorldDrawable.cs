@@ -7,9 +7,17 @@ public abstract class WorldDrawable : Component
 
     public int Order;
 
-    protected internal override void OnAttached() => Host.Drawing.World.Add(this);
+    protected internal override void OnAttached()
+    {
+        Host.Drawing.World.Add(this);
+        Host.Drawing.WorldChanged();
+    }
 
-    protected internal override void OnDetached() => Host.Drawing.World.Remove(this);
+    protected internal override void OnDetached()
+    {
+        Host.Drawing.World.Remove(this);
+        Host.Drawing.WorldChanged();
+    }
 
     /// <summary>Adds this drawable's commands, already in screen pixels.</summary>
     protected internal abstract void Draw(DrawList list, Camera camera);
