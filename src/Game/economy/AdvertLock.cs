@@ -88,7 +88,7 @@ public abstract class AdvertLock : Behaviour
     /// <summary>The countdown text for this many seconds left, by this lock's format.</summary>
     public string CountdownText(float secondsLeft)
     {
-        Split(secondsLeft, out long h, out long m, out float s);
+        CountdownSplit.Split(secondsLeft, out long h, out long m, out long s);
         return Countdown(h, m, s.ToString("00", CultureInfo.InvariantCulture));
     }
 
@@ -96,21 +96,12 @@ public abstract class AdvertLock : Behaviour
 
     private void WriteCountdown(float secondsLeft)
     {
-        Split(secondsLeft, out long h, out long m, out float s);
-        long key = (h * 60 + m) * 100 + (long)MathF.Round(s);
+        CountdownSplit.Split(secondsLeft, out long h, out long m, out long s);
+        long key = (h * 60 + m) * 60 + s;
         if (key == shownKey)
             return;
-        shownKey = key;
         SetLabel(Countdown(h, m, s.ToString("00", CultureInfo.InvariantCulture)));
-    }
-
-    private static void Split(float secondsLeft, out long hours, out long minutes, out float seconds)
-    {
-        float s = secondsLeft;
-        hours = (long)s / 3600;
-        s -= 3600 * hours;
-        minutes = (long)s / 60;
-        seconds = s % 60;
+        shownKey = key;
     }
 
     private void SetLabel(string text)

@@ -3,8 +3,8 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>
-/// The home page: the player level with its experience bar, gold and stars on top; the title and a little
-/// room; the play button; hearts, lives with the time to the next life and a life bought for gold; the rate button and a life for an advert.
+/// The home page: the player level with its experience bar, gold and stars on top; the title, a little
+/// room and the free gold chest; the play button; hearts, lives with the time to the next life and a life bought for gold; the rate button and a life for an advert.
 /// </summary>
 internal static class HomePage
 {
@@ -25,7 +25,8 @@ internal static class HomePage
         var logo = UiKit.Icon(canvas, "logo", new UiRect(40, 132, Screen.Width - 80, 96));
         logo.PreserveAspect = true;
         UiKit.Label(canvas, "Tagline", new UiRect(0, 228, Screen.Width, 34), "Slide. Survive. Escape.", 26, UiKit.Muted);
-        HomeShowcase.Build(canvas, (Screen.Width - HomeShowcase.Columns * HomeShowcase.Cell) / 2, 268);
+        HomeShowcase.Build(canvas, 20, 274);
+        ChestCard.Build(canvas, new UiRect(364, 264, 156, 204), new UiRect(20, 264, 336, 204));
         var play = UiKit.Button(canvas, "Play", new UiRect(40, 476, 332, 100), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 44);
         BuildQuit(canvas, host);
         UiKit.Keyboard(canvas, back: null, play);

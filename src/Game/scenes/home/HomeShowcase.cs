@@ -9,7 +9,7 @@ internal static class HomeShowcase
     public const int Rows = 3;
 
     /// <summary>Screen pixels of one room cell.</summary>
-    public const float Cell = 64;
+    public const float Cell = 48;
 
     public static GameObject Build(GameObject parent, float x, float y)
     {
