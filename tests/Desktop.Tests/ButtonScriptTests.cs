@@ -17,7 +17,7 @@ public class ButtonScriptTests
 
     /// <summary>Quit on the home page ends a walk (it closes the game): these seeds walk a while before pressing it.</summary>
     [Theory]
-    [InlineData(3)]
+    [InlineData(11)]
     [InlineData(5)]
     public void ClickAnyWalksTheSameWayForTheSameSeedAndNeverGoesNegative(int seed)
     {

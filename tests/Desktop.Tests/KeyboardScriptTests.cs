@@ -48,7 +48,8 @@ public class KeyboardScriptTests
     }
 
     [Theory]
-    [InlineData("key Shift+Tab", 0)]
+    [InlineData("key Shift+Tab\nkey Shift+Tab", 0)] // back past the gold chest, above Play, and round
+    [InlineData("key Shift+Tab", 1)] // the gold chest: opening it asks no rating
     [InlineData("key Tab\nkey Shift+Tab", 1)]
     public void ShiftTabStepsBackFromPlayRoundToTheRateButton(string step, int exitCode)
     {

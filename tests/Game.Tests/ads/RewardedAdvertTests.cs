@@ -231,7 +231,7 @@ public class RewardedAdvertTests
 
     [Theory]
     [InlineData(3600 + 120 + 5.4f, "1h 02m 05s", "1:02:05  ")]
-    [InlineData(59.7f, "0h 01m 00s", "0:01:00  ")]
+    [InlineData(59.7f, "0h 00m 59s", "0:00:59  ")]
     [InlineData(0f, "0h 00m 00s", "0:00:00  ")]
     public void Countdowns_read_hours_minutes_and_seconds(float secondsLeft, string retry, string skeleton)
     {

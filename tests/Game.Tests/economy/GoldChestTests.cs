@@ -29,9 +29,10 @@ public class GoldChestTests
 
     [Theory]
     [InlineData(3600 + 120 + 5.4f, "1h 02m 05s")]
-    [InlineData(59.7f, "0h 01m 00s")] // a remainder near a minute never reads 60s
+    [InlineData(59.7f, "0h 00m 59s")] // a remainder near a minute never reads 60s
     [InlineData(59.4f, "0h 00m 59s")]
-    [InlineData(3599.6f, "1h 00m 00s")]
+    [InlineData(3599.6f, "0h 59m 59s")]
+    [InlineData(3600f, "1h 00m 00s")]
     [InlineData(4 * 3600f, "4h 00m 00s")]
     [InlineData(0f, "0h 00m 00s")]
     [InlineData(-0.2f, "0h 00m 00s")]
@@ -54,7 +55,7 @@ public class GoldChestTests
         Assert.Contains((int)won, Prizes);
         Assert.True(w.Game.Logged(ChestPrize.LogLine((int)won)));
         Assert.Equal(won, SavedGold(w));
-        Assert.Equal("3h 59m 57s", w.TextAt("HomePage", "ChestCard", "ChestTimer"));
+        Assert.Equal("3h 59m 56s", w.TextAt("HomePage", "ChestCard", "ChestTimer"));
 
         // A second press while it cools down, as the button and as a call, pays nothing.
         Chest(w).ChestClick();

@@ -50,7 +50,7 @@ public class FrontEndWalkTests
             if (frontEnd)
                 foreach (var f in found)
                     seen.Add(f.GameObject.Name);
-            var w = found[random.Range(0, found.Count)];
+            var w = Pick(found, pressed, random);
             if (frontEnd)
                 pressed.Add(w.GameObject.Name);
             var at = new Vector2(w.ScreenRect.CenterX, w.ScreenRect.CenterY);
@@ -66,6 +66,29 @@ public class FrontEndWalkTests
 
         Assert.Superset(new HashSet<string>(FrontPageBuilders.All.Select(p => p.Name)), pages);
         Assert.DoesNotContain(g.Host.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    /// <summary>
+    /// Any button at random; half the time one of those not pressed yet, so a button that can be pressed only
+    /// for a step or two (a life bought once the chest paid well) is still reached.
+    /// </summary>
+    private static Widget Pick(List<Widget> found, HashSet<string> pressed, RandomSource random)
+    {
+        if (random.Value() < 0.5f)
+        {
+            int fresh = 0;
+            foreach (var f in found)
+                if (!pressed.Contains(f.GameObject.Name))
+                    fresh++;
+            if (fresh > 0)
+            {
+                int k = random.Range(0, fresh);
+                foreach (var f in found)
+                    if (!pressed.Contains(f.GameObject.Name) && k-- == 0)
+                        return f;
+            }
+        }
+        return found[random.Range(0, found.Count)];
     }
 
     private static void AssertNothingNegative(TestGame g, int seed, int step, Widget pressed)
