@@ -37,7 +37,7 @@ internal static class CommandLine
           --fullscreen          open full screen (F11 switches at any time)
           --scene NAME          start in the scene NAME instead of "Start"
           --level FILE          play a level file directly
-          --headless            run with no window, sound or real clock (needs --script or --frames)
+          --headless            run with no window, sound or real clock (needs --script, --frames or --bench)
           --script FILE         run an input script, one command a line
           --frames N            run N frames, then quit
           --screenshot PATH     after the frames (30 unless --frames), save the screen to PATH as PNG
