@@ -37,6 +37,30 @@ public static class ArtPalette
     public static readonly Rgba Purple = Rgba.Hex("#5a2e8a");
     public static readonly Rgba Violet = Rgba.Hex("#a868e0");
 
+    // The stones of the later worlds: moss-grown cellars, a frozen vault, a forge by night.
+    public static readonly Rgba MossShadow = Rgba.Hex("#1c2a20");
+    public static readonly Rgba MossStoneDark = Rgba.Hex("#31463a");
+    public static readonly Rgba MossStone = Rgba.Hex("#4b6450");
+    public static readonly Rgba MossStoneLight = Rgba.Hex("#6f8a68");
+    public static readonly Rgba MossFloorDark = Rgba.Hex("#2f3a2a");
+    public static readonly Rgba MossFloor = Rgba.Hex("#404c34");
+    public static readonly Rgba MossFloorLight = Rgba.Hex("#56643f");
+    public static readonly Rgba FrostShadow = Rgba.Hex("#1c2438");
+    public static readonly Rgba FrostStoneDark = Rgba.Hex("#36465f");
+    public static readonly Rgba FrostStone = Rgba.Hex("#52647f");
+    public static readonly Rgba FrostStoneLight = Rgba.Hex("#7e92ae");
+    public static readonly Rgba FrostFloorDark = Rgba.Hex("#2b364a");
+    public static readonly Rgba FrostFloor = Rgba.Hex("#3a475d");
+    public static readonly Rgba FrostFloorLight = Rgba.Hex("#4e5d76");
+    public static readonly Rgba ForgeShadow = Rgba.Hex("#140e10");
+    public static readonly Rgba ForgeStoneDark = Rgba.Hex("#2a2125");
+    public static readonly Rgba ForgeStone = Rgba.Hex("#3e3135");
+    public static readonly Rgba ForgeStoneLight = Rgba.Hex("#5c4446");
+    public static readonly Rgba ForgeEdge = Rgba.Hex("#8e5a44");
+    public static readonly Rgba ForgeFloorDark = Rgba.Hex("#22171a");
+    public static readonly Rgba ForgeFloor = Rgba.Hex("#311f1f");
+    public static readonly Rgba ForgeFloorLight = Rgba.Hex("#452a25");
+
     /// <summary>The grid letter of every colour; '.' is transparent.</summary>
     public static readonly IReadOnlyDictionary<char, Rgba> Letters = new Dictionary<char, Rgba>
     {
@@ -80,5 +104,27 @@ public static class ArtPalette
         ['i'] = Gold.WithAlpha(0.06f),
         ['Z'] = Glow.WithAlpha(0.45f),
         ['q'] = Ice.WithAlpha(0.3f),
+        ['A'] = MossShadow,
+        ['D'] = MossStoneDark,
+        ['I'] = MossStone,
+        ['J'] = MossStoneLight,
+        ['M'] = MossFloorDark,
+        ['N'] = MossFloor,
+        ['O'] = MossFloorLight,
+        ['Q'] = FrostShadow,
+        ['S'] = FrostStoneDark,
+        ['T'] = FrostStone,
+        ['U'] = FrostStoneLight,
+        ['t'] = FrostFloorDark,
+        ['#'] = FrostFloor,
+        ['@'] = FrostFloorLight,
+        ['%'] = ForgeShadow,
+        ['&'] = ForgeStoneDark,
+        ['+'] = ForgeStone,
+        ['='] = ForgeStoneLight,
+        ['~'] = ForgeEdge,
+        ['!'] = ForgeFloorDark,
+        ['?'] = ForgeFloor,
+        ['<'] = ForgeFloorLight,
     };
 }

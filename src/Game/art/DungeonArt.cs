@@ -156,17 +156,37 @@ internal static class DungeonArt
         "nggggggggggggggn",
     ];
 
+    /// <summary>Each world's stones: the grid letters of the first world's walls and floor and what they become.</summary>
+    private static readonly (string Prefix, string From, string To)[] WorldStones =
+    [
+        ("", "", ""),
+        ("moss_", "nsgGWFhH", "ADIJLMNO"),
+        ("frost_", "nsgGWFhH", "QSTUCt#@"),
+        ("forge_", "nsgGWFhHf", "%&+=~!?<k"),
+    ];
+
     public static void AddTo(ArtSheet sheet)
     {
-        sheet.AddFrames("floor", [FloorBig, FloorSplit, FloorQuarters, FloorCracked]);
+        foreach (var (prefix, from, to) in WorldStones)
+            AddStones(sheet, prefix, from, to);
         sheet.Add("floor_shadow", FloorShadow);
-        for (int mask = 0; mask < 16; mask++)
-            sheet.Add("wall_" + mask, Wall(mask));
-        sheet.Add("wall_corner_ne", Corner(15, 0, 14, 0, 15, 1));
-        sheet.Add("wall_corner_nw", Corner(0, 0, 1, 0, 0, 1));
-        sheet.Add("wall_corner_se", Corner(15, 15, 14, 15, 15, 14));
-        sheet.Add("wall_corner_sw", Corner(0, 15, 1, 15, 0, 14));
         sheet.AddFrames("exit", [Exit("yoBbg"), Exit("YyoBg"), Exit("YYyoB"), Exit("YyoBg")]);
+    }
+
+    /// <summary>Floor slabs, shadow, the sixteen joined walls and the inner corners of one world.</summary>
+    private static void AddStones(ArtSheet sheet, string prefix, string from, string to)
+    {
+        var map = new Dictionary<char, char>();
+        for (int i = 0; i < from.Length; i++)
+            map[from[i]] = to[i];
+        string[] Stone(string[] grid) => map.Count == 0 ? grid : GridOps.Recolour(grid, map);
+        sheet.AddFrames(prefix + "floor", [Stone(FloorBig), Stone(FloorSplit), Stone(FloorQuarters), Stone(FloorCracked)]);
+        for (int mask = 0; mask < 16; mask++)
+            sheet.Add(prefix + "wall_" + mask, Stone(Wall(mask)));
+        sheet.Add(prefix + "wall_corner_ne", Stone(Corner(15, 0, 14, 0, 15, 1)));
+        sheet.Add(prefix + "wall_corner_nw", Stone(Corner(0, 0, 1, 0, 0, 1)));
+        sheet.Add(prefix + "wall_corner_se", Stone(Corner(15, 15, 14, 15, 15, 14)));
+        sheet.Add(prefix + "wall_corner_sw", Stone(Corner(0, 15, 1, 15, 0, 14)));
     }
 
     /// <summary>The wall tile for the given set of wall neighbours (WallUp | WallRight | WallDown | WallLeft).</summary>

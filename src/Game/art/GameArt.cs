@@ -37,6 +37,9 @@ public static class GameArt
     /// <summary>The floor slab for a cell: mostly whole slabs, now and then split or cracked, always the same for the same cell.</summary>
     public static Sprite Floor(int column, int row) => Atlas[FloorName(column, row)];
 
+    /// <summary>The floor slab of a cell in the stones of the given world.</summary>
+    public static Sprite Floor(int column, int row, World world) => Atlas[world.ArtPrefix + FloorName(column, row)];
+
     /// <summary>"floor_0" to "floor_3", chosen by the cell so a room never looks tiled.</summary>
     public static string FloorName(int column, int row)
     {
@@ -53,6 +56,10 @@ public static class GameArt
     /// <summary>The wall sprite that joins up with the given wall neighbours.</summary>
     public static Sprite Wall(bool wallUp, bool wallRight, bool wallDown, bool wallLeft) =>
         Atlas[WallName(wallUp, wallRight, wallDown, wallLeft)];
+
+    /// <summary>The joined wall sprite in the stones of the given world.</summary>
+    public static Sprite Wall(bool wallUp, bool wallRight, bool wallDown, bool wallLeft, World world) =>
+        Atlas[world.ArtPrefix + WallName(wallUp, wallRight, wallDown, wallLeft)];
 
     /// <summary>"wall_0" to "wall_15": bit 1 a wall above, 2 to the right, 4 below, 8 to the left.</summary>
     public static string WallName(bool wallUp, bool wallRight, bool wallDown, bool wallLeft)
@@ -77,6 +84,7 @@ public static class GameArt
         var sheet = new ArtSheet();
         DungeonArt.AddTo(sheet);
         DecorArt.AddTo(sheet);
+        WorldDecorArt.AddTo(sheet);
         SkinArt.AddTo(sheet);
         HeroArt.AddTo(sheet);
         HazardArt.AddTo(sheet);

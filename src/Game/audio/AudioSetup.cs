@@ -50,7 +50,7 @@ public static class AudioSetup
         var clips = new AudioClip?[Math.Max(levelCount + 2, highest + 1)];
         clips[0] = bank.NoMusic;
         for (int b = 1; b <= levelCount; b++)
-            clips[b] = bank.LevelMusic;
+            clips[b] = bank.WorldMusic[Worlds.Of(b).Index];
         return clips;
     }
 

@@ -19,7 +19,7 @@ public sealed class SoundBank
         }
 
         // Each clip is rendered from its own parameters alone, so they are rendered side by side to keep start-up short.
-        Song[] songs = [Scores.WinJingle, Scores.GameOverJingle, Scores.LevelMusic, Scores.Theme, Scores.Footsteps];
+        Song[] songs = [Scores.WinJingle, Scores.GameOverJingle, Scores.LevelMusic, Scores.Theme, Scores.Footsteps, Scores.MossMusic, Scores.FrostMusic, Scores.ForgeMusic];
         var songClips = new AudioClip[songs.Length];
         var effectClips = new AudioClip[effects.Length];
         AudioClip? click = null;
@@ -40,6 +40,7 @@ public sealed class SoundBank
         LevelMusic = Add(songClips[2]);
         Theme = Add(songClips[3]);
         Footsteps = Add(songClips[4]);
+        WorldMusic = [LevelMusic, Add(songClips[5]), Add(songClips[6]), Add(songClips[7])];
         NoMusic = Add(new AudioClip("music_none", new float[Synth.SampleRate]));
     }
 
@@ -56,6 +57,9 @@ public sealed class SoundBank
 
     /// <summary>The looping track of the level scenes.</summary>
     public AudioClip LevelMusic { get; }
+
+    /// <summary>Each world's looping track by world index; the first world's is the level track.</summary>
+    public IReadOnlyList<AudioClip> WorldMusic { get; }
 
     /// <summary>The looping theme of the home screen.</summary>
     public AudioClip Theme { get; }

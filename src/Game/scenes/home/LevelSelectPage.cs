@@ -13,17 +13,18 @@ internal static class LevelSelectPage
     public const string GainLivesName = "GainLives";
 
     /// <summary>Tiles per row.</summary>
-    public const int Columns = 4;
+    public const int Columns = 5;
 
-    /// <summary>Rooms on one page of the level select: three rows.</summary>
-    public const int PerPage = 12;
+    /// <summary>Rooms on one page of the level select: one world of three rows under its header.</summary>
+    public const int PerPage = Worlds.RoomsPerWorld;
 
     /// <summary>Screen pixels of a level tile (its art at four screen pixels per art pixel).</summary>
     public const float Tile = 96;
 
-    private const float CellW = 112;
-    private const float RowH = 160;
-    private const float StarSize = 30;
+    private const float CellW = 100;
+    private const float RowH = 138;
+    private const float HeaderH = 36;
+    private const float StarSize = 26;
     private static readonly UiRect GridRect = new(20, 136, Screen.Width - 40, 508);
 
     public static Canvas Build(FrontPage front)
@@ -65,10 +66,10 @@ internal static class LevelSelectPage
         var buttons = new Button?[levels.Count];
         if (levels.Count <= PerPage)
         {
-            BuildTileArea(grid, "Tiles", new UiRect(0, 0, GridRect.W, GridRect.H), levels, 0, levels.Count, manager, buttons);
+            BuildWorld(grid, "World1", new UiRect(0, 8, GridRect.W, GridRect.H - 8), levels, 0, levels.Count, manager, buttons);
             return buttons;
         }
-        // More rooms than one panel holds: pages of twelve, swiped up and down or turned by the buttons below.
+        // More rooms than one world: a page per world, swiped up and down or turned by the buttons below.
         var view = grid.AddChild("RoomPages");
         var scroll = view.AddComponent<ScrollView>();
         scroll.Rect = new UiRect(0, 8, GridRect.W, GridRect.H - 56);
@@ -79,18 +80,35 @@ internal static class LevelSelectPage
         {
             var page = HomeKit.Area(view, "Page" + (p + 1), scroll.Rect with { X = 0, Y = 0 });
             int first = p * PerPage;
-            BuildTileArea(page, "Tiles", new UiRect(0, 0, scroll.Rect.W, scroll.Rect.H), levels, first, Math.Min(PerPage, levels.Count - first), manager, buttons);
+            BuildWorld(page, "World" + (p + 1), new UiRect(0, 0, scroll.Rect.W, scroll.Rect.H), levels, first, Math.Min(PerPage, levels.Count - first), manager, buttons);
         }
         view.AddComponent<RoomPagesFollow>().Build(grid, view, pageCount, buttons, PerPage, GridRect);
         return buttons;
+    }
+
+    /// <summary>A world's header (its name, its stars held out of those offered) over its rooms' tiles.</summary>
+    private static void BuildWorld(GameObject parent, string name, UiRect within, IReadOnlyList<LevelData> levels, int first, int count, LevelManager manager, Button?[] buttons)
+    {
+        var world = Worlds.Of(BuildIndexOf(levels[first]));
+        var header = HomeKit.Area(parent, name, new UiRect(within.X, within.Y, within.W, HeaderH));
+        UiKit.Label(header, "WorldName", new UiRect(18, 0, within.W - 170, HeaderH), world.Name, 28, UiKit.Gold, TextAlign.Left);
+        UiKit.Icon(header, "star_full", new UiRect(within.W - 146, 2, 32, 32));
+        var stars = UiKit.Label(header, "WorldStars", new UiRect(within.W - 110, 0, 104, HeaderH), "", 26, UiKit.Ink, TextAlign.Left);
+        var counter = header.AddComponent<WorldStars>();
+        counter.text = stars;
+        counter.firstRoom = BuildIndexOf(levels[first]);
+        counter.roomStars = new int[count];
+        for (int k = 0; k < count; k++)
+            counter.roomStars[k] = Math.Min(3, levels[first + k].Stars.Count);
+        BuildTileArea(parent, "Tiles", within with { Y = within.Y + HeaderH, H = within.H - HeaderH }, levels, first, count, manager, buttons);
     }
 
     /// <summary>Rooms first to first + count - 1 as rows of tiles, shrunk to the area's height when they do not fit.</summary>
     private static void BuildTileArea(GameObject parent, string name, UiRect within, IReadOnlyList<LevelData> levels, int first, int count, LevelManager manager, Button?[] buttons)
     {
         int rows = Math.Max(1, (count + Columns - 1) / Columns);
-        var area = HomeKit.Area(parent, name, new UiRect((within.W - Columns * CellW) / 2, 26, Columns * CellW, rows * RowH));
-        float fit = Math.Min(1f, (within.H - 40) / (rows * RowH));
+        var area = HomeKit.Area(parent, name, new UiRect((within.W - Columns * CellW) / 2, within.Y + 4, Columns * CellW, rows * RowH));
+        float fit = Math.Min(1f, (within.H - 8) / (rows * RowH));
         if (fit < 1f)
         {
             area.Transform.LocalScale = new System.Numerics.Vector2(fit, fit);

@@ -3,12 +3,16 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-/// <summary>The room's floor and walls: every wall cell blocks the hero and is tagged "Wall".</summary>
+/// <summary>
+/// The room's floor and walls in the stones of its world (from the room's number): every wall cell blocks the
+/// hero and is tagged "Wall"; now and then a wall above the floor carries the world's decoration.
+/// </summary>
 public static class RoomBuilder
 {
     public static GameObject Build(GameHost host, LevelData level)
     {
         var room = host.Create("Room");
+        var world = Worlds.Of(level.Number);
         for (int row = 0; row < level.Height; row++)
         {
             for (int col = 0; col < level.Width; col++)
@@ -18,15 +22,15 @@ public static class RoomBuilder
                     continue;
                 var at = level.ToWorld(new LevelCell(col, row));
                 if (kind.IsWall())
-                    Wall(room, level, col, row, at);
+                    Wall(room, level, world, col, row, at);
                 else
-                    Floor(room, level, col, row, at);
+                    Floor(room, level, world, col, row, at);
             }
         }
         return room;
     }
 
-    private static void Wall(GameObject room, LevelData level, int col, int row, Vector2 at)
+    private static void Wall(GameObject room, LevelData level, World world, int col, int row, Vector2 at)
     {
         var wall = room.AddChild("Wall");
         wall.Tag = Tags.Wall;
@@ -36,9 +40,11 @@ public static class RoomBuilder
         bool up = level.CellAt(col, row - 1).IsWall(), down = level.CellAt(col, row + 1).IsWall();
         bool left = level.CellAt(col - 1, row).IsWall(), right = level.CellAt(col + 1, row).IsWall();
         var renderer = wall.AddComponent<SpriteRenderer>();
-        renderer.Sprite = GameArt.Wall(up, right, down, left);
+        renderer.Sprite = GameArt.Wall(up, right, down, left, world);
         renderer.SortingLayer = SortingLayers.Walls;
-        InnerCorners(wall, level, col, row, up, right, down, left);
+        InnerCorners(wall, level, world, col, row, up, right, down, left);
+        if (level.CellAt(col, row) != CellKind.SpikedWall && level.CellAt(col, row + 1).IsFloor() && Decorated(col, row))
+            SpriteClips.Still(wall.AddChild("Decor"), WorldDecorArt.Names[world.Index], SortingLayers.Walls, 3);
         if (level.CellAt(col, row) == CellKind.SpikedWall)
         {
             SpriteClips.Still(wall.AddChild("SpikedPlate"), "wall_spiked_plate", SortingLayers.Walls, 2);
@@ -47,7 +53,7 @@ public static class RoomBuilder
     }
 
     /// <summary>Closes the joins where two wall arms meet round a floor cell on the diagonal.</summary>
-    private static void InnerCorners(GameObject wall, LevelData level, int col, int row, bool up, bool right, bool down, bool left)
+    private static void InnerCorners(GameObject wall, LevelData level, World world, int col, int row, bool up, bool right, bool down, bool left)
     {
         (bool Arms, int Dx, int Dy, string Sprite)[] corners =
         [
@@ -59,16 +65,26 @@ public static class RoomBuilder
         foreach (var (arms, dx, dy, sprite) in corners)
         {
             if (arms && !level.CellAt(col + dx, row + dy).IsWall())
-                SpriteClips.Still(wall.AddChild("Corner"), sprite, SortingLayers.Walls, 1);
+                SpriteClips.Still(wall.AddChild("Corner"), world.ArtPrefix + sprite, SortingLayers.Walls, 1);
         }
     }
 
-    private static void Floor(GameObject room, LevelData level, int col, int row, Vector2 at)
+    /// <summary>About one wall face in four carries decoration, always the same ones for the same room.</summary>
+    private static bool Decorated(int col, int row)
+    {
+        uint h = (uint)(col * 2654435761u) ^ (uint)(row * 40503u + 977u);
+        h ^= h >> 15;
+        h *= 0x2c1b3c6du;
+        h ^= h >> 12;
+        return h % 4 == 0;
+    }
+
+    private static void Floor(GameObject room, LevelData level, World world, int col, int row, Vector2 at)
     {
         var floor = room.AddChild("Floor");
         floor.Transform.LocalPosition = new Vector3(at, 0);
         var renderer = floor.AddComponent<SpriteRenderer>();
-        renderer.Sprite = GameArt.Floor(col, row);
+        renderer.Sprite = GameArt.Floor(col, row, world);
         renderer.SortingLayer = SortingLayers.Floor;
         if (level.CellAt(col, row - 1).IsWall())
         {
