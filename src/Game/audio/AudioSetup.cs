@@ -37,7 +37,7 @@ public static class AudioSetup
 
     /// <summary>
     /// The music of each build index: quiet on the home screen (its theme plays on its own source), the
-    /// level track on every level, and empty entries (keep the current track) for the scenes after the levels.
+    /// track of its world on every level, and empty entries (keep the current track) for the scenes after the levels.
     /// </summary>
     public static AudioClip?[] MusicByScene(GameHost host, int levelCount)
     {

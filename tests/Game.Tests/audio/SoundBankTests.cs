@@ -51,6 +51,9 @@ public class SoundBankTests
     [Theory]
     [InlineData("music_level", 15f, 30f)]
     [InlineData("music_theme", 15f, 30f)]
+    [InlineData("music_moss", 15f, 30f)]
+    [InlineData("music_frost", 15f, 30f)]
+    [InlineData("music_forge", 15f, 30f)]
     [InlineData("loop_footsteps", 0.2f, 2f)]
     public void Looping_music_joins_up_without_a_click(string name, float shortest, float longest)
     {

@@ -130,7 +130,7 @@ public class FrontPagesTests
         using var w = new HomeWorld(p =>
         {
             p.SetInt(PrefKeys.FirstGame, 1);
-            p.SetInt(PrefKeys.LevelReached, 14);
+            p.SetInt(PrefKeys.LevelReached, 17);
         });
         Assert.True(w.LevelButtons.Length > LevelSelectPage.PerPage, "the shipped game has more rooms than one page holds");
         var snap = w.Host.FindObjectOfType<ScrollSnapRect>()!;
@@ -140,10 +140,10 @@ public class FrontPagesTests
         w.Settle();
         w.Game.Seconds(1.5f);
 
-        Assert.Equal("14", w.Host.Ui.NavigationFocus is Button b ? b.LabelText : "");
+        Assert.Equal("17", w.Host.Ui.NavigationFocus is Button b ? b.LabelText : "");
         Assert.Equal(1, snap.CurrentPage);
-        var room14 = w.LevelButtons[13];
-        Assert.Same(room14, w.Host.Ui.HitTest(new Vector2(room14.ScreenRect.CenterX, room14.ScreenRect.CenterY)));
+        var room17 = w.LevelButtons[16];
+        Assert.Same(room17, w.Host.Ui.HitTest(new Vector2(room17.ScreenRect.CenterX, room17.ScreenRect.CenterY)));
         var room1 = w.LevelButtons[0];
         Assert.NotSame(room1, w.Host.Ui.HitTest(new Vector2(room1.ScreenRect.CenterX, room1.ScreenRect.CenterY)));
 
