@@ -182,8 +182,8 @@ public class GameArtTests
     {
         var ragged = Assert.Throws<ArgumentException>(() => PixelGrid.Parse("bad", ["kk", "k"], ArtPalette.Letters, out _, out _));
         Assert.Contains("bad", ragged.Message);
-        var unknown = Assert.Throws<ArgumentException>(() => PixelGrid.Parse("odd", ["k#"], ArtPalette.Letters, out _, out _));
-        Assert.Contains("'#'", unknown.Message);
+        var unknown = Assert.Throws<ArgumentException>(() => PixelGrid.Parse("odd", ["k$"], ArtPalette.Letters, out _, out _));
+        Assert.Contains("'$'", unknown.Message);
     }
 
     [Fact]
