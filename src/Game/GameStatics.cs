@@ -14,6 +14,8 @@ public static class GameStatics
         Ad.ResetStatics();
         AdTime.ResetStatics();
         Cooldown.ResetStatics();
+        Gift.ResetStatics();
+        Box.ResetStatics();
         RewardedAdSkeleton.ResetStatics();
         PlayerSwipeController.ResetStatics();
         PauseMenu.ResetStatics();

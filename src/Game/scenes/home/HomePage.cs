@@ -14,6 +14,7 @@ internal static class HomePage
     public const string QuitName = "Quit";
     public const string QuitLabel = "Quit";
     public const string AdvertLifeName = "AdvertLife";
+    public const string GiftButtonName = "GiftButton";
 
     private const float PanelH = 182;
 
@@ -21,7 +22,7 @@ internal static class HomePage
     {
         var (host, pages, counter) = front;
         var canvas = UiKit.Canvas(host, "HomePage", FrontPageBuilders.PageOrder);
-        BuildTop(canvas, counter);
+        BuildTop(canvas, counter, host);
         var logo = UiKit.Icon(canvas, "logo", new UiRect(40, 132, Screen.Width - 80, 96));
         logo.PreserveAspect = true;
         UiKit.Label(canvas, "Tagline", new UiRect(0, 228, Screen.Width, 34), "Slide. Survive. Escape.", 26, UiKit.Muted);
@@ -44,7 +45,7 @@ internal static class HomePage
         UiKit.Label(quit.GameObject, "Label", new UiRect(0, 56, 112, 34), QuitLabel, 26, UiKit.TextOn("grey"));
     }
 
-    private static void BuildTop(GameObject canvas, LevelManagerCounter counter)
+    private static void BuildTop(GameObject canvas, LevelManagerCounter counter, GameHost host)
     {
         HomeKit.Strip(canvas, "TopBar", 0, 124, edgeBelow: true);
         var xp = HomeKit.Area(canvas, "XpSystem", new UiRect(16, 18, 290, 88));
@@ -58,10 +59,21 @@ internal static class HomePage
         names.noName = "Player level";
         XpBar.Build(xp, new UiRect(94, 32, 192, 30), level, new UiRect(94, 64, 192, 24), 18, new UiRect(54, 52, 36, 36));
 
+        BuildGift(canvas, host);
         counter.coinText = HomeKit.Counter(canvas, "Gold", new UiRect(338, 18, 184, 40), "icon_coin", out var coin);
         HomeKit.GoldPop(coin);
         counter.starText = HomeKit.Counter(canvas, "Stars", new UiRect(338, 66, 184, 40), "star_full", out var star);
         HomeKit.StarPop(star);
+    }
+
+    /// <summary>The gift icon between the experience bar and the purse: it shows while gifts wait, with their count, and opens the gift screen.</summary>
+    private static void BuildGift(GameObject canvas, GameHost host)
+    {
+        var icon = HomeKit.Area(canvas, Gift.GiftIconTag, new UiRect(288, 12, 48, 96));
+        icon.Tag = Gift.GiftIconTag;
+        var button = UiKit.IconButton(icon, GiftButtonName, new UiRect(0, 0, 48, 48), "icon_gift", "Open a gift", () => host.FindObjectOfType<Gift>()?.Show(), "blue");
+        button.GameObject.Tag = Gift.PlayerCanvasGiftTag;
+        UiKit.Label(icon, GiftScreens.CountName, new UiRect(-4, 50, 56, 30), "0", 26, UiKit.Gold);
     }
 
     /// <summary>Hearts, lives with the time to the next one, and the button that buys a life for 200 gold (or says the lives are full).</summary>

@@ -24,6 +24,8 @@ public static class HomeSceneBuilder
         diagnostics.AddComponent<FramesPerSecond>();
         diagnostics.AddComponent<FPSDisplay>();
         BuildPages(host);
+        GiftScreens.BuildGift(host);
+        GiftScreens.BuildBox(host);
         NamePopup.Build(host);
         ConsentScreen.Build(host);
         LevelPanels.BuildLoading(host);

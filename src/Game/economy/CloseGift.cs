@@ -1,0 +1,37 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// Arms the closing press of the gift or box screen once the reward has been on show for <see cref="delay"/>
+/// seconds, so the press that opened the present does not close it at once.
+/// </summary>
+public sealed class CloseGift : Behaviour
+{
+    public GiftScreenBase? screen;
+    public float delay = 0.8f;
+
+    private float shownFor;
+
+    public static void CloseGiftCanvas() => Gift.openedGift = true;
+
+    public static void CloseBoxCanvas() => Box.openedBox = true;
+
+    protected override void OnFrame()
+    {
+        if (screen == null || !screen.Opened)
+        {
+            shownFor = 0f;
+            return;
+        }
+        if (shownFor >= delay)
+            return;
+        shownFor += Time.UnscaledDeltaTime;
+        if (shownFor < delay)
+            return;
+        if (screen is Gift)
+            CloseGiftCanvas();
+        else
+            CloseBoxCanvas();
+    }
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// The gift screen: opens one waiting gift for one of five rewards; the closing press uses the gift up. The gift
+/// icon and its button show while gifts wait. A gift opens only while one waits and only once, and the count never
+/// goes below 0.
+/// </summary>
+public sealed class Gift : GiftScreenBase
+{
+    public const string IsOn = "isOn";
+    public const string PlayerCanvasGiftTag = "PlayerCanvasGift";
+    public const string GiftIconTag = "GiftIcon";
+
+    /// <summary>A closing press is awaited.</summary>
+    public static bool openedGift;
+
+    public Animator? playerCanvasGiftAnim;
+    public GameObject? giftIcon;
+    public Label? playerCanvasText;
+    public Button? giftButton;
+
+    private int shownCount = int.MinValue;
+
+    protected override GiftReward[] Outcomes => GiftReward.Gifts;
+
+    protected override bool Armed
+    {
+        get => openedGift;
+        set => openedGift = value;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        playerCanvasGiftAnim ??= Host.FindWithTag(PlayerCanvasGiftTag)?.GetComponent<Animator>();
+        giftIcon ??= Host.FindWithTag(GiftIconTag);
+    }
+
+    public override void Show()
+    {
+        if (GameControl.totalGifts > 0)
+            base.Show();
+    }
+
+    protected override bool CanOpen() => GameControl.totalGifts > 0 && canvas is { Enabled: true };
+
+    protected override void OnFrame()
+    {
+        int count = GameControl.totalGifts;
+        if (count != shownCount && playerCanvasText != null)
+        {
+            playerCanvasText.Text = count.ToString(CultureInfo.InvariantCulture);
+            shownCount = count;
+        }
+        bool waiting = count > 0;
+        if (giftIcon != null && giftIcon.ActiveSelf != waiting)
+            giftIcon.SetActive(waiting);
+        bool screenShown = canvas is { Enabled: true };
+        if (!waiting)
+        {
+            playerCanvasGiftAnim?.SetBool(IsOn, false);
+            giftButton?.Interactable = false;
+        }
+        else if (!screenShown)
+        {
+            playerCanvasGiftAnim?.SetBool(IsOn, true);
+            giftButton?.Interactable = true;
+        }
+        base.OnFrame();
+    }
+
+    // A gift opened and left on screen when the scene goes is used up all the same, so it never pays twice.
+    protected override void OnDestroy() => UseUpOpened();
+
+    protected override void OnQuit() => UseUpOpened();
+
+    private void UseUpOpened()
+    {
+        if (Opened && GameControl.totalGifts > 0)
+            GameControl.totalGifts--;
+        Armed = false;
+    }
+
+    protected override void Close()
+    {
+        UseUpOpened();
+        base.Close();
+    }
+
+    internal static void ResetStatics() => openedGift = false;
+}
