@@ -45,8 +45,14 @@ internal static class HeadlessBench
         double perBatHalf = (means[1] - means[0]) / StressBats[1];
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bench: per bat {perBat:F3} µs a frame (0 to {StressBats[last]} bats), {perBatHalf:F3} µs (0 to {StressBats[1]})"));
+        var loads = SceneLoadRun.Run(host, SceneLoads);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bench: scene loads {loads.Loads}, load to first frame mean {loads.MeanLoadMs:F2} ms, max {loads.MaxLoadMs:F2} ms, memory after ten loads (peak) {loads.PeakAfterTenBytes / 1048576.0:F1} MiB, at the end {loads.LastBytes / 1048576.0:F1} MiB"));
         return 0;
     }
+
+    /// <summary>Scenes loaded in a row to see that memory stays flat.</summary>
+    public const int SceneLoads = 100;
 
     private static string Time(GameHost host, int frames, out double meanMicros)
     {

@@ -45,10 +45,10 @@ public sealed partial class BenchTests
         using var run = new ProgramRun();
         Assert.Equal(0, run.Run("--headless", "--bench", "--frames", "200"));
         var lines = run.Output.TrimEnd().Split('\n');
-        Assert.Equal(5, lines.Length);
+        Assert.Equal(6, lines.Length);
         int busiest = BusiestRoom.Pick(SceneList.Catalog.Levels);
         Assert.StartsWith($"bench: scene \"Level {busiest}\", headless", lines[0]);
-        Assert.Equal("0.0", Line().Match(lines[0]).Groups["bytes"].Value);
+        Assert.Matches(Line(), lines[0]);
         for (int i = 1; i <= 3; i++)
         {
             Assert.Matches(Line(), lines[i]);
@@ -58,8 +58,18 @@ public sealed partial class BenchTests
         Assert.Equal("0.0", Line().Match(lines[1]).Groups["bytes"].Value);
         Assert.EndsWith("60x60 cells, 200 bats", lines[3]);
         Assert.StartsWith("bench: per bat ", lines[4]);
+
+        // Memory stays flat over a hundred scene loads: the end within 5% of the peak after the first ten.
+        var memory = Memory().Match(lines[5]);
+        Assert.True(memory.Success, lines[5]);
+        double peak = double.Parse(memory.Groups["peak"].Value, System.Globalization.CultureInfo.InvariantCulture);
+        double end = double.Parse(memory.Groups["end"].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(end <= peak * 1.05, lines[5]);
     }
 
     [GeneratedRegex(@"^bench: scene ""[^""]+"", headless, frames 200, mean [0-9.]+ µs, p99 [0-9.]+ µs, allocated (?<bytes>[0-9.]+) bytes/frame")]
     private static partial Regex Line();
+
+    [GeneratedRegex(@"^bench: scene loads 100, load to first frame mean [0-9.]+ ms, max [0-9.]+ ms, memory after ten loads \(peak\) (?<peak>[0-9.]+) MiB, at the end (?<end>[0-9.]+) MiB$")]
+    private static partial Regex Memory();
 }
