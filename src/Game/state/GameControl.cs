@@ -15,6 +15,9 @@ public class GameControl : Behaviour
     /// <summary>A save file is 343 bytes; other encodings of the record are a little longer. Anything past this is damaged, not read.</summary>
     public const int MaxSaveFileBytes = 64 * 1024;
 
+    /// <summary>The gold and experience boosts of a fresh start.</summary>
+    public const float FreshBoost = 10f;
+
     public static GameControl? control;
     public static float coin;
     public static int totalStars;
@@ -22,8 +25,8 @@ public class GameControl : Behaviour
     public static bool x2experience;
     public static bool x3gold;
     public static int totalHearts = 1;
-    public static float goldBoost = 10f;
-    public static float expBoost = 10f;
+    public static float goldBoost = FreshBoost;
+    public static float expBoost = FreshBoost;
     public static int skillPoints;
     public static int totalShoes;
     public static int totalHammers;
@@ -70,7 +73,11 @@ public class GameControl : Behaviour
             GameServices.Log.Error($"Save file {SaveFileName} cannot be decoded ({reason}); keeping the game state in memory");
             return;
         }
-        keepDamagedFile = false;
+        var mended = NonFiniteValues.Mend(data);
+        // The original is kept aside at the next save, as a damaged file is, so nothing of it is lost.
+        keepDamagedFile = mended != null;
+        if (mended != null)
+            GameServices.Log.Warning($"Save file {SaveFileName} holds a value that is not a number; {mended} goes back to its start value and the rest is read");
         Apply(data);
     }
 
@@ -112,8 +119,8 @@ public class GameControl : Behaviour
         x2experience = false;
         x3gold = false;
         totalHearts = 1;
-        goldBoost = 10f;
-        expBoost = 10f;
+        goldBoost = FreshBoost;
+        expBoost = FreshBoost;
         skillPoints = 0;
         totalShoes = 0;
         totalHammers = 0;
@@ -182,8 +189,8 @@ public class GameControl : Behaviour
         if (totalHearts == 0)
             totalHearts = 2;
         if (goldBoost == 0f)
-            goldBoost = 10f;
+            goldBoost = FreshBoost;
         if (expBoost == 0f)
-            expBoost = 10f;
+            expBoost = FreshBoost;
     }
 }

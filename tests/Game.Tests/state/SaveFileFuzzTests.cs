@@ -58,6 +58,13 @@ public class SaveFileFuzzTests
                 accepted++;
                 Assert.True(onlyValuesOrLibraryChanged, $"round {round} ({kind}): a broken file changed the state; {Diff(original, bytes)}");
                 var expected = SaveFixture.ReadAtOffsets(bytes);
+                // A value that is not a number starts afresh; the rest is read.
+                if (!float.IsFinite(expected.coin))
+                    expected.coin = 0f;
+                if (!float.IsFinite(expected.goldBoost))
+                    expected.goldBoost = 10f;
+                if (!float.IsFinite(expected.expBoost))
+                    expected.expBoost = 10f;
                 if (expected.totalHearts == 0)
                     expected.totalHearts = 2;
                 if (expected.goldBoost == 0f)
