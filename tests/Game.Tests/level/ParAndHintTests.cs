@@ -187,6 +187,23 @@ public class ParAndHintTests
     }
 
     [Fact]
+    public void The_arrow_goes_when_the_hero_dies_and_a_dead_hero_is_sold_no_hint()
+    {
+        using var w = new LevelWorld();
+        GameControl.coin = 100;
+        // A bat flies at the hero standing still at the spawn: a death with no swipe.
+        w.Load("name: Bat\nmap:\n#######\n#S....#\n#....E#\n#######\nthings:\nbat 5,1 axis=horizontal start=left speed=4\n");
+        Assert.Equal(HintAnswer.Shown, Hints(w).Press());
+        Assert.True(Arrow(w).Showing);
+        w.Game.Until(() => w.Hero.playerDead, 240);
+        Assert.Equal(0, Tally(w).Swipes);
+        w.Game.Frames(2);
+        Assert.False(Arrow(w).Showing);
+        Assert.Equal(HintAnswer.NotNow, Hints(w).Press());
+        Assert.Equal(100f - HintPrice.Gold, GameControl.coin);
+    }
+
+    [Fact]
     public void No_hint_is_sold_while_the_hero_slides()
     {
         using var w = Room();

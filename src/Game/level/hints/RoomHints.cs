@@ -46,6 +46,9 @@ public class RoomHints : Behaviour
 
     protected override void OnFrame()
     {
+        // A fallen hero points nowhere: the arrow goes with the death.
+        if (arrow != null && arrow.Showing && hero != null && hero.playerDead)
+            arrow.Hide();
         if (Input.KeyPressed(Key.H))
             Press();
     }
