@@ -45,7 +45,7 @@ public class LevelSelectTests
             p.SetInt(PrefKeys.BestSwipes(3), 11);
         });
 
-        string Best(int i) => w.LevelButtons[i].GameObject.Parent!.FindChild("BestSwipes")!.GetComponent<Label>()!.Text;
+        string Best(int i) => w.LevelButtons[i].GameObject.FindChild("BestSwipes")!.GetComponent<Label>()!.Text;
         Assert.Equal("best 4", Best(0));
         Assert.Equal("", Best(1));
         Assert.Equal("best 11", Best(2));

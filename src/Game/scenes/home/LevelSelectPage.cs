@@ -149,7 +149,8 @@ internal static class LevelSelectPage
         stageLock.GameObject.Name = LevelSelector.StageLockName;
         stageLock.Enabled = false;
         tile.AddComponent<StarManager>().level = buildIndex;
-        var best = UiKit.Label(cell, "BestSwipes", new UiRect(left - 8, Tile + 34, Tile + 16, 22), "", 18, UiKit.Muted);
+        // On the tile's face under its number: the row has no room left under the stars.
+        var best = UiKit.Label(tile, "BestSwipes", new UiRect(0, Tile - 36, Tile, 18), "", 15, UiKit.Ink);
         var bestLook = best.GameObject.AddComponent<BestSwipesTile>();
         bestLook.level = buildIndex;
         bestLook.label = best;
