@@ -6,6 +6,9 @@ namespace Slipvault.Game;
 /// </summary>
 public static class EconomySettings
 {
+    /// <summary>Gold a press of a room's hint button takes: about what two coin-rich rooms pay, so a hint is a help, not a habit.</summary>
+    public const int HintGold = 25;
+
     /// <summary>How long the free gold chest stays shut after it is opened: four hours of wall-clock time.</summary>
     public const float ChestMs = 4f * 60 * 60 * 1000;
 

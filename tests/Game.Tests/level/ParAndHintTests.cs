@@ -165,7 +165,7 @@ public class ParAndHintTests
     [Fact]
     public void A_hint_is_charged_once_per_press_and_refused_with_what_is_missing_when_the_purse_is_short()
     {
-        using var w = Room(gold: HintPrice.Gold + 10);
+        using var w = Room(gold: EconomySettings.HintGold + 10);
         w.Game.PressKey(Key.H);
         w.Game.Frames(5);
         Assert.Equal(HintAnswer.Shown, Hints(w).LastAnswer);
@@ -179,7 +179,7 @@ public class ParAndHintTests
         w.Game.Frames(2);
         var button = Named<Button>(w, ParHud.HintName);
         Assert.False(button.Interactable);
-        Assert.Equal("Need " + (HintPrice.Gold - 10) + " more gold", Text(w, ParHud.HintName + "Missing"));
+        Assert.Equal("Need " + (EconomySettings.HintGold - 10) + " more gold", Text(w, ParHud.HintName + "Missing"));
         Assert.Equal(HintAnswer.TooPoor, Hints(w).Press());
         Assert.Equal(10f, GameControl.coin);
         Assert.Equal(1, Tally(w).Hints);
@@ -200,7 +200,7 @@ public class ParAndHintTests
         w.Game.Frames(2);
         Assert.False(Arrow(w).Showing);
         Assert.Equal(HintAnswer.NotNow, Hints(w).Press());
-        Assert.Equal(100f - HintPrice.Gold, GameControl.coin);
+        Assert.Equal(100f - EconomySettings.HintGold, GameControl.coin);
     }
 
     [Fact]

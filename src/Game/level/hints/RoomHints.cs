@@ -32,7 +32,7 @@ public class RoomHints : Behaviour
     public SwipeTally? tally;
     public HintArrow? arrow;
     public Canvas? pauseMenu;
-    public int price = HintPrice.Gold;
+    public int price = EconomySettings.HintGold;
 
     private readonly List<Star> stars = new();
 
