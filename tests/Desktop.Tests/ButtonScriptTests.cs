@@ -2,6 +2,9 @@ namespace Slipvault.Desktop.Tests;
 
 public class ButtonScriptTests
 {
+    private const int WalkBlocks = 100;
+    private const int MostStarts = 40;
+
     [Fact]
     public void ButtonsListsWhatAClickReachesWithNameLabelAndCentre()
     {
@@ -15,24 +18,37 @@ public class ButtonScriptTests
         Assert.DoesNotContain("\"Accept\"", lines[1]);
     }
 
-    /// <summary>Quit on the home page ends a walk (it closes the game): these seeds walk a while before pressing it.</summary>
     [Theory]
     [InlineData(11)]
     [InlineData(5)]
     public void ClickAnyWalksTheSameWayForTheSameSeedAndNeverGoesNegative(int seed)
     {
-        var script = string.Concat(Enumerable.Repeat("click-any\nclick-any\nclick-any\nstate\n", 100));
-        string[] outputs = new string[2];
-        for (int i = 0; i < 2; i++)
-        {
-            using var run = new ProgramRun();
-            var file = run.File("walk.txt", script);
-            int code = run.Run("--headless", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--script", file);
-            Assert.True(code == 0, run.Error);
-            outputs[i] = run.Output;
-        }
-        Assert.Equal(outputs[0], outputs[1]);
-        Assert.True(outputs[0].Split('\n').Count(l => l.StartsWith("{\"control\"", StringComparison.Ordinal)) >= 10, outputs[0]);
-        Assert.DoesNotMatch("\": -[0-9]", outputs[0]);
+        string first = Walk(seed);
+        Assert.Equal(first, Walk(seed));
+        Assert.Equal(WalkBlocks, StateLines(first));
+        Assert.DoesNotMatch("\": -[0-9]", first);
     }
+
+    /// <summary>
+    /// Three random clicks and a state line, over and over, on one data folder. Quit on the home page closes the
+    /// game: the walk then starts it again on what it stored, with the next seed, until every block is walked.
+    /// </summary>
+    private static string Walk(int seed)
+    {
+        using var run = new ProgramRun();
+        var all = new System.Text.StringBuilder();
+        int done = 0;
+        for (int start = 0; done < WalkBlocks; start++)
+        {
+            Assert.True(start < MostStarts, $"seed {seed}: the walk quit {start} times before {WalkBlocks} blocks");
+            var file = run.File("walk.txt", string.Concat(Enumerable.Repeat("click-any\nclick-any\nclick-any\nstate\n", WalkBlocks - done)));
+            int code = run.Run("--headless", "--seed", (seed + 1000 * start).ToString(System.Globalization.CultureInfo.InvariantCulture), "--script", file);
+            Assert.True(code == 0, run.Error);
+            all.Append(run.Output);
+            done += StateLines(run.Output);
+        }
+        return all.ToString();
+    }
+
+    private static int StateLines(string output) => output.Split('\n').Count(l => l.StartsWith("{\"control\"", StringComparison.Ordinal));
 }

@@ -2,7 +2,10 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-/// <summary>The home page's life for an advert: one life from the lives service; every reward locks the button.</summary>
+/// <summary>
+/// The home page's life for an advert: one life from the lives service; every reward locks the button. At full
+/// lives it shows no advert, since the life would be lost and the button locked for nothing.
+/// </summary>
 public class RewardedAdsStart : RewardedPlacement
 {
     public ILivesService? livesManager;
@@ -18,6 +21,8 @@ public class RewardedAdsStart : RewardedPlacement
         livesManager ??= LivesServiceLookup.Find(Host);
         Cooldown ??= GameObject.GetComponentInChildren<CooldownAdEnergy>();
     }
+
+    protected override bool RewardWanted => livesManager == null || livesManager.Lives < LevelSelectCheckLives.FullLives;
 
     protected override void Reward()
     {

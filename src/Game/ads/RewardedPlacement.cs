@@ -33,6 +33,9 @@ public abstract class RewardedPlacement : Behaviour
     {
     }
 
+    /// <summary>False while the reward would give nothing, so no advert is shown for it.</summary>
+    protected virtual bool RewardWanted => true;
+
     /// <summary>True while the placement's advert can be shown now.</summary>
     public bool AdReady => rewardedAd != null && rewardedAd.IsLoaded();
 
@@ -61,7 +64,7 @@ public abstract class RewardedPlacement : Behaviour
     /// <summary>The watch button: shows the advert if it is loaded, else nothing happens.</summary>
     public void UserChoseToWatchAd()
     {
-        if (rewardedAd == null || !rewardedAd.IsLoaded())
+        if (rewardedAd == null || !rewardedAd.IsLoaded() || !RewardWanted)
             return;
         rewardedAd.Show();
         Shown();

@@ -212,6 +212,43 @@ public class RewardedAdvertTests
     }
 
     [Fact]
+    public void At_full_lives_the_home_life_advert_reads_lives_full_shows_no_advert_and_starts_no_lock()
+    {
+        using var w = new AdvertWorld();
+        w.Flow.Load(0);
+        w.Game.Seconds(0.6f);
+        Assert.Equal(LevelSelectCheckLives.FullLives, w.Flow.LivesLeft);
+        var full = w.Host.Objects.First(o => o.Name == HomePage.AdvertLivesFullName && !o.IsDestroyed);
+        var watch = full.Parent!.FindChild(HomePage.AdvertLifeName)!;
+        Assert.True(full.ActiveInHierarchy);
+        Assert.False(full.GetComponent<Button>()!.Interactable);
+        Assert.Equal("Lives full", full.FindChild("Label")!.GetComponent<Label>()!.Text);
+        Assert.False(watch.ActiveSelf);
+        Assert.Null(w.Host.Ui.FindButton(RewardedPlacement.WatchLabel));
+        var r = full.GetComponent<Button>()!.ScreenRect;
+        w.ClickAt(new System.Numerics.Vector2(r.CenterX, r.CenterY));
+        // A press that still reaches the hidden button (a key, a script) shows nothing either.
+        w.Host.FindObjectOfType<RewardedAdsStart>()!.UserChoseToWatchAd();
+        w.Game.Frames(3);
+        Assert.Null(w.OnScreen);
+        Assert.Equal(1f, w.TimeScale);
+        Assert.False(w.Host.Prefs.HasKey("CooldownAdEnergy"));
+
+        // A life spent brings the advert back, ready; the life it gives fills the lives and "Lives full" returns.
+        w.Flow.SetLives(LevelSelectCheckLives.FullLives - 1);
+        w.Game.Frames(2);
+        Assert.False(full.ActiveSelf);
+        Assert.Equal(CooldownAdEnergy.Ready, watch.GetComponent<CooldownAdEnergy>()!.chestTimer!.Text);
+        Assert.True(w.Click(RewardedPlacement.WatchLabel));
+        w.WatchToTheEnd();
+        Assert.True(w.Click(AdsOverlay.CloseLabel));
+        w.Game.Frames(3);
+        Assert.Equal(LevelSelectCheckLives.FullLives, w.Flow.LivesLeft);
+        Assert.True(full.ActiveSelf);
+        Assert.True(w.Host.Prefs.HasKey("CooldownAdEnergy"));
+    }
+
+    [Fact]
     public void The_pages_do_not_turn_under_an_advert()
     {
         using var w = new AdvertWorld();

@@ -15,6 +15,7 @@ internal static class HomePage
     public const string QuitLabel = "Quit";
     public const string AdvertLifeName = "AdvertLife";
     public const string GiftButtonName = "GiftButton";
+    public const string AdvertLivesFullName = "AdvertLivesFull";
 
     private const float PanelH = 182;
 
@@ -115,12 +116,22 @@ internal static class HomePage
         UiKit.Button(holder, "RateButton", new UiRect(0, 0, 240, 80), RateLabel, ask.RateUs, "blue", "star_full", 30);
     }
 
-    /// <summary>A life for an advert; the button's foot reads "1 AD = 1" while it can be used, and the lock's countdown after.</summary>
+    /// <summary>
+    /// A life for an advert; the button's foot reads "1 AD = 1" while it can be used, and the lock's countdown after.
+    /// At full lives a disabled "Lives full" takes its place, as the gold button's "Max" does.
+    /// </summary>
     private static void BuildAdvertLife(GameObject canvas)
     {
+        var rect = new UiRect(0, 0, 240, 80);
         var holder = HomeKit.Area(canvas, "AdvertLife", new UiRect(20, 788, 240, 80));
         var start = holder.AddComponent<RewardedAdsStart>();
-        var button = AdvertButton.Build<CooldownAdEnergy>(holder, AdvertLifeName, new UiRect(0, 0, 240, 80), start, AdvertLocks.LifeMs, "green", 22);
+        var button = AdvertButton.Build<CooldownAdEnergy>(holder, AdvertLifeName, rect, start, AdvertLocks.LifeMs, "green", 22);
         start.Cooldown = button.GameObject.GetComponent<CooldownAdEnergy>();
+        var full = UiKit.Button(holder, AdvertLivesFullName, rect, LivesButtons.FullLivesCaption, null, "grey", "icon_check", 26);
+        full.Interactable = false;
+        full.DisabledTint = Rgba.White;
+        var check = holder.AddComponent<LevelSelectCheckLives>();
+        check.gainLivesButton = button.GameObject;
+        check.fullLivesButton = full.GameObject;
     }
 }
