@@ -10,6 +10,7 @@ public class AdvertScriptTests
         var script = run.File("s.txt", """
             pref Consent int 1
             pref PopupNameInput int 1
+            pref LivesService.Count int 7
             wait 1
             click "Watch advert"
             wait 2
@@ -59,6 +60,7 @@ public class AdvertScriptTests
         var script = run.File("s.txt", """
             pref Consent int 1
             pref PopupNameInput int 1
+            pref LivesService.Count int 7
             ads load-fails "No house advert today"
             scene Start
             wait 1
