@@ -213,9 +213,17 @@ public partial class LevelManager : Behaviour
     protected override void OnDestroy() => GivePendingExp();
 
     // The state holder may have saved before this exit hears of the quit: a level up's reward is saved again.
+    // Quitting from the win panel banks the room's gold as its buttons do, so the gold taken is not lost.
     protected override void OnQuit()
     {
-        if (GivePendingExp())
+        bool changed = GivePendingExp();
+        if (!Leaving && winPanel != null && winPanel.Enabled)
+        {
+            GameControl.coin += LevelGold;
+            Leaving = true;
+            changed = true;
+        }
+        if (changed)
             SaveGame();
     }
 
