@@ -4,11 +4,11 @@ namespace Slipvault.Game;
 public static class AdvertLocks
 {
     /// <summary>After three retry adverts, in a level or on the level select together.</summary>
-    public const float RetryMs = 15 * 60 * 1000f;
+    public const float RetryMs = EconomySettings.RetryAdvertLockMs;
 
     /// <summary>After each life earned with an advert.</summary>
-    public const float LifeMs = 20 * 60 * 1000f;
+    public const float LifeMs = EconomySettings.LifeAdvertLockMs;
 
     /// <summary>After three skeleton adverts.</summary>
-    public const float SkeletonMs = 30 * 60 * 1000f;
+    public const float SkeletonMs = EconomySettings.SkeletonAdvertLockMs;
 }

@@ -15,8 +15,8 @@ public class LocalLivesService : Behaviour, ILivesService
     /// <summary>Tick count at which the current countdown to the next life began; absent while lives are full.</summary>
     public const string RefillStartKey = "LivesService.RefillStartTicks";
 
-    public const int DefaultMaxLives = 8;
-    public const float DefaultRefillMinutes = 20f;
+    public const int DefaultMaxLives = EconomySettings.MaxLives;
+    public const float DefaultRefillMinutes = EconomySettings.LifeRefillMinutes;
     public const string DefaultFullLivesText = "Full";
 
     public int maxLives = DefaultMaxLives;
