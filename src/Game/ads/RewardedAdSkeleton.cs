@@ -48,7 +48,9 @@ public class RewardedAdSkeleton : RewardedPlacement
     public void BuySkeletoboi() => Unlock();
 
     // The label follows the count on every frame, game time running or not; its text is built when the count changes.
-    protected override void OnFrame()
+    protected override void OnFrame() => ShowCount();
+
+    private void ShowCount()
     {
         if (adCountText == null || shownCount == totalAdCount)
             return;
@@ -79,6 +81,8 @@ public class RewardedAdSkeleton : RewardedPlacement
 
     private void Unlock()
     {
+        // The entry may go with it: its count is written first.
+        ShowCount();
         if (unlockCharacter != null)
         {
             unlockCharacter(SkeletonAdProgress.CharacterIndex);

@@ -60,12 +60,12 @@ public abstract class VideoCover : Behaviour
     }
 }
 
-/// <summary>The skeleton's cover: thirty adverts.</summary>
+/// <summary>The skeleton's cover: it reads the one count of the skeleton's adverts, so the skin is not earned by two counts.</summary>
 public sealed class VideoSkeleton : VideoCover
 {
-    protected override string Key => PrefKeys.AdCountSkeleton;
+    protected override string Key => SkeletonAdProgress.Key;
 
-    public override int Target => 30;
+    public override int Target => SkeletonAdProgress.Target;
 
     protected override bool RestoresTime => true;
 

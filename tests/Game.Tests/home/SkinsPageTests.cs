@@ -129,29 +129,27 @@ public class SkinsPageTests
         Assert.Equal(0, SkinCatalog.Selected(w.Host.Prefs));
     }
 
+    /// <summary>The skeleton's count on its cover, read through the card (the advert corner's label).</summary>
+    private static RewardedAdSkeleton SkeletonAdvert(HomeWorld w) =>
+        Part(w, SkinCatalog.Skeleton, "Cover").Children.First(c => c.Name == "SkeletonAdvert").GetComponent<RewardedAdSkeleton>()!;
+
     [Fact]
-    public void The_two_advert_covers_count_toward_fifteen_and_thirty_and_uncover_their_skins()
+    public void The_two_advert_covers_count_toward_fifteen_and_twenty_and_uncover_their_skins()
     {
         using var w = new HomeWorld();
         var spartan = Part(w, SkinCatalog.Spartan, "Cover").GetComponent<VideoSpartan>()!;
-        var skeleton = Part(w, SkinCatalog.Skeleton, "Cover").GetComponent<VideoSkeleton>()!;
+        w.Game.Frame();
         Assert.Equal("0 / 15", spartan.adCountText!.Text);
-        Assert.Equal("0 / 30", skeleton.adCountText!.Text);
+        Assert.Equal("0 / 20", SkeletonAdvert(w).adCountText!.Text);
 
         for (int i = 0; i < 14; i++)
-        {
             spartan.UnlockSpartan();
-            skeleton.UnlockSkeleton();
-        }
         Assert.True(spartan.GameObject.ActiveSelf);
         spartan.UnlockSpartan();
-        skeleton.UnlockSkeleton();
 
         Assert.False(spartan.GameObject.ActiveSelf);
-        Assert.True(skeleton.GameObject.ActiveSelf);
-        Assert.Equal("15 / 30", skeleton.adCountText.Text);
+        Assert.True(Part(w, SkinCatalog.Skeleton, "Cover").ActiveSelf);
         Assert.Equal(15, w.Host.Prefs.GetInt(PrefKeys.AdCountSpartan, 0));
-        Assert.Equal(15, w.Host.Prefs.GetInt(PrefKeys.AdCountSkeleton, 0));
         // The uncovered skin still has to be bought for stars.
         Assert.True(Part(w, SkinCatalog.Spartan, "Buy").ActiveSelf);
     }
@@ -159,12 +157,57 @@ public class SkinsPageTests
     [Fact]
     public void A_stored_count_past_the_target_keeps_the_cover_away_and_reads_as_it_is()
     {
-        using var w = new HomeWorld(p => p.SetInt(PrefKeys.AdCountSkeleton, 31));
+        using var w = new HomeWorld(p => p.SetInt(PrefKeys.SkeletonAdCount, 31));
         w.Game.Frame();
 
         var cover = Part(w, SkinCatalog.Skeleton, "Cover");
         Assert.False(cover.ActiveSelf);
-        Assert.Equal("31 / 30", cover.GetComponent<VideoSkeleton>()!.adCountText!.Text);
+        Assert.Equal("31 / 20", SkeletonAdvert(w).adCountText!.Text);
+        Assert.True(Part(w, SkinCatalog.Skeleton, "Select").ActiveSelf);
+        Assert.True(Shop(w).IsOwned(SkinCatalog.Skeleton));
+    }
+
+    [Fact]
+    public void The_skeletons_advert_steps_its_one_count_once_per_reward_and_the_twentieth_gives_the_skin()
+    {
+        using var w = new HomeWorld(p => p.SetInt(PrefKeys.SkeletonAdCount, 18));
+        w.Host.FindObjectOfType<HomePages>()!.ShowNow(FrontPageNames.Skins);
+        w.Game.Frames(2);
+        var cover = Part(w, SkinCatalog.Skeleton, "Cover");
+        var placement = SkeletonAdvert(w);
+        var watch = placement.adButton!.GetComponent<Button>()!;
+        var ads = w.Host.FindObjectOfType<LocalAdsService>()!;
+        Assert.Equal("18 / 20", placement.adCountText!.Text);
+        Assert.Null(cover.GetComponent<VideoSkeleton>());
+
+        // Closed before its end: no step.
+        w.Game.Until(() => placement.AdReady, 600);
+        w.Tap(watch);
+        Assert.Equal(AdKind.Rewarded, ads.OnScreen);
+        w.Tap(w.Host.Ui.FindButton(AdsOverlay.CloseLabel)!);
+        w.Game.Frames(3);
+        Assert.Equal(18, w.Host.Prefs.GetInt(PrefKeys.SkeletonAdCount, 0));
+
+        for (int step = 19; step <= 20; step++)
+        {
+            w.Game.Until(() => placement.AdReady, 600);
+            Assert.True(cover.ActiveSelf);
+            w.Tap(watch);
+            Assert.Equal(AdKind.Rewarded, ads.OnScreen);
+            w.Game.Until(() => ads.SecondsLeft == 0, 2000);
+            w.Tap(w.Host.Ui.FindButton(AdsOverlay.CloseLabel)!);
+            w.Game.Frames(3);
+            Assert.Null(ads.OnScreen);
+            Assert.Equal(step, w.Host.Prefs.GetInt(PrefKeys.SkeletonAdCount, 0));
+            Assert.Equal(step + " / 20", placement.adCountText.Text);
+        }
+
+        // The twentieth gives the skin outright: the cover goes, the select button shows, no stars asked.
+        Assert.False(cover.ActiveSelf);
+        Assert.True(Shop(w).IsOwned(SkinCatalog.Skeleton));
+        Assert.True(Part(w, SkinCatalog.Skeleton, "Select").ActiveSelf);
+        Assert.False(Part(w, SkinCatalog.Skeleton, "Buy").ActiveSelf);
+        Assert.Equal(0, w.Host.Prefs.GetInt(PrefKeys.AdCountSkeleton, 0));
     }
 
     [Theory]

@@ -101,11 +101,11 @@ internal static class SkinsPage
         shop.selectedCharacter[k] = badge;
 
         if (skin.LockKey != null && skin.LockGold > 0)
-            locks.Add(Cover(card, k, skin, buttons));
+            locks.Add(Cover(card, shop, k, skin, buttons));
     }
 
     /// <summary>The gold lock over a card, and for the two advert skins the advert count beside it; either one uncovers the card.</summary>
-    private static SkinLock Cover(GameObject card, int k, SkinEntry skin, List<Button> buttons)
+    private static SkinLock Cover(GameObject card, BuySkins shop, int k, SkinEntry skin, List<Button> buttons)
     {
         var cover = card.AddChild("Cover");
         var veil = cover.AddComponent<Image>();
@@ -121,13 +121,9 @@ internal static class SkinsPage
         var lockGate = SkinLock.AddTo(cover, skin.LockKey!);
         lockGate.button = cover;
 
-        VideoCover? video = k switch
-        {
-            SkinCatalog.Skeleton => cover.AddComponent<VideoSkeleton>(),
-            SkinCatalog.Spartan => cover.AddComponent<VideoSpartan>(),
-            _ => null,
-        };
-        float goldW = video != null ? 108 : CardW - 28;
+        bool skeleton = k == SkinCatalog.Skeleton;
+        var video = k == SkinCatalog.Spartan ? cover.AddComponent<VideoSpartan>() : null;
+        float goldW = video != null || skeleton ? 108 : CardW - 28;
         var unlock = UiKit.Button(cover, "Unlock", new UiRect(14, 110, goldW, 54), skin.LockGold.ToString(CultureInfo.InvariantCulture), () => lockGate.CharacterUnlock(skin.LockGold), "gold", "icon_coin", 24);
         unlock.AccessibleName = "Unlock " + skin.Title;
         buttons.Add(unlock);
@@ -136,12 +132,19 @@ internal static class SkinsPage
         line.strictlyAbove = true;
         line.missing = UiKit.Label(cover, "Missing", new UiRect(10, 88, goldW + 8, 22), "", 17, new Rgba(255, 130, 120));
 
+        if (skeleton)
+        {
+            // The skeleton's adverts keep one count toward it: twenty give the skin outright and take the cover away.
+            var placement = SkeletonAdvertEntry.Build(cover, new UiRect(128, 86, 112, 78), shop.selectButton[k], cover, shop.UnlockCharacter, compact: true);
+            buttons.Add(placement.adButton!.GetComponent<Button>()!);
+            return lockGate;
+        }
         if (video == null)
             return lockGate;
         video.button = cover;
         video.adCountText = UiKit.Label(cover, "AdCount", new UiRect(128, 86, 112, 24), "", 20, UiKit.Gold);
         var advert = cover.AddComponent<SkinAdvert>();
-        advert.counted = video is VideoSkeleton skeleton ? skeleton.UnlockSkeleton : ((VideoSpartan)video).UnlockSpartan;
+        advert.counted = video.UnlockSpartan;
         var watch = UiKit.IconButton(cover, "Advert", new UiRect(128, 110, 112, 54), "icon_video", "Advert for " + skin.Title, advert.UserChoseToWatchAd, "blue");
         buttons.Add(watch);
         return lockGate;
