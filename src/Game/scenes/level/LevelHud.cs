@@ -9,6 +9,9 @@ public static class LevelHud
     public const float BottomBar = 128;
     public const int Order = 10;
 
+    /// <summary>A long room name is set smaller so it stays clear of the gold and stars beside it.</summary>
+    public static float NameSize(string name) => name.Length > 22 ? 17 : 20;
+
     public static GameObject Build(GameHost host, LevelSceneContext ctx)
     {
         var canvas = UiKit.Canvas(host, "Hud", Order);
@@ -23,7 +26,7 @@ public static class LevelHud
 
         var title = UiKit.Label(canvas, "LevelNumber", new UiRect(24, 8, 270, 38), "Level " + ctx.BuildIndex, 32, UiKit.Gold, TextAlign.Left);
         title.GameObject.AddComponent<CurrentLevel>().text = title;
-        UiKit.Label(canvas, "LevelName", new UiRect(24, 46, 270, 26), ctx.Level.Name, 20, UiKit.Muted, TextAlign.Left);
+        UiKit.Label(canvas, "LevelName", new UiRect(24, 46, 270, 26), ctx.Level.Name, NameSize(ctx.Level.Name), UiKit.Muted, TextAlign.Left);
         if (ctx.Tally != null)
             ParHud.BuildCount(canvas, ctx.Tally, new UiRect(24, 74, 270, 28));
 
