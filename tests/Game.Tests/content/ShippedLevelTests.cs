@@ -7,7 +7,7 @@ public sealed class ShippedLevelTests
     private static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>How many rooms ship: a room added or taken away changes it.</summary>
-    private const int Shipped = 32;
+    private const int Shipped = 40;
 
     private static readonly int[] All = [.. Enumerable.Range(1, Shipped)];
 
@@ -59,9 +59,10 @@ public sealed class ShippedLevelTests
         var allStars = solutions.Select(s => s.AllStars!.Value).ToList();
 
         Assert.InRange(pars[0], 2, 3);
-        Assert.InRange(pars[^1], 8, 10);
+        // The last room asks more the more rooms lead up to it: a world of fifteen adds about five swipes.
+        Assert.InRange(pars[^1], 8, 14);
         Assert.InRange(allStars[0], 3, 5);
-        Assert.InRange(allStars[^1], 14, 20);
+        Assert.InRange(allStars[^1], 14, 12 + pars.Count / 3);
         for (var i = 1; i < Math.Min(10, pars.Count); i++)
         {
             Assert.True(pars[i] >= pars[i - 1] - 1, $"level {i + 1} has par {pars[i]} after {pars[i - 1]}");
