@@ -16,7 +16,7 @@ public abstract class GiftScreenBase : Behaviour
     public ParticleEffect? firework1;
     public ParticleEffect? firework2;
 
-    /// <summary>The line "Tap to close", shown once a closing press is awaited.</summary>
+    /// <summary>The "Tap to close" button, shown once a closing press is awaited (also for the keyboard and gamepad).</summary>
     public GameObject? closeHint;
 
     /// <summary>Whether this showing's present has been opened.</summary>
@@ -67,6 +67,13 @@ public abstract class GiftScreenBase : Behaviour
     }
 
     protected virtual bool CanOpen() => true;
+
+    /// <summary>The close button: closes the screen once it is armed; a press anywhere does the same.</summary>
+    public void CloseNow()
+    {
+        if (Armed)
+            Close();
+    }
 
     protected override void OnFrame()
     {

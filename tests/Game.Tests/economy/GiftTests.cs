@@ -76,6 +76,26 @@ public class GiftTests
     }
 
     [Fact]
+    public void The_keyboard_alone_opens_a_gift_and_closes_the_screen_with_its_close_button()
+    {
+        using var w = new HomeWorld();
+        GameControl.totalGifts = 1;
+        w.Game.Frames(2);
+        Gift(w).Show();
+        w.Game.Frames(2);
+        w.Game.PressKey(Key.Enter);
+        w.Game.Frames(2);
+        Assert.True(Gift(w).Opened);
+        Assert.False(w.At(GiftScreens.GiftScreenName, "Panel", "TapToClose").ActiveSelf);
+        w.Game.Seconds(1f);
+        Assert.True(w.At(GiftScreens.GiftScreenName, "Panel", "TapToClose").ActiveSelf);
+        w.Game.PressKey(Key.Enter);
+        w.Game.Frames(2);
+        Assert.False(Gift(w).canvas!.Enabled);
+        Assert.Equal(0, GameControl.totalGifts);
+    }
+
+    [Fact]
     public void A_gift_opened_and_left_by_leaving_the_scene_is_used_up_and_never_pays_twice()
     {
         using var w = new HomeWorld();

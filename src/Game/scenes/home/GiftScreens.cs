@@ -12,6 +12,7 @@ internal static class GiftScreens
 {
     public const int SortOrder = 40;
     public const string OpenLabel = "Open";
+    public const string CloseLabel = "Tap to close";
     public const string GiftScreenName = "GiftScreen";
     public const string BoxScreenName = "BoxScreen";
     public const string CountName = "GiftCount";
@@ -94,10 +95,10 @@ internal static class GiftScreens
         UiKit.Icon(box, "light_glow", new UiRect(PanelW / 2 - 130, 10, 260, 260), new Rgba(255, 255, 255, 120));
         UiKit.Icon(box, present, new UiRect(PanelW / 2 - 80, 60, 160, 160));
         var open = UiKit.Button(box, "OpenPresent", new UiRect(70, 290, PanelW - 140, 80), OpenLabel, screen.OpenGift, "green", "icon_gift", 32);
-        canvas.MainAction = () => open;
         screen.giftBox = box;
-        var hint = UiKit.Label(panel, "TapToClose", new UiRect(0, PanelH - 66, PanelW, 34), "Tap to close", 26, UiKit.Muted);
-        screen.closeHint = hint.GameObject;
+        var close = UiKit.Button(panel, "TapToClose", new UiRect(90, PanelH - 96, PanelW - 180, 68), CloseLabel, screen.CloseNow, "grey", "icon_close", 28);
+        screen.closeHint = close.GameObject;
+        canvas.MainAction = () => open.IsActiveAndEnabled ? open : close.IsActiveAndEnabled ? close : null;
         return panel;
     }
 
