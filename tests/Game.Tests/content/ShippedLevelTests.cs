@@ -7,7 +7,7 @@ public sealed class ShippedLevelTests
     private static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>How many rooms ship: a room added or taken away changes it.</summary>
-    private const int Shipped = 40;
+    private const int Shipped = 41;
 
     private static readonly int[] All = [.. Enumerable.Range(1, Shipped)];
 
@@ -59,8 +59,8 @@ public sealed class ShippedLevelTests
         var allStars = solutions.Select(s => s.AllStars!.Value).ToList();
 
         Assert.InRange(pars[0], 2, 3);
-        // The last room asks more the more rooms lead up to it: a world of fifteen adds about five swipes.
-        Assert.InRange(pars[^1], 8, 14);
+        // The last room asks more the more rooms lead up to it: a world of fifteen adds about five swipes for the stars and four to par.
+        Assert.InRange(pars[^1], 8, 6 + pars.Count / 4);
         Assert.InRange(allStars[0], 3, 5);
         Assert.InRange(allStars[^1], 14, 12 + pars.Count / 3);
         for (var i = 1; i < Math.Min(10, pars.Count); i++)

@@ -10,7 +10,7 @@ public class LevelSelectTests
     [InlineData(2, 2)]
     [InlineData(3, 3)]
     [InlineData(10, 10)]
-    [InlineData(40, int.MaxValue)]
+    [InlineData(99, int.MaxValue)]
     public void Levels_up_to_the_one_reached_are_open_and_the_others_show_their_lock(int reached, int open)
     {
         using var w = new HomeWorld(p =>
