@@ -48,7 +48,7 @@ public sealed partial class BenchTests
         Assert.Equal(6, lines.Length);
         int busiest = BusiestRoom.Pick(SceneList.Catalog.Levels);
         Assert.StartsWith($"bench: scene \"Level {busiest}\", headless", lines[0]);
-        Assert.Matches(Line(), lines[0]);
+        Assert.Equal("0.0", Line().Match(lines[0]).Groups["bytes"].Value);
         for (int i = 1; i <= 3; i++)
         {
             Assert.Matches(Line(), lines[i]);

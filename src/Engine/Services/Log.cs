@@ -10,7 +10,8 @@ public sealed class Log
     private const int Kept = 20000;
     private readonly List<ILogSink> sinks = new();
     private readonly List<ILogSink> failed = new();
-    private readonly List<LogEntry> lines = new();
+    // Made at its full size, so a long run that logs never grows it frame by frame.
+    private readonly List<LogEntry> lines = new(Kept);
     private Func<long>? clock;
 
     /// <param name="wallClockTicks">Where the stamps come from; without one the host that gets this log gives its own clock.</param>

@@ -75,34 +75,46 @@ public class BatMovementLR : Hazard
         base.OnTriggerEnter(other);
     }
 
-    public IEnumerator<Wait> FlyLeft(float waitTime)
-    {
-        yield return Wait.Seconds(waitTime);
-        standingStill = false;
-        moveRight = false;
-    }
+    public IEnumerator<Wait> FlyLeft(float waitTime) => Fly(StartMovement.Left, waitTime);
 
-    public IEnumerator<Wait> FlyRight(float waitTime)
-    {
-        yield return Wait.Seconds(waitTime);
-        standingStill = false;
-        moveRight = true;
-    }
+    public IEnumerator<Wait> FlyRight(float waitTime) => Fly(StartMovement.Right, waitTime);
 
     /// <summary>Ends in downward flight: the vertical pair is named the other way round from the horizontal.</summary>
-    public IEnumerator<Wait> FlyUp(float waitTime)
-    {
-        yield return Wait.Seconds(waitTime);
-        standingStill = false;
-        moveUp = false;
-    }
+    public IEnumerator<Wait> FlyUp(float waitTime) => Fly(StartMovement.Up, waitTime);
 
     /// <summary>Ends in upward flight.</summary>
-    public IEnumerator<Wait> FlyDown(float waitTime)
+    public IEnumerator<Wait> FlyDown(float waitTime) => Fly(StartMovement.Down, waitTime);
+
+    /// <summary>Turns a bat may have pending at once: its first move and a turn at a wall it starts against.</summary>
+    public const int TurnsAtOnce = 2;
+
+    /// <summary>Readies the turns of a room's bats before it runs, so a bat turning at a wall allocates nothing.</summary>
+    public static void ReserveTurns(int bats) => WaitThen<(BatMovementLR, StartMovement)>.Reserve(TurnsAtOnce * bats);
+
+    /// <summary>The turn: after the wait the bat flies on in direction D.</summary>
+    private IEnumerator<Wait> Fly(StartMovement d, float waitTime) =>
+        WaitThen<(BatMovementLR, StartMovement)>.Start(waitTime, FlyNow, (this, d));
+
+    private static readonly Action<(BatMovementLR Bat, StartMovement D)> FlyNow = t => t.Bat.Fly(t.D);
+
+    private void Fly(StartMovement d)
     {
-        yield return Wait.Seconds(waitTime);
         standingStill = false;
-        moveUp = true;
+        switch (d)
+        {
+            case StartMovement.Left:
+                moveRight = false;
+                break;
+            case StartMovement.Right:
+                moveRight = true;
+                break;
+            case StartMovement.Up:
+                moveUp = false;
+                break;
+            default:
+                moveUp = true;
+                break;
+        }
     }
 
     private void TurnAtWall()

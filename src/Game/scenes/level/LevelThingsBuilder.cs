@@ -79,12 +79,14 @@ public static class LevelThingsBuilder
     public static void BuildThings(GameHost host, LevelData level)
     {
         GhostBuilder.Build(host, level);
+        int bats = 0;
         foreach (var thing in level.Things)
         {
             switch (thing)
             {
                 case BatThing b:
                     MoverBuilder.Bat(host, level, b);
+                    bats++;
                     break;
                 case SwordThing s:
                     MoverBuilder.Sword(host, level, s);
@@ -109,6 +111,7 @@ public static class LevelThingsBuilder
                     break;
             }
         }
+        BatMovementLR.ReserveTurns(bats);
     }
 
     public static GameObject Place(GameHost host, string name, LevelData level, LevelCell cell)
