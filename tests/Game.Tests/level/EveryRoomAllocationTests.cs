@@ -30,6 +30,7 @@ public class EveryRoomAllocationTests
         game.Seconds(5f);
         int frames = (int)MathF.Ceiling(20f / game.Backend.FrameSeconds);
         long worst = 0;
+        int first = -1;
         int allocating = 0;
         long total = 0;
         for (int i = 0; i < frames; i++)
@@ -40,10 +41,12 @@ public class EveryRoomAllocationTests
             if (spent > 0)
             {
                 allocating++;
+                if (first < 0)
+                    first = i;
                 total += spent;
                 worst = Math.Max(worst, spent);
             }
         }
-        Assert.True(total == 0, $"room {room}: {total} bytes over {frames} frames ({allocating} frames allocated, worst {worst})");
+        Assert.True(total == 0, $"room {room}: {total} bytes over {frames} frames ({allocating} frames allocated, the first at frame {first}, worst {worst})");
     }
 }
