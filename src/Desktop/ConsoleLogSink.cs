@@ -17,7 +17,7 @@ internal sealed class ConsoleLogSink : ILogSink
         this.verbose = verbose;
     }
 
-    public void Write(LogLevel level, string stampedLine)
+    public void Write(LogLevel level, ReadOnlySpan<char> stampedLine)
     {
         if (verbose || level >= LogLevel.Warning)
             writer.WriteLine(stampedLine);

@@ -94,6 +94,30 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void A_line_logged_over_and_over_reaches_the_sinks_stamped_and_costs_no_new_text()
+    {
+        long ticks = new DateTime(2030, 5, 6, 7, 8, 9, 123).Ticks;
+        var log = new Log(() => ticks);
+        var last = new LastLineSink();
+        log.AddSink(last);
+        log.Info("TRAP IS OFF");
+        log.Warning("a line that does not fit the first buffer " + new string('x', 300));
+        Assert.Equal(new LogEntry(ticks, LogLevel.Warning, "a line that does not fit the first buffer " + new string('x', 300)).Stamped, last.Text);
+        log.Info("bell\u0007");
+        Assert.Equal("2030-05-06 07:08:09.123 INFO  bell\\x07", last.Text);
+        for (int i = 0; i < 50; i++)
+            log.Info("TRAP IS ON");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            ticks += TimeSpan.TicksPerMillisecond * 17;
+            log.Info(i % 2 == 0 ? "TRAP IS OFF" : "TRAP IS ON");
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new LogEntry(ticks, LogLevel.Info, "TRAP IS ON").Stamped, last.Text);
+    }
+
+    [Fact]
     public void A_full_disk_never_stops_the_game_and_is_told_once()
     {
         if (!File.Exists("/dev/full"))
@@ -121,7 +145,7 @@ public sealed class LogTests : IDisposable
 
     private sealed class BrokenSink(bool onWrite, bool onFlush) : ILogSink
     {
-        public void Write(LogLevel level, string stampedLine)
+        public void Write(LogLevel level, ReadOnlySpan<char> stampedLine)
         {
             if (onWrite)
                 throw new IOException("the disk is full");
@@ -138,7 +162,26 @@ public sealed class LogTests : IDisposable
     {
         public List<string> Lines { get; } = new();
 
-        public void Write(LogLevel level, string stampedLine) => Lines.Add(stampedLine);
+        public void Write(LogLevel level, ReadOnlySpan<char> stampedLine) => Lines.Add(stampedLine.ToString());
+
+        public void Flush()
+        {
+        }
+    }
+
+    /// <summary>Keeps a copy of the last line in a buffer of its own, so taking lines allocates nothing.</summary>
+    private sealed class LastLineSink : ILogSink
+    {
+        private readonly char[] buffer = new char[1024];
+        private int length;
+
+        public string Text => new(buffer, 0, length);
+
+        public void Write(LogLevel level, ReadOnlySpan<char> stampedLine)
+        {
+            stampedLine.CopyTo(buffer);
+            length = stampedLine.Length;
+        }
 
         public void Flush()
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Slipvault.Engine;
 
 /// <summary>
@@ -12,7 +14,9 @@ public sealed class Log
     private readonly List<ILogSink> failed = new();
     // Made at its full size, so a long run that logs never grows it frame by frame.
     private readonly List<LogEntry> lines = new(Kept);
+    private const int StampLength = 23;
     private Func<long>? clock;
+    private char[] stampBuffer = new char[256];
 
     /// <param name="wallClockTicks">Where the stamps come from; without one the host that gets this log gives its own clock.</param>
     public Log(Func<long>? wallClockTicks = null) => clock = wallClockTicks;
@@ -39,7 +43,7 @@ public sealed class Log
             Keep(entry);
             if (sinks.Count == 0)
                 return;
-            var stamped = entry.Stamped;
+            var stamped = Stamped(entry);
             foreach (var s in sinks)
             {
                 try
@@ -96,6 +100,29 @@ public sealed class Log
         }
     }
 
+    /// <summary>
+    /// The stamped line written into a buffer kept from line to line, so a line the game logs over and over (a
+    /// trap going on and off) costs no new text; the same text as <see cref="LogEntry.Stamped"/>.
+    /// </summary>
+    private ReadOnlySpan<char> Stamped(LogEntry entry)
+    {
+        var escaped = Printable.Escape(entry.Line);
+        var tag = LogEntry.Tag(entry.Level);
+        int length = StampLength + 1 + tag.Length + escaped.Length;
+        if (stampBuffer.Length < length)
+            stampBuffer = new char[Math.Max(length, stampBuffer.Length * 2)];
+        var to = stampBuffer.AsSpan();
+        var when = new DateTime(Math.Clamp(entry.Ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks));
+        if (!when.TryFormat(to, out int n, LogEntry.StampFormat, CultureInfo.InvariantCulture) || n != StampLength)
+            return entry.Stamped;
+        to[n++] = ' ';
+        tag.AsSpan().CopyTo(to[n..]);
+        n += tag.Length;
+        escaped.AsSpan().CopyTo(to[n..]);
+        n += escaped.Length;
+        return to[..n];
+    }
+
     private void Keep(LogEntry entry)
     {
         if (lines.Count >= Kept)
@@ -111,7 +138,7 @@ public sealed class Log
         failed.Add(sink);
         var warning = new LogEntry(clock?.Invoke() ?? 0, LogLevel.Warning, $"The log cannot be written ({e.Message}): lines that cannot be written are dropped, the game goes on");
         Keep(warning);
-        var stamped = warning.Stamped;
+        var stamped = warning.Stamped.AsSpan();
         foreach (var other in sinks)
         {
             if (other == sink)

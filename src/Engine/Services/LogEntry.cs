@@ -10,7 +10,9 @@ public readonly record struct LogEntry(long Ticks, LogLevel Level, string Line)
 
     /// <summary>The local time of the ticks to the millisecond, a fixed width so the columns line up.</summary>
     public static string Stamp(long ticks) =>
-        new DateTime(Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks)).ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        new DateTime(Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks)).ToString(StampFormat, CultureInfo.InvariantCulture);
+
+    public const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
 
     public static string Tag(LogLevel level) => level switch
     {

@@ -22,7 +22,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>Writes to the stream, which must not buffer: a write the disk refuses is then dropped whole.</summary>
     internal FileLogSink(Stream stream) => writer = new StreamWriter(stream, new UTF8Encoding(false));
 
-    public void Write(LogLevel level, string stampedLine) => writer.WriteLine(stampedLine);
+    public void Write(LogLevel level, ReadOnlySpan<char> stampedLine) => writer.WriteLine(stampedLine);
 
     public void Flush() => writer.Flush();
 
