@@ -14,7 +14,27 @@ public sealed class Box : GiftScreenBase
         set => openedBox = value;
     }
 
+    /// <summary>The world whose box this showing pays, or -1 for a box of no world.</summary>
+    public int claimWorld = -1;
+
     protected override bool CanOpen() => canvas is { Enabled: true };
+
+    /// <summary>Shows the box for a cleared world's box; opening it claims that world's box.</summary>
+    public void ShowFor(int world)
+    {
+        if (canvas == null || canvas.Enabled)
+            return;
+        claimWorld = world;
+        Show();
+    }
+
+    protected override void OnGranted()
+    {
+        if (claimWorld < 0)
+            return;
+        WorldBox.Claim(Prefs, claimWorld);
+        claimWorld = -1;
+    }
 
     internal static void ResetStatics() => openedBox = false;
 }

@@ -60,6 +60,7 @@ public abstract class GiftScreenBase : Behaviour
         var reward = Outcomes[k];
         Log.Info(reward.Line);
         reward.Grant();
+        OnGranted();
         giftBox?.SetActive(false);
         if (k < gifts.Length)
             gifts[k]?.SetActive(true);
@@ -67,6 +68,11 @@ public abstract class GiftScreenBase : Behaviour
     }
 
     protected virtual bool CanOpen() => true;
+
+    /// <summary>Runs right after a reward was granted.</summary>
+    protected virtual void OnGranted()
+    {
+    }
 
     /// <summary>The close button: closes the screen once it is armed; a press anywhere does the same.</summary>
     public void CloseNow()

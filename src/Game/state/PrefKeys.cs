@@ -13,6 +13,7 @@ public static class PrefKeys
     public const string CharacterSelected = "CharacterSelected";
     public const string PurchasedCharacterPrefix = "PurchasedCharacter";
     public const string BestSwipesPrefix = "BestSwipes";
+    public const string BoxClaimedPrefix = "BoxClaimedWorld";
     public const string UnlockAlien = "UnlockAlien";
     public const string UnlockRobot = "UnlockRobot";
     public const string UnlockSkeleton = "UnlockSkeleton";
@@ -102,6 +103,9 @@ public static class PrefKeys
     /// <summary>"BestSwipes" + B: the fewest swipes the level at build index B was cleared in.</summary>
     public static string BestSwipes(int buildIndex) => BestSwipesPrefix + buildIndex.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>"BoxClaimedWorld" + w: 1 once the box of world w (1 the first) has been claimed.</summary>
+    public static string BoxClaimed(int world) => BoxClaimedPrefix + (world + 1).ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The type the game uses a key with, fixed or computed; false for keys the game does not know.</summary>
     public static bool TryGetType(string key, out PrefType type)
     {
@@ -117,7 +121,8 @@ public static class PrefKeys
         return IsPrefixAndDigits(key, SavedStarsLevelSelectPrefix, 1)
             || IsPrefixAndDigits(key, LevelStarPrefix, 2)
             || IsPrefixAndDigits(key, PurchasedCharacterPrefix, 1)
-            || IsPrefixAndDigits(key, BestSwipesPrefix, 1);
+            || IsPrefixAndDigits(key, BestSwipesPrefix, 1)
+            || IsPrefixAndDigits(key, BoxClaimedPrefix, 1);
     }
 
     private static bool IsPrefixAndDigits(string key, string prefix, int minDigits)

@@ -13,11 +13,15 @@ public sealed class TestGame : IDisposable
     /// The consent screen and the name pop-up of the first start were answered, so they do not cover the
     /// front end; the tests of those two pass false.
     /// </param>
-    public TestGame(bool installGame = true, int seed = 1, bool firstStartAnswered = true)
+    /// <param name="restartFrom">A data folder of an earlier game whose stored files this one starts with, as after a restart.</param>
+    public TestGame(bool installGame = true, int seed = 1, bool firstStartAnswered = true, string? restartFrom = null)
     {
         GameStatics.ResetForTests();
         DataDir = Path.Combine(Path.GetTempPath(), "slipvault-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
+        if (restartFrom != null)
+            foreach (var file in Directory.GetFiles(restartFrom))
+                File.Copy(file, Path.Combine(DataDir, Path.GetFileName(file)));
         Backend = new HeadlessBackend();
         Storage = new Storage(DataDir);
         Host = new GameHost(Backend, Storage, seed);

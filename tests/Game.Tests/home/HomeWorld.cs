@@ -7,9 +7,10 @@ namespace Slipvault.Game.Tests.Home;
 /// <summary>The installed game on its home scene "Start", driven by pointer taps as a player would.</summary>
 internal sealed class HomeWorld : IDisposable
 {
-    public HomeWorld(Action<PreferenceStore>? beforeStart = null)
+    /// <param name="restartFrom">The data folder of an earlier game, to start again on what it stored.</param>
+    public HomeWorld(Action<PreferenceStore>? beforeStart = null, string? restartFrom = null)
     {
-        Game = new TestGame();
+        Game = new TestGame(restartFrom: restartFrom);
         beforeStart?.Invoke(Host.Prefs);
         LoadStart();
     }

@@ -35,8 +35,11 @@ public static class ResetKeeps
         PrefKeys.SkeletonAdCount,
     ];
 
-    /// <summary>Key prefixes kept: the skins bought.</summary>
-    public static readonly List<string> Prefixes = [PrefKeys.PurchasedCharacterPrefix];
+    /// <summary>
+    /// Key prefixes kept: the skins bought, and the worlds' boxes claimed (the reset keeps the gold they paid,
+    /// so clearing a world again must not pay its box twice).
+    /// </summary>
+    public static readonly List<string> Prefixes = [PrefKeys.PurchasedCharacterPrefix, PrefKeys.BoxClaimedPrefix];
 
     public static bool Keeps(string key)
     {

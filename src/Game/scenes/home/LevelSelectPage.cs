@@ -11,6 +11,8 @@ internal static class LevelSelectPage
 {
     public const string BackName = "Back";
     public const string GainLivesName = "GainLives";
+    public const string BoxButtonName = "OpenBox";
+    public const string BoxLabel = "Open box";
 
     /// <summary>Tiles per row.</summary>
     public const int Columns = 5;
@@ -100,7 +102,18 @@ internal static class LevelSelectPage
         counter.roomStars = new int[count];
         for (int k = 0; k < count; k++)
             counter.roomStars[k] = Math.Min(3, levels[first + k].Stars.Count);
+        BuildBoxOffer(header, world, within.W);
         BuildTileArea(parent, "Tiles", within with { Y = within.Y + HeaderH, H = within.H - HeaderH }, levels, first, count, manager, buttons);
+    }
+
+    /// <summary>The world's box, offered in its header between its name and its stars once the world is cleared.</summary>
+    private static void BuildBoxOffer(GameObject header, World world, float width)
+    {
+        var offer = header.AddComponent<WorldBoxOffer>();
+        offer.world = world.Index;
+        var button = UiKit.Button(header, BoxButtonName, new UiRect(width - 266, 1, 110, 34), BoxLabel, offer.Open, "green", null, 20);
+        offer.button = button.GameObject;
+        button.GameObject.SetActive(false);
     }
 
     /// <summary>Rooms first to first + count - 1 as rows of tiles, shrunk to the area's height when they do not fit.</summary>

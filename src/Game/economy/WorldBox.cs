@@ -1,0 +1,31 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// A world's box: earned once all fifteen rooms of the world are cleared, claimed once. Clearing a room opens
+/// the next, so the world's last room cleared ("levelReached" past it) means every room of it was cleared.
+/// </summary>
+public static class WorldBox
+{
+    /// <summary>The number of the last room of world <paramref name="world"/> (0 the first): 15, 30, 45, 60.</summary>
+    public static int LastRoom(int world) => (world + 1) * Worlds.RoomsPerWorld;
+
+    public static bool Cleared(PreferenceStore prefs, int world) =>
+        prefs.GetInt(PrefKeys.LevelReached, PrefKeys.LevelReachedDefault) > LastRoom(world);
+
+    public static bool Claimed(PreferenceStore prefs, string claimedKey) => prefs.GetInt(claimedKey, 0) == 1;
+
+    public static bool Offered(PreferenceStore prefs, int world, string claimedKey) => Cleared(prefs, world) && !Claimed(prefs, claimedKey);
+
+    /// <summary>
+    /// Marks the world's box claimed once its reward is paid: the paid gold is saved first, then the mark, so a
+    /// crash between the two never loses what the box paid.
+    /// </summary>
+    public static void Claim(PreferenceStore prefs, int world)
+    {
+        GameControl.control?.Save();
+        prefs.SetInt(PrefKeys.BoxClaimed(world), 1);
+        prefs.Flush();
+    }
+}
