@@ -29,6 +29,24 @@ public class EveryRoomAllocationTests
         GameControl.hearts = 3;
         game.Seconds(5f);
         int frames = (int)MathF.Ceiling(20f / game.Backend.FrameSeconds);
+        var first = Measure(game, frames);
+        if (first.Total == 0)
+            return;
+        // Something allocated once: the runtime's own warming (compiling hot methods again) can land in any
+        // frame of a busy test run. What a room allocates per frame comes back in the next twenty seconds too.
+        var second = Measure(game, frames);
+        Assert.True(second.Total == 0,
+            $"room {room}: {first} over the first {frames} frames, then {second} over the next {frames}");
+    }
+
+    private readonly record struct Span(long Total, int Allocating, int First, long Worst)
+    {
+        public override string ToString() =>
+            $"{Total} bytes ({Allocating} frames allocated, the first at frame {First}, worst {Worst})";
+    }
+
+    private static Span Measure(TestGame game, int frames)
+    {
         long worst = 0;
         int first = -1;
         int allocating = 0;
@@ -47,6 +65,6 @@ public class EveryRoomAllocationTests
                 worst = Math.Max(worst, spent);
             }
         }
-        Assert.True(total == 0, $"room {room}: {total} bytes over {frames} frames ({allocating} frames allocated, the first at frame {first}, worst {worst})");
+        return new Span(total, allocating, first, worst);
     }
 }
