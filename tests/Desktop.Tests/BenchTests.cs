@@ -56,8 +56,11 @@ public sealed partial class BenchTests
             Assert.Matches(Line(), lines[i]);
             Assert.Contains($"\"Level {LevelSceneBuilder.LooseLevelIndex}\", headless", lines[i]);
         }
-        // A still hall: the engine's own frame allocates nothing (a bat's turn at a wall is an event, not a frame).
-        Assert.Equal("0.0", Line().Match(lines[1]).Groups["bytes"].Value);
+        // A still hall: the engine's own frame allocates nothing. The bench runs on the real clock, so the
+        // once-a-minute store of the latest wall-clock time (64 bytes) may fall in its frames; an allocation
+        // in every frame would read 24 bytes a frame or more.
+        double hallBytes = double.Parse(Line().Match(lines[1]).Groups["bytes"].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(hallBytes < 1.0, lines[1]);
         Assert.EndsWith("60x60 cells, 200 bats", lines[3]);
         Assert.StartsWith("bench: per bat ", lines[4]);
 
