@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Slipvault.Engine;
 using Slipvault.Game;
@@ -38,35 +37,13 @@ internal static class Bench
         window.Uncapped = true;
         host.Pacing.VSync = false;
         host.Pacing.TargetFrameRate = 0;
-        // Frames and time both: a room's first moves (a hazard setting off) come at a time, not at a frame.
-        long warmStart = Stopwatch.GetTimestamp();
-        for (int i = 0; (i < WarmUpFrames || Stopwatch.GetElapsedTime(warmStart).TotalSeconds < WarmUpSeconds) && !host.QuitRequested; i++)
-            host.RunFrame();
-        var times = new double[frames];
-        int n = 0;
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        while (n < frames && !host.QuitRequested)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            host.RunFrame();
-            times[n++] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        output.WriteLine(Line(host.Scenes.ActiveSceneName, times.AsSpan(0, n), allocated));
+        FrameTimer.WarmUp(host, WarmUpFrames, WarmUpSeconds);
+        var measured = FrameTimer.Time(host, frames, 1000.0);
+        output.WriteLine(Line(host.Scenes.ActiveSceneName, measured));
         return 0;
     }
 
-    internal static string Line(string scene, Span<double> times, long allocated)
-    {
-        int n = times.Length;
-        double mean = 0;
-        foreach (var t in times)
-            mean += t;
-        mean = n > 0 ? mean / n : 0;
-        times.Sort();
-        double p99 = n > 0 ? times[Math.Clamp((int)Math.Ceiling(n * 0.99) - 1, 0, n - 1)] : 0;
-        double perFrame = n > 0 ? (double)allocated / n : 0;
-        return string.Create(CultureInfo.InvariantCulture,
-            $"bench: scene \"{scene}\", frames {n}, mean {mean:F3} ms, p99 {p99:F3} ms, allocated {perFrame:F1} bytes/frame ({allocated} bytes in all)");
-    }
+    internal static string Line(string scene, FrameTimes t) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"bench: scene \"{scene}\", frames {t.Frames}, mean {t.Mean:F3} ms, p99 {t.P99:F3} ms, allocated {t.BytesPerFrame:F1} bytes/frame ({t.Allocated} bytes in all)");
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Slipvault.Engine;
 using Slipvault.Game;
@@ -56,30 +55,12 @@ internal static class HeadlessBench
 
     private static string Time(GameHost host, int frames, out double meanMicros)
     {
-        long warmStart = Stopwatch.GetTimestamp();
-        for (int i = 0; (i < WarmUpFrames || Stopwatch.GetElapsedTime(warmStart).TotalSeconds < WarmUpSeconds) && !host.QuitRequested; i++)
-            host.RunFrame();
+        FrameTimer.WarmUp(host, WarmUpFrames, WarmUpSeconds);
         string scene = host.Scenes.ActiveSceneName;
-        var times = new double[frames];
-        int n = 0;
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        while (n < frames && !host.QuitRequested)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            host.RunFrame();
-            times[n++] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        var span = times.AsSpan(0, n);
-        double mean = 0;
-        foreach (var t in span)
-            mean += t;
-        mean = n > 0 ? mean / n : 0;
-        span.Sort();
-        double p99 = n > 0 ? span[Math.Clamp((int)Math.Ceiling(n * 0.99) - 1, 0, n - 1)] : 0;
-        meanMicros = mean;
+        var t = FrameTimer.Time(host, frames, 1_000_000.0);
+        meanMicros = t.Mean;
         string after = host.Scenes.ActiveSceneName == scene ? "" : $" (ended in \"{host.Scenes.ActiveSceneName}\")";
         return string.Create(CultureInfo.InvariantCulture,
-            $"bench: scene \"{scene}\"{after}, headless, frames {n}, mean {mean:F1} µs, p99 {p99:F1} µs, allocated {(n > 0 ? (double)allocated / n : 0):F1} bytes/frame");
+            $"bench: scene \"{scene}\"{after}, headless, frames {t.Frames}, mean {t.Mean:F1} µs, p99 {t.P99:F1} µs, allocated {t.BytesPerFrame:F1} bytes/frame");
     }
 }
