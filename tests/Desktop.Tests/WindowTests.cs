@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Slipvault.Desktop;
+using Slipvault.TestSupport;
 
 namespace Slipvault.Desktop.Tests;
 
@@ -81,15 +82,18 @@ public sealed partial class WindowTests
     [XvfbFact]
     public void TheBenchPrintsOneLineAndAllocatesNothingPerFrame()
     {
-        using var run = new ProgramRun();
-        var (code, output, error) = RunWindow(run.DataDir, "--bench", "--frames", "300");
-        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
-        var line = BenchLine().Match(output);
-        Assert.True(line.Success, output);
-        Assert.Equal("0.0", line.Groups["bytes"].Value);
+        Allocations.AssertNoneRecurring(() =>
+        {
+            using var run = new ProgramRun();
+            var (code, output, error) = RunWindow(run.DataDir, "--bench", "--frames", "300");
+            Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+            var line = BenchLine().Match(output);
+            Assert.True(line.Success, output);
+            return AllocationSpan.Whole(long.Parse(line.Groups["total"].Value, System.Globalization.CultureInfo.InvariantCulture));
+        }, "the window bench's 300 frames");
     }
 
-    [GeneratedRegex(@"^bench: scene ""[^""]+"", frames 300, mean [0-9.]+ ms, p99 [0-9.]+ ms, allocated (?<bytes>[0-9.]+) bytes/frame \(\d+ bytes in all\)$", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^bench: scene ""[^""]+"", frames 300, mean [0-9.]+ ms, p99 [0-9.]+ ms, allocated [0-9.]+ bytes/frame \((?<total>\d+) bytes in all\)$", RegexOptions.Multiline)]
     private static partial Regex BenchLine();
 
     /// <summary>Starts the program copied beside the tests, under xvfb-run with a software-drawn screen.</summary>

@@ -1,4 +1,5 @@
 using Slipvault.Engine;
+using Slipvault.TestSupport;
 
 namespace Slipvault.Engine.Tests;
 
@@ -107,20 +108,12 @@ public sealed class LogTests : IDisposable
         Assert.Equal("2030-05-06 07:08:09.123 INFO  bell\\x07", last.Text);
         for (int i = 0; i < 50; i++)
             log.Info("TRAP IS ON");
-        long LogAThousand()
+        int logged = 0;
+        Allocations.AssertNoneRecurring(1000, () =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 1000; i++)
-            {
-                ticks += TimeSpan.TicksPerMillisecond * 17;
-                log.Info(i % 2 == 0 ? "TRAP IS OFF" : "TRAP IS ON");
-            }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        // A one-off from the runtime's own warming can land in a busy run; text built per line comes back
-        // in the next thousand too.
-        if (LogAThousand() > 0)
-            Assert.Equal(0, LogAThousand());
+            ticks += TimeSpan.TicksPerMillisecond * 17;
+            log.Info(logged++ % 2 == 0 ? "TRAP IS OFF" : "TRAP IS ON");
+        }, "a thousand trap lines");
         Assert.Equal(new LogEntry(ticks, LogLevel.Info, "TRAP IS ON").Stamped, last.Text);
     }
 

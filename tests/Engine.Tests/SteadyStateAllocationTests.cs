@@ -1,5 +1,6 @@
 using System.Numerics;
 using Slipvault.Engine;
+using Slipvault.TestSupport;
 
 namespace Slipvault.Engine.Tests;
 
@@ -96,21 +97,16 @@ public sealed class SteadyStateAllocationTests
         fx.Play();
         t.Backend.Enqueue(i => i.PointerPosition = new Vector2(150, 120));
 
-        void Run(int frames)
+        int frame = 0;
+        void Step()
         {
-            for (int i = 0; i < frames; i++)
-            {
-                animator.SetBool("Running", i % 40 < 20);
-                t.Frame();
-            }
+            animator.SetBool("Running", frame++ % 40 < 20);
+            t.Frame();
         }
 
-        Run(240);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        for (int i = 0; i < 240; i++)
+            Step();
+        Allocations.AssertNoneRecurring(300, Step, "a busy scene");
         Assert.True(events > 0 && fx.AliveCount > 0 && animator.CurrentState.Length > 0);
         Assert.Contains(t.Backend.LastDrawList!.Commands.ToArray(), c => c.Kind == DrawKind.Text && c.Text == "Gold 42");
     }

@@ -1,5 +1,6 @@
 using Slipvault.Engine;
 using Slipvault.Game;
+using Slipvault.TestSupport;
 
 namespace Slipvault.Game.Tests;
 
@@ -348,8 +349,8 @@ public class AbilityBarTests
             game.PressKey(key);
         game.Frames(120);
         Assert.True(AbilitiesManager.shoesActive && AbilitiesManager.shieldActive && AbilitiesManager.cloverActive);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(200);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Both spans end well before the 10 s abilities do.
+        Allocations.AssertNoneRecurring(200, game.Frame, "every timed ability in effect");
+        Assert.True(AbilitiesManager.shoesActive && AbilitiesManager.shieldActive && AbilitiesManager.cloverActive);
     }
 }

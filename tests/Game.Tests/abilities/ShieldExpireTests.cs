@@ -1,5 +1,6 @@
 using Slipvault.Engine;
 using Slipvault.Game;
+using Slipvault.TestSupport;
 
 namespace Slipvault.Game.Tests;
 
@@ -133,13 +134,11 @@ public class ShieldExpireTests
             blink.Blink();
             f.Game.Frame();
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        Allocations.AssertNoneRecurring(200, () =>
         {
             blink.Blink();
             f.Game.Frame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }, "a blink started every physics step");
         f.Game.Seconds(1.3f);
         Assert.True(Body(f).Enabled);
     }

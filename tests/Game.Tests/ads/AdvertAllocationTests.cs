@@ -1,4 +1,5 @@
 using Slipvault.Game;
+using Slipvault.TestSupport;
 
 namespace Slipvault.Game.Tests.Ads;
 
@@ -27,9 +28,7 @@ public class AdvertAllocationTests
         }
         Assert.NotNull(w.OnScreen);
         w.Game.Frames(100);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        w.Game.Frames(200);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.AssertNoneRecurring(200, w.Game.Frame, rewarded ? "a rewarded advert" : "an advert between rooms");
         Assert.NotNull(w.OnScreen);
     }
 }

@@ -1,4 +1,5 @@
 using Slipvault.Game;
+using Slipvault.TestSupport;
 
 namespace Slipvault.Game.Tests;
 
@@ -21,11 +22,10 @@ public class BreakAllocationTests
         AbilitiesManager.shieldActive = true;
         f.PutHeroOn(3);
         f.Game.Seconds(0.2f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Game.Seconds(1f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Two spans of 0.75 s end before the first break takes the shield, 2 s after the first touch.
+        int frames = (int)MathF.Ceiling(0.75f / f.Game.Backend.FrameSeconds);
+        Allocations.AssertNoneRecurring(frames, f.Game.Frame, "a shielded hero resting on a trap");
         Assert.True(AbilitiesManager.shieldActive);
         Assert.False(f.Hero.playerDead);
-        Assert.Equal(0, allocated);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 using Slipvault.Game;
+using Slipvault.TestSupport;
 
 namespace Slipvault.Game.Tests;
 
@@ -302,9 +303,7 @@ public class GhostTests
             """;
         using var room = new GhostRoom(Loop);
         room.Game.Frames(600);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        room.Game.Frames(600);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.AssertNoneRecurring(600, room.Game.Frame, "a room of gliding ghosts");
         Assert.All(room.Ghosts, g => Assert.NotEqual("none", GhostRoom.DirectionOf(g)));
     }
 }

@@ -1,4 +1,5 @@
 using Slipvault.Game;
+using Slipvault.TestSupport;
 
 namespace Slipvault.Game.Tests;
 
@@ -29,42 +30,6 @@ public class EveryRoomAllocationTests
         GameControl.hearts = 3;
         game.Seconds(5f);
         int frames = (int)MathF.Ceiling(20f / game.Backend.FrameSeconds);
-        var first = Measure(game, frames);
-        if (first.Total == 0)
-            return;
-        // Something allocated once: the runtime's own warming (compiling hot methods again) can land in any
-        // frame of a busy test run. What a room allocates per frame comes back in the next twenty seconds too.
-        var second = Measure(game, frames);
-        Assert.True(second.Total == 0,
-            $"room {room}: {first} over the first {frames} frames, then {second} over the next {frames}");
-    }
-
-    private readonly record struct Span(long Total, int Allocating, int First, long Worst)
-    {
-        public override string ToString() =>
-            $"{Total} bytes ({Allocating} frames allocated, the first at frame {First}, worst {Worst})";
-    }
-
-    private static Span Measure(TestGame game, int frames)
-    {
-        long worst = 0;
-        int first = -1;
-        int allocating = 0;
-        long total = 0;
-        for (int i = 0; i < frames; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            game.Frame();
-            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (spent > 0)
-            {
-                allocating++;
-                if (first < 0)
-                    first = i;
-                total += spent;
-                worst = Math.Max(worst, spent);
-            }
-        }
-        return new Span(total, allocating, first, worst);
+        Allocations.AssertNoneRecurring(frames, game.Frame, $"room {room}, {frames} frames");
     }
 }

@@ -1,4 +1,5 @@
 using Slipvault.Game;
+using Slipvault.TestSupport;
 
 namespace Slipvault.Game.Tests;
 
@@ -22,8 +23,6 @@ public class LevelAllocationTests
         if (paused)
             game.Host.FindObjectOfType<PauseMenu>()!.Open();
         game.Frames(400);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(200);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.AssertNoneRecurring(200, game.Frame, $"room {level}, {hearts} hearts, paused {paused}");
     }
 }

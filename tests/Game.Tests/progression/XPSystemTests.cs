@@ -1,5 +1,6 @@
 using Slipvault.Engine;
 using Slipvault.Game;
+using Slipvault.TestSupport;
 
 namespace Slipvault.Game.Tests.Progression;
 
@@ -190,9 +191,7 @@ public class XPSystemTests
         });
         game.Frames(30);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.AssertNoneRecurring(60, game.Frame, $"an experience table of {maxLevel} levels");
 
         xp!.Addexp(101);
         Assert.Equal((2, 1), (xp.playerlevel, xp.currentEXP));

@@ -1,5 +1,6 @@
 using Slipvault.Engine;
 using Slipvault.Game;
+using Slipvault.TestSupport;
 
 namespace Slipvault.Game.Tests.Menus.Pages;
 
@@ -24,8 +25,6 @@ public class FrontEndAllocationTests
         game.Frame();
         Assert.True(game.Host.FindObjectOfType<HomePages>()!.ShowNow(page));
         game.Frames(400);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(200);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.AssertNoneRecurring(200, game.Frame, $"the {page} page");
     }
 }

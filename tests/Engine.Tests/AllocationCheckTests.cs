@@ -1,0 +1,50 @@
+using Slipvault.TestSupport;
+using Xunit.Sdk;
+
+namespace Slipvault.Engine.Tests;
+
+/// <summary>The allocation check the tests share lets a one-off pass and fails on what comes back.</summary>
+public sealed class AllocationCheckTests
+{
+    private static object? kept;
+
+    [Theory]
+    // Allocates on these calls (counted from 0) of a 10-step span; measured twice if the first span allocated.
+    [InlineData(new int[0], false, 10)]
+    [InlineData(new[] { 0 }, false, 20)]
+    [InlineData(new[] { 9 }, false, 20)]
+    [InlineData(new[] { 3, 4, 5 }, false, 20)]
+    [InlineData(new[] { 3, 13 }, true, 20)]
+    [InlineData(new[] { 19 }, false, 10)]
+    [InlineData(new[] { 9, 19 }, true, 20)]
+    public void A_span_that_allocated_is_measured_again_and_only_an_allocation_there_fails(int[] allocatingCalls, bool fails, int callsMade)
+    {
+        int calls = 0;
+        void Step()
+        {
+            if (Array.IndexOf(allocatingCalls, calls++) >= 0)
+                kept = new byte[64];
+        }
+
+        var thrown = Record.Exception(() => Allocations.AssertNoneRecurring(10, Step, "the step"));
+        Assert.Equal(fails, thrown is XunitException);
+        Assert.Equal(callsMade, calls);
+    }
+
+    [Fact]
+    public void A_span_tells_how_much_how_often_where_first_and_the_worst()
+    {
+        int calls = 0;
+        var span = AllocationSpan.Of(6, () =>
+        {
+            if (calls == 2)
+                kept = new byte[100];
+            if (calls == 4)
+                kept = new byte[300];
+            calls++;
+        });
+        Assert.Equal((2, 2), (span.Allocating, span.First));
+        Assert.True(span.Worst >= 300 && span.Total > span.Worst, span.ToString());
+        Assert.Equal("0 bytes", AllocationSpan.Of(3, () => { }).ToString());
+    }
+}
