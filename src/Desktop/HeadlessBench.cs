@@ -61,6 +61,6 @@ internal static class HeadlessBench
         meanMicros = t.Mean;
         string after = host.Scenes.ActiveSceneName == scene ? "" : $" (ended in \"{host.Scenes.ActiveSceneName}\")";
         return string.Create(CultureInfo.InvariantCulture,
-            $"bench: scene \"{scene}\"{after}, headless, frames {t.Frames}, mean {t.Mean:F1} µs, p99 {t.P99:F1} µs, allocated {t.BytesPerFrame:F1} bytes/frame");
+            $"bench: scene \"{scene}\"{after}, headless, frames {t.Frames}, mean {t.Mean:F1} µs, p99 {t.P99:F1} µs, allocated {t.BytesPerFrame:F1} bytes/frame ({t.Allocated} bytes in all)");
     }
 }

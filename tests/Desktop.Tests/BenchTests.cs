@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Slipvault.Desktop;
 using Slipvault.Game;
+using Slipvault.TestSupport;
 
 namespace Slipvault.Desktop.Tests;
 
@@ -42,37 +43,38 @@ public sealed partial class BenchTests
     [Fact]
     public void TheHeadlessBenchTimesTheBusiestRoomAndTheStressRoomsAndThePricePerBat()
     {
-        using var run = new ProgramRun();
-        Assert.Equal(0, run.Run("--headless", "--bench", "--frames", "200"));
-        var lines = run.Output.TrimEnd().Split('\n');
-        Assert.Equal(6, lines.Length);
-        int busiest = BusiestRoom.Pick(SceneList.Catalog.Levels);
-        Assert.StartsWith($"bench: scene \"Level {busiest}\", headless", lines[0]);
-        // Not held to 0 bytes: its warm-up ends on the wall clock, so its frames may take in the game's store of the
-        // latest time seen, once a minute of game time; the room-by-room test holds the rooms themselves to 0.
-        Assert.Matches(Line(), lines[0]);
-        for (int i = 1; i <= 3; i++)
+        // The busiest room and the three halls allocate nothing in their timed frames; a whole run is made again
+        // only if the first allocated, as the other allocation checks do.
+        Allocations.AssertNoneRecurring(() =>
         {
-            Assert.Matches(Line(), lines[i]);
-            Assert.Contains($"\"Level {LevelSceneBuilder.LooseLevelIndex}\", headless", lines[i]);
-        }
-        // A still hall: the engine's own frame allocates nothing. The bench runs on the real clock, so the
-        // once-a-minute store of the latest wall-clock time (64 bytes) may fall in its frames; an allocation
-        // in every frame would read 24 bytes a frame or more.
-        double hallBytes = double.Parse(Line().Match(lines[1]).Groups["bytes"].Value, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.True(hallBytes < 1.0, lines[1]);
-        Assert.EndsWith("60x60 cells, 200 bats", lines[3]);
-        Assert.StartsWith("bench: per bat ", lines[4]);
+            using var run = new ProgramRun();
+            Assert.Equal(0, run.Run("--headless", "--bench", "--frames", "200"));
+            var lines = run.Output.TrimEnd().Split('\n');
+            Assert.Equal(6, lines.Length);
+            int busiest = BusiestRoom.Pick(SceneList.Catalog.Levels);
+            Assert.StartsWith($"bench: scene \"Level {busiest}\", headless", lines[0]);
+            long total = 0;
+            for (int i = 0; i <= 3; i++)
+            {
+                var line = Line().Match(lines[i]);
+                Assert.True(line.Success, lines[i]);
+                Assert.True(i == 0 || lines[i].Contains($"\"Level {LevelSceneBuilder.LooseLevelIndex}\", headless"), lines[i]);
+                total += long.Parse(line.Groups["total"].Value, System.Globalization.CultureInfo.InvariantCulture);
+            }
+            Assert.EndsWith("60x60 cells, 200 bats", lines[3]);
+            Assert.StartsWith("bench: per bat ", lines[4]);
 
-        // Memory stays flat over a hundred scene loads: the end within 5% of the peak after the first ten.
-        var memory = Memory().Match(lines[5]);
-        Assert.True(memory.Success, lines[5]);
-        double peak = double.Parse(memory.Groups["peak"].Value, System.Globalization.CultureInfo.InvariantCulture);
-        double end = double.Parse(memory.Groups["end"].Value, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.True(end <= peak * 1.05, lines[5]);
+            // Memory stays flat over a hundred scene loads: the end within 5% of the peak after the first ten.
+            var memory = Memory().Match(lines[5]);
+            Assert.True(memory.Success, lines[5]);
+            double peak = double.Parse(memory.Groups["peak"].Value, System.Globalization.CultureInfo.InvariantCulture);
+            double end = double.Parse(memory.Groups["end"].Value, System.Globalization.CultureInfo.InvariantCulture);
+            Assert.True(end <= peak * 1.05, lines[5]);
+            return AllocationSpan.Whole(total);
+        }, "the headless bench's timed frames");
     }
 
-    [GeneratedRegex(@"^bench: scene ""[^""]+"", headless, frames 200, mean [0-9.]+ µs, p99 [0-9.]+ µs, allocated (?<bytes>[0-9.]+) bytes/frame")]
+    [GeneratedRegex(@"^bench: scene ""[^""]+"", headless, frames 200, mean [0-9.]+ µs, p99 [0-9.]+ µs, allocated [0-9.]+ bytes/frame \((?<total>\d+) bytes in all\)")]
     private static partial Regex Line();
 
     [GeneratedRegex(@"^bench: scene loads 100, load to first frame mean [0-9.]+ ms, max [0-9.]+ ms, memory after ten loads \(peak\) (?<peak>[0-9.]+) MiB, at the end (?<end>[0-9.]+) MiB$")]

@@ -41,6 +41,24 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
+    public void A_value_set_as_the_file_is_about_to_be_written_goes_out_with_it()
+    {
+        using var t = new TestHost();
+        var prefs = Fresh(t, out _);
+        prefs.SetInt("coins", 5);
+        prefs.Flush();
+        int latest = 7;
+        prefs.Writing += () => prefs.SetInt("latest", latest);
+
+        // Nothing else changed since the last write: the value set in the handler still reaches the file.
+        prefs.Flush();
+        latest = 9;
+        prefs.Flush();
+        var again = Fresh(t, out _);
+        Assert.Equal((5, 9), (again.GetInt("coins"), again.GetInt("latest")));
+    }
+
+    [Fact]
     public void Values_come_back_exactly_from_the_file()
     {
         using var t = new TestHost();

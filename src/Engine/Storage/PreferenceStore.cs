@@ -126,9 +126,16 @@ public sealed class PreferenceStore
         dirty = true;
     }
 
+    /// <summary>
+    /// Raised as the file is about to be written, so a value that changes all the time (the latest wall-clock
+    /// time seen) is set once here instead of on every change.
+    /// </summary>
+    public event Action? Writing;
+
     /// <summary>Writes the file now if anything changed.</summary>
     public void Flush()
     {
+        Writing?.Invoke();
         if (!dirty)
             return;
         var sb = new StringBuilder();

@@ -17,9 +17,6 @@ public static class WallClockRule
 
     public static readonly ulong ForwardJumpTicks = (ulong)TimeSpan.TicksPerDay;
 
-    // The latest time is stored again once it has moved on this far, and whenever a rule stores a time of its own.
-    private static readonly ulong PersistStepTicks = (ulong)TimeSpan.TicksPerMinute;
-
     private static GameHost? host;
     private static ulong latest;
     private static ulong lastReading;
@@ -37,12 +34,10 @@ public static class WallClockRule
         else if (raw > lastReading && raw - lastReading > ForwardJumpTicks)
             Jumped(h, "forward", raw - lastReading);
         lastReading = raw;
+        // Stored as the preferences are written and whenever a rule stores a time of its own, not as it moves
+        // on: the stored text is a new string each time, and it would reach the disk no sooner.
         if (raw > latest)
-        {
             latest = raw;
-            if (latest - persisted >= PersistStepTicks)
-                Persist(h);
-        }
         return latest;
     }
 
@@ -68,6 +63,11 @@ public static class WallClockRule
     private static void Attach(GameHost h, ulong raw)
     {
         host = h;
+        h.Prefs.Writing += () =>
+        {
+            if (host == h)
+                Persist(h);
+        };
         bool known = TickClock.TryParse(h.Prefs.GetString(LatestSeenKey, ""), out ulong stored);
         persisted = known ? stored : 0;
         latest = persisted;
