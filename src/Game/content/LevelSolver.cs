@@ -87,6 +87,17 @@ public static class LevelSolver
         return outcomes;
     }
 
+    /// <summary>
+    /// The step spikes one swipe from a hero resting on <paramref name="from"/> would touch on the still layout:
+    /// the ones that must be down before it is safe to swipe.
+    /// </summary>
+    public static IReadOnlyList<LevelCell> StepSpikesOnSwipe(LevelData level, LevelCell from, int starsTaken, LevelDirection direction)
+    {
+        var sim = new SlideSimulator(level);
+        sim.Slide(from, starsTaken, direction);
+        return [.. sim.StepSpikesTouched];
+    }
+
     private static ImmutableArray<LevelDirection> Route(
         Dictionary<(LevelCell Cell, int Stars), ((LevelCell, int) From, LevelDirection Dir)> cameFrom,
         (LevelCell Cell, int Stars) last, LevelDirection final)

@@ -15,8 +15,10 @@ internal readonly record struct SlideOutcome(SlideEnd End, LevelCell Cell, int S
 /// Plays one swipe on the static layout the way the hero moves: physics steps of 1/60 s at 15 cells a second,
 /// a quarter cell per step, stopping at the centre of the cell before a wall. The hero touches a cell from the
 /// step its centre reaches the cell's edge. Traps, automatic spikes and saws kill on touch; the exit ends the
-/// level on touch; stars are taken on touch; stopping on step spikes kills. A portal moves the hero to its
-/// target after its delay with the velocity it has then, as the game's teleport does.
+/// level on touch; stars are taken on touch; stopping on step spikes kills. A step spike rises at the touch and
+/// kills while it is up (<see cref="StepSpikeTimes"/>), so a slide that comes back over it through a portal in
+/// that span dies; each swipe starts with every step spike down, since a player can wait between swipes. A
+/// portal moves the hero to its target after its delay with the velocity it has then, as the game's teleport does.
 /// </summary>
 internal sealed class SlideSimulator
 {
@@ -29,6 +31,12 @@ internal sealed class SlideSimulator
     private readonly Dictionary<LevelCell, int> starIndex = new();
     private readonly List<(long Due, LevelCell Target)> pending = new();
     private readonly HashSet<string> landings = new(StringComparer.Ordinal);
+    private readonly Dictionary<LevelCell, int> stepSpikes = new();
+
+    /// <summary>The step each step spike was asked up in this swipe (a later step: it rises once it is down).</summary>
+    private readonly long[] riseAt;
+    private const long NeverRose = long.MinValue / 2;
+    private readonly List<LevelCell> spikesTouched = new();
 
     public SlideSimulator(LevelData level)
     {
@@ -38,6 +46,9 @@ internal sealed class SlideSimulator
         foreach (var s in level.Spikes)
             if (s.Automatic)
                 deadly.Add(s.Cell);
+            else
+                stepSpikes.TryAdd(s.Cell, stepSpikes.Count);
+        riseAt = new long[stepSpikes.Count];
         foreach (var thing in level.Things)
         {
             if (thing is SawThing saw)
@@ -53,9 +64,14 @@ internal sealed class SlideSimulator
     public static long DelaySteps(float seconds) =>
         (long)Math.Ceiling(Math.Min(seconds, LevelBounds.MaxDelaySeconds) * (double)StepsPerSecond - 1e-4);
 
+    /// <summary>The step spikes the last slide touched, in the order it first touched them.</summary>
+    public IReadOnlyList<LevelCell> StepSpikesTouched => spikesTouched;
+
     public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction)
     {
         pending.Clear();
+        spikesTouched.Clear();
+        Array.Fill(riseAt, NeverRose);
         var (dx, dy) = direction switch
         {
             LevelDirection.Up => (0, -1),
@@ -89,6 +105,8 @@ internal sealed class SlideSimulator
             }
             if (Enter(ref a, ref b, qx, qy, step, ref stars) is SlideEnd end)
                 return new SlideOutcome(end, CellOf(qx, qy), stars, moves);
+            if (UnderRisenSpike(a, b, step))
+                return new SlideOutcome(SlideEnd.Dead, CellOf(qx, qy), stars, moves);
 
             for (var i = 0; i < pending.Count; i++)
             {
@@ -101,6 +119,8 @@ internal sealed class SlideSimulator
                 straight = 0;
                 if (Enter(ref a, ref b, qx, qy, step, ref stars) is SlideEnd landed)
                     return new SlideOutcome(landed, target, stars, moves);
+                if (UnderRisenSpike(a, b, step))
+                    return new SlideOutcome(SlideEnd.Dead, target, stars, moves);
                 // The same landing with the same teleports to come repeats for ever: the slide never ends.
                 if (!landings.Add(LandingKey(qx, qy, moving, stars, step)))
                     return new SlideOutcome(SlideEnd.Dead, target, stars, moves);
@@ -112,9 +132,9 @@ internal sealed class SlideSimulator
                 var ending = level.CellAt(rest) == CellKind.Spikes ? SlideEnd.Dead : SlideEnd.Rest;
                 return new SlideOutcome(ending, rest, stars, moves);
             }
-            // Standing still, nothing happens until the next teleport is due.
+            // Standing still, nothing happens until the next teleport is due or a step spike comes up under the hero.
             if (!moving)
-                step = Math.Max(step, NextDue() - 1);
+                step = Math.Max(step, Math.Min(NextDue(), SpikeUpUnder(a, b)) - 1);
         }
     }
 
@@ -153,6 +173,13 @@ internal sealed class SlideSimulator
     {
         if (deadly.Contains(cell))
             return SlideEnd.Dead;
+        if (stepSpikes.TryGetValue(cell, out var spike))
+        {
+            if (!spikesTouched.Contains(cell))
+                spikesTouched.Add(cell);
+            if (StepOn(spike, step))
+                return SlideEnd.Dead;
+        }
         if (starIndex.TryGetValue(cell, out var star))
             stars |= 1 << star;
         if (cell == level.Exit)
@@ -161,6 +188,33 @@ internal sealed class SlideSimulator
             pending.Add((step + DelaySteps(portal.Delay), portal.To));
         return null;
     }
+
+    /// <summary>A touch of a step spike: down, it starts to rise; up, it kills (true); falling, it rises again once down.</summary>
+    private bool StepOn(int spike, long step)
+    {
+        var since = step - riseAt[spike];
+        if (since > StepSpikeTimes.DownAt)
+            riseAt[spike] = step;
+        else if (StepSpikeTimes.Falling(since))
+            riseAt[spike] += StepSpikeTimes.DownAt + 1;
+        return StepSpikeTimes.Deadly(since);
+    }
+
+    /// <summary>The first step on which a step spike the hero touches is up, or never.</summary>
+    private long SpikeUpUnder(LevelCell a, LevelCell b)
+    {
+        long up = long.MaxValue;
+        if (stepSpikes.TryGetValue(a, out var sa) && riseAt[sa] != NeverRose)
+            up = riseAt[sa] + StepSpikeTimes.UpAt + 1;
+        if (b != a && stepSpikes.TryGetValue(b, out var sb) && riseAt[sb] != NeverRose)
+            up = Math.Min(up, riseAt[sb] + StepSpikeTimes.UpAt + 1);
+        return up;
+    }
+
+    /// <summary>The hero still touches a step spike that has come up under it.</summary>
+    private bool UnderRisenSpike(LevelCell a, LevelCell b, long step) =>
+        (stepSpikes.TryGetValue(a, out var sa) && StepSpikeTimes.Deadly(step - riseAt[sa]))
+        || (b != a && stepSpikes.TryGetValue(b, out var sb) && StepSpikeTimes.Deadly(step - riseAt[sb]));
 
     /// <summary>The one or two cells under the hero's centre: two when it sits on the edge between them.</summary>
     private static (LevelCell, LevelCell) Touched(int qx, int qy)

@@ -32,6 +32,9 @@ public class Spikes : Hazard
     /// <summary>"armed" while up and deadly, "rising" once asked up, else "down".</summary>
     public override string ReportState => trapActivated ? Armed : anim != null && anim.GetBool(IsOn) ? "rising" : "down";
 
+    /// <summary>All the way down and not asked up: a slide over it now is safe, and it starts its full rise at the touch.</summary>
+    public bool IsDown => !trapActivated && (anim == null || (!anim.GetBool(IsOn) && anim.IsInState("Down")));
+
     protected override void OnStart()
     {
         base.OnStart();

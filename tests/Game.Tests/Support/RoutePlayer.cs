@@ -6,21 +6,28 @@ namespace Slipvault.Game.Tests;
 
 /// <summary>
 /// What one swipe of a route did in the game: when it was given (game time), where the hero came to rest, the
-/// stars taken so far, the physics steps it moved, and whether the room was won or the hero died.
+/// stars taken so far, the physics steps it moved, whether the room was won or the hero died, and the frames the
+/// player waited before it for step spikes to come down.
 /// </summary>
-public readonly record struct PlayedSwipe(LevelDirection Direction, double StartedAt, LevelCell Cell, int Stars, int Moves, bool Won, bool Dead);
+public readonly record struct PlayedSwipe(LevelDirection Direction, double StartedAt, LevelCell Cell, int Stars, int Moves, bool Won, bool Dead, int WaitedFrames = 0);
 
 /// <summary>
 /// Plays a route in a level scene of the real game as a player would: each swipe is a mouse drag from the
-/// screen centre, given once the hero stands still; a wait lets game time pass before the next swipe.
+/// screen centre, given once the hero stands still; a wait lets game time pass before the next swipe. A player who
+/// waits for step spikes (as for a still room's solver route) also holds each swipe until every step spike it
+/// would cross is down again.
 /// </summary>
 public sealed class RoutePlayer
 {
     private const int SwipePixels = 120;
     private const int SettleLimit = 1200;
 
+    /// <summary>A step spike is down again within about two seconds of the touch.</summary>
+    private const int SpikeWaitLimit = 240;
+
     private readonly TestGame game;
     private readonly MoveCounter counter;
+    private readonly StepSpikeWatch spikes = new();
 
     public RoutePlayer(TestGame game)
     {
@@ -61,7 +68,7 @@ public sealed class RoutePlayer
     }
 
     /// <summary>Plays the steps in order and tells what each swipe did; stops after a win or a death.</summary>
-    public List<PlayedSwipe> Play(LevelRoute route)
+    public List<PlayedSwipe> Play(LevelRoute route, bool waitForSpikes = false)
     {
         var played = new List<PlayedSwipe>();
         foreach (var step in route.Steps)
@@ -72,16 +79,31 @@ public sealed class RoutePlayer
                 continue;
             }
             Settle();
+            var waited = waitForSpikes ? WaitForSpikes(direction) : 0;
             counter.Moves = 0;
             var startedAt = game.Host.Time.ScaledTime;
             Swipe(direction);
             Settle();
-            var swipe = new PlayedSwipe(direction, startedAt, HeroCell, StarsTaken, counter.Moves, Win.Enabled, Hero.playerDead);
+            var swipe = new PlayedSwipe(direction, startedAt, HeroCell, StarsTaken, counter.Moves, Win.Enabled, Hero.playerDead, waited);
             played.Add(swipe);
             if (swipe.Won || swipe.Dead)
                 break;
         }
         return played;
+    }
+
+    /// <summary>Runs frames until every step spike the swipe would cross is down; gives the frames it took.</summary>
+    private int WaitForSpikes(LevelDirection direction)
+    {
+        spikes.WatchSwipe(game.Host, Level, HeroCell, StarsTaken, direction);
+        var frames = 0;
+        while (!spikes.AllDown)
+        {
+            Assert.True(frames < SpikeWaitLimit, $"the step spikes before the swipe {direction} did not come down within {SpikeWaitLimit} frames");
+            game.Frame();
+            frames++;
+        }
+        return frames;
     }
 
     private void Swipe(LevelDirection direction)

@@ -29,7 +29,9 @@ public sealed class ShippedRouteTests
         var (route, error) = RouteSource.For(game.Storage, level);
         Assert.True(route != null, error);
 
-        var played = player.Play(route);
+        // A still room's solver route is played by a player who lets step spikes come down; a proven route file
+        // carries its own waits, timed against the moving hazards.
+        var played = player.Play(route, waitForSpikes: route.Source == RouteSource.Solver);
 
         if (route.Source == RouteSource.Solver)
             AssertAsTheSolverSays(level, route, played);
