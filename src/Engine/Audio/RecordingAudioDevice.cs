@@ -6,14 +6,10 @@ public readonly record struct AudioEvent(double Time, string Clip, string What, 
 /// <summary>A silent device that keeps what played and when; voices last as long as their clip on the host clock, paused time not counted.</summary>
 public sealed class RecordingAudioDevice : IAudioDevice
 {
-    private sealed class Voice(AudioClip clip, double start, bool loop)
+    // A value, so a sound played over and over costs the recording nothing but its line in the events.
+    private record struct Voice(AudioClip Clip, double Start, bool Loop, double PausedAt = -1)
     {
-        public readonly AudioClip Clip = clip;
-        public readonly bool Loop = loop;
-        public double Start = start;
-        public double PausedAt = -1;
-
-        public bool Paused => PausedAt >= 0;
+        public readonly bool Paused => PausedAt >= 0;
     }
 
     private readonly Func<double> now;
@@ -47,7 +43,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
     {
         if (!voices.TryGetValue(voice, out var v) || v.Paused)
             return;
-        v.PausedAt = now();
+        voices[voice] = v with { PausedAt = now() };
         Events.Add(new AudioEvent(now(), v.Clip.Name, "pause", 0, v.Loop));
     }
 
@@ -55,8 +51,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
     {
         if (!voices.TryGetValue(voice, out var v) || !v.Paused)
             return;
-        v.Start += now() - v.PausedAt;
-        v.PausedAt = -1;
+        voices[voice] = v with { Start = v.Start + now() - v.PausedAt, PausedAt = -1 };
         Events.Add(new AudioEvent(now(), v.Clip.Name, "resume", 0, v.Loop));
     }
 

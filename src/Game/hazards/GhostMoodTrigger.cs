@@ -27,15 +27,21 @@ public abstract class GhostMoodTrigger : Behaviour
 
     public IEnumerator<Wait> GhostNotAngry(float waitTime) => SetMood(false, Ghost.CalmSound, waitTime);
 
+    /// <summary>Readies the flips of a room's mood areas before it runs, so a flip allocates nothing.</summary>
+    public static void ReserveFlips(int areas) => WaitThen<(bool, int)>.Reserve(2 * areas);
+
+    // Whether the ghosts are gone is told as the flip starts, at the moment of contact.
     private IEnumerator<Wait> SetMood(bool mood, int sound, float waitTime)
     {
-        if (Ghost.dead)
-        {
-            Log.Info("Ghost dead");
-            yield break;
-        }
-        yield return Wait.Seconds(waitTime);
-        AudioManager.instance?.PlaySFX(sound);
-        Ghost.angry = mood;
+        if (!Ghost.dead)
+            return WaitThen<(bool, int)>.Start(waitTime, Flip, (mood, sound));
+        Log.Info("Ghost dead");
+        return Enumerable.Empty<Wait>().GetEnumerator();
     }
+
+    private static readonly Action<(bool Mood, int Sound)> Flip = m =>
+    {
+        AudioManager.instance?.PlaySFX(m.Sound);
+        Ghost.angry = m.Mood;
+    };
 }

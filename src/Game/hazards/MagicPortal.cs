@@ -35,14 +35,24 @@ public class MagicPortal : Behaviour, IHazardReport
         Log.Info(HittingTeleportCollider);
     }
 
+    /// <summary>Readies a room's teleports before it runs (two on their way at once each), so a teleport allocates nothing.</summary>
+    public static void ReserveTeleports(int portals) => WaitThen<MagicPortal>.Reserve(2 * portals);
+
+    /// <summary>The teleport: counted as on its way at once, carried out after <see cref="time"/>.</summary>
     public IEnumerator<Wait> Teleport()
     {
         Pending++;
-        yield return Wait.Seconds(time);
+        return WaitThen<MagicPortal>.Start(time, Arrive, this);
+    }
+
+    private static readonly Action<MagicPortal> Arrive = p => p.PutHeroOnTarget();
+
+    private void PutHeroOnTarget()
+    {
         Pending--;
         // A hero killed on the way stays where it fell: its death look and retry belong to that spot.
         if (Player == null || Portal == null || Player.GetComponent<PlayerSwipeController>() is { playerDead: true })
-            yield break;
+            return;
         var to = Portal.Transform.Position;
         Player.Transform.Position = new Vector3(to.X, to.Y, Player.Transform.Position.Z);
     }

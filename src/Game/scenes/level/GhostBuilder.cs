@@ -51,18 +51,22 @@ public static class GhostBuilder
             }
         }
         Ghost.ReserveTurns(ghosts.Count);
+        int moodAreas = 0;
         foreach (var thing in level.Things)
         {
             if (thing is GhostTriggerThing t)
             {
+                moodAreas++;
                 var area = Area(host, level, t.Cell, t.W, t.H, "GhostSprite", "ghost_sigil");
                 area.AddComponent<GhostSprite>().ghost = t.Ghost < ghosts.Count ? ghosts[t.Ghost] : null;
             }
             else if (thing is MoodTriggerThing m)
             {
+                moodAreas++;
                 Area(host, level, m.Cell, m.W, m.H, "NotAngryGhost", "mood_rune").AddComponent<NotAngryGhost>();
             }
         }
+        GhostMoodTrigger.ReserveFlips(moodAreas);
     }
 
     public static StartMovement ToStart(LevelDirection d) => d switch

@@ -90,6 +90,7 @@ public static class TrapObjectsBuilder
         host.FindObjectsOfType(portals, includeInactive: true);
         foreach (var p in portals)
             p.Player = hero;
+        MagicPortal.ReserveTeleports(portals.Count);
     }
 
     /// <summary>A torch on a wall; its trigger reaches over the floor round the wall, and its glow is what the touch puts out.</summary>
