@@ -9,6 +9,7 @@ internal sealed class Options
     public bool Version;
     public string? SaveIcon;
     public string? DataDir;
+    public string? CacheDir;
     public int? Seed;
     public bool Windowed;
     public bool Fullscreen;
@@ -32,6 +33,8 @@ internal static class CommandLine
         Usage: slipvault [options]
           (no option)           open the game in a window
           --data-dir DIR        keep the save file, preferences and log in DIR
+          --cache-dir DIR       keep the made sounds and pictures in DIR (else $XDG_CACHE_HOME/slipvault
+                                or ~/.cache/slipvault)
           --seed N              seed the random numbers with N
           --windowed            open in a window
           --fullscreen          open full screen (F11 switches at any time)
@@ -51,7 +54,7 @@ internal static class CommandLine
 
         """;
 
-    private static readonly string[] ValueFlags = ["--data-dir", "--seed", "--scene", "--level", "--script", "--frames", "--screenshot", "--save-icon"];
+    private static readonly string[] ValueFlags = ["--data-dir", "--cache-dir", "--seed", "--scene", "--level", "--script", "--frames", "--screenshot", "--save-icon"];
 
     /// <summary>The options, or the reason the command line is wrong.</summary>
     public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -78,6 +81,7 @@ internal static class CommandLine
             switch (flag)
             {
                 case "--data-dir": o.DataDir = value; break;
+                case "--cache-dir": o.CacheDir = value; break;
                 case "--scene": o.Scene = value; break;
                 case "--level": o.Level = value; break;
                 case "--script": o.Script = value; break;

@@ -38,7 +38,8 @@ internal static class GameSession
         if (dataFolder.FileLog != null)
             log.AddSink(dataFolder.FileLog);
         log.AddSink(new ConsoleLogSink(error, o.Verbose));
-        GameSetup.Prewarm();
+        GameCache.Current = CacheFolder.Open(o.CacheDir, log);
+        var warming = GameSetup.Prewarm();
         var headless = o.Headless ? new HeadlessBackend() : null;
         var window = o.Headless ? null : new RaylibBackend();
         IBackend backend = headless != null ? headless : window!;
@@ -116,6 +117,14 @@ internal static class GameSession
         {
             host.Quit();
             window?.Dispose();
+            // A short run still leaves the cache whole for the next start; a failure to make is raised where the atlas or a sound is used.
+            try
+            {
+                warming.Wait(TimeSpan.FromSeconds(10));
+            }
+            catch (AggregateException)
+            {
+            }
         }
     }
 

@@ -7,12 +7,11 @@ public static class GameSetup
 {
     public static void Install(GameHost host) => Install(host, LevelCatalog.DefaultContentFolder);
 
-    /// <summary>Starts building the sounds and the atlas in the background while the window opens.</summary>
-    public static void Prewarm()
-    {
-        GameSounds.Prewarm();
-        Task.Run(() => GameArt.Atlas);
-    }
+    /// <summary>
+    /// Starts making the atlas and the home screen's sounds in the background while the window opens; the
+    /// task ends when both are made (and kept in the cache, if there is one).
+    /// </summary>
+    public static Task Prewarm() => Task.WhenAll(GameSounds.Prewarm(), Task.Run(() => GameArt.Atlas));
 
     public static void Install(GameHost host, string contentFolder)
     {

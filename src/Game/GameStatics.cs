@@ -31,5 +31,6 @@ public static class GameStatics
         WallClockRule.ResetStatics();
         Waypoints.ResetStatics();
         Ghost.ResetStatics();
+        GameCache.ResetStatics();
     }
 }

@@ -66,4 +66,35 @@ public sealed class AtlasBuilderTests
         builder.Add("wide", 200, 1, new Rgba[200]);
         Assert.Throws<ArgumentException>(() => builder.Build(128));
     }
+
+    private static readonly Sprite White = new("__white", 0, 0, 1, 1);
+
+    public static TheoryData<string, int, int, int, Sprite[]> BadParts() => new()
+    {
+        { "pixels short of the size", 4, 4, 4 * 4 * 4 - 1, [White] },
+        { "no width", 0, 4, 0, [White] },
+        { "a sprite past the right edge", 4, 4, 64, [White, new Sprite("coin", 2, 0, 3, 1)] },
+        { "a sprite past the bottom", 4, 4, 64, [White, new Sprite("coin", 0, 3, 1, 2)] },
+        { "a sprite of no size", 4, 4, 64, [White, new Sprite("coin", 0, 0, 0, 1)] },
+        { "a sprite with no world size", 4, 4, 64, [White, new Sprite("coin", 0, 0, 1, 1, 0f)] },
+        { "a name given twice", 4, 4, 64, [White, new Sprite("coin", 0, 0, 1, 1), new Sprite("coin", 1, 1, 1, 1)] },
+        { "no white region", 4, 4, 64, [new Sprite("coin", 0, 0, 1, 1)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadParts))]
+    public void Kept_parts_that_do_not_make_an_atlas_are_refused(string what, int width, int height, int bytes, Sprite[] sprites)
+    {
+        Assert.Throws<ArgumentException>(() => Atlas.FromParts(width, height, new byte[bytes], sprites));
+    }
+
+    [Fact]
+    public void Kept_parts_make_the_atlas_they_describe()
+    {
+        var atlas = Atlas.FromParts(4, 2, new byte[32], [White, new Sprite("coin", 1, 0, 3, 2, 8f)]);
+
+        Assert.Equal((4, 2), (atlas.Width, atlas.Height));
+        Assert.Equal((1, 0, 3, 2, 8f), (atlas["coin"].X, atlas["coin"].Y, atlas["coin"].Width, atlas["coin"].Height, atlas["coin"].PixelsPerUnit));
+        Assert.Same(atlas.White, atlas.Sprites["__white"]);
+    }
 }

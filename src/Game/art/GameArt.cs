@@ -5,9 +5,10 @@ namespace Slipvault.Game;
 /// <summary>Every sprite of the game, packed once into the one atlas.</summary>
 public static class GameArt
 {
-    private static readonly Lazy<(Atlas Atlas, IReadOnlyDictionary<string, int> Animations)> Built = new(Build);
+    private static readonly Lazy<(Atlas Atlas, IReadOnlyDictionary<string, int> Animations)> Built =
+        new(() => KeptAtlas.Make(GameCache.Current, Pack));
 
-    /// <summary>The one texture atlas, built on first use and kept for the whole run.</summary>
+    /// <summary>The one texture atlas, made on first use (read back from the cache when it holds it) and kept for the whole run.</summary>
     public static Atlas Atlas => Built.Value.Atlas;
 
     /// <summary>Animation sets by name ("hero_idle", "coin", ...) with their frame counts; frames are "name_0" onwards.</summary>
@@ -79,7 +80,8 @@ public static class GameArt
         return names;
     }
 
-    private static (Atlas, IReadOnlyDictionary<string, int>) Build()
+    /// <summary>Draws every sprite from its grid and packs them all; what the cache keeps.</summary>
+    internal static (Atlas, IReadOnlyDictionary<string, int>) Pack()
     {
         var sheet = new ArtSheet();
         DungeonArt.AddTo(sheet);

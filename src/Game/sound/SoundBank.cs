@@ -2,13 +2,22 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-/// <summary>Every clip of the game, rendered once: the effects by index and the named sounds and music.</summary>
+/// <summary>Every clip of the game, each made once: the effects by index and the named sounds and music.</summary>
 public sealed class SoundBank
 {
     private readonly AudioClip[] effects;
     private readonly Dictionary<string, AudioClip> byName = new(StringComparer.Ordinal);
 
     public SoundBank()
+        : this(null)
+    {
+    }
+
+    /// <summary>
+    /// Every clip is made when it is first played (or warmed): read back from <paramref name="cache"/> when it
+    /// holds it, else rendered and kept there.
+    /// </summary>
+    public SoundBank(MadeCache? cache)
     {
         effects = new AudioClip[SoundEffects.Table.Count];
         for (int i = 0; i < effects.Length; i++)
@@ -16,32 +25,29 @@ public sealed class SoundBank
             var effect = SoundEffects.Table[i];
             if (effect.Index != i)
                 throw new InvalidOperationException($"Sound effect '{effect.Name}' is listed at {i} but says index {effect.Index}");
+            effects[i] = Add(Tones(cache, effect));
         }
-
-        // Each clip is rendered from its own parameters alone, so they are rendered side by side to keep start-up short.
-        Song[] songs = [Scores.WinJingle, Scores.GameOverJingle, Scores.LevelMusic, Scores.Theme, Scores.Footsteps, Scores.MossMusic, Scores.FrostMusic, Scores.ForgeMusic];
-        var songClips = new AudioClip[songs.Length];
-        var effectClips = new AudioClip[effects.Length];
-        AudioClip? click = null;
-        Parallel.For(0, songs.Length + effects.Length + 1, i =>
-        {
-            if (i < songs.Length)
-                songClips[i] = Render(songs[i]);
-            else if (i < songs.Length + effects.Length)
-                effectClips[i - songs.Length] = new AudioClip(SoundEffects.Table[i - songs.Length].Name, Synth.RenderAll(SoundEffects.Table[i - songs.Length].Tones));
-            else
-                click = new AudioClip(SoundEffects.Click.Name, Synth.RenderAll(SoundEffects.Click.Tones));
-        });
-        for (int i = 0; i < effects.Length; i++)
-            effects[i] = Add(effectClips[i]);
-        Click = Add(click!);
-        WinJingle = Add(songClips[0]);
-        GameOverJingle = Add(songClips[1]);
-        LevelMusic = Add(songClips[2]);
-        Theme = Add(songClips[3]);
-        Footsteps = Add(songClips[4]);
-        WorldMusic = [LevelMusic, Add(songClips[5]), Add(songClips[6]), Add(songClips[7])];
+        Click = Add(Tones(cache, SoundEffects.Click));
+        WinJingle = Add(Tune(cache, Scores.WinJingle));
+        GameOverJingle = Add(Tune(cache, Scores.GameOverJingle));
+        LevelMusic = Add(Tune(cache, Scores.LevelMusic));
+        Theme = Add(Tune(cache, Scores.Theme));
+        Footsteps = Add(Tune(cache, Scores.Footsteps));
+        WorldMusic = [LevelMusic, Add(Tune(cache, Scores.MossMusic)), Add(Tune(cache, Scores.FrostMusic)), Add(Tune(cache, Scores.ForgeMusic))];
         NoMusic = Add(new AudioClip("music_none", new float[Synth.SampleRate]));
+    }
+
+    /// <summary>
+    /// Makes the clips the home screen plays at once (its theme, the click, the effects) side by side, so they
+    /// are ready when it starts; the tracks of the worlds and the jingles wait until they are first played.
+    /// </summary>
+    public void WarmFirstClips()
+    {
+        var first = new AudioClip[effects.Length + 2];
+        first[0] = Theme;
+        first[1] = Click;
+        effects.CopyTo(first, 2);
+        Parallel.ForEach(first, static clip => _ = clip.Samples);
     }
 
     /// <summary>How many effect indices there are (0 to Count - 1).</summary>
@@ -79,7 +85,11 @@ public sealed class SoundBank
     /// <summary>The clip the sound-effect player plays for this index.</summary>
     public AudioClip Sfx(int index) => effects[index];
 
-    private static AudioClip Render(Song song) => new(song.Name, Tracker.Render(song));
+    private static AudioClip Tune(MadeCache? cache, Song song) =>
+        new(song.Name, () => KeptSamples.Make(cache, song.Name, () => Tracker.Render(song)));
+
+    private static AudioClip Tones(MadeCache? cache, SoundEffect effect) =>
+        new(effect.Name, () => KeptSamples.Make(cache, effect.Name, () => Synth.RenderAll(effect.Tones)));
 
     private AudioClip Add(AudioClip clip)
     {

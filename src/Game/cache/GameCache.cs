@@ -1,0 +1,9 @@
+namespace Slipvault.Game;
+
+/// <summary>The cache the program chose for this run; none (tests, tools) means everything is made in memory.</summary>
+public static class GameCache
+{
+    public static MadeCache? Current;
+
+    internal static void ResetStatics() => Current = null;
+}
