@@ -16,4 +16,14 @@ public sealed class KeyMapTests
         Assert.Contains((Key.Escape, KeyboardKey.Escape), map);
         Assert.Contains((Key.Enter, KeyboardKey.KpEnter), map);
     }
+
+    [Fact]
+    public void EveryGamepadButtonTheGameReadsHasOneRaylibButtonOfItsOwn()
+    {
+        var map = RaylibInput.PadMap;
+        foreach (var pad in Enum.GetValues<Slipvault.Engine.GamepadButton>())
+            Assert.Single(map, m => m.Pad == pad);
+        Assert.Equal(map.Length, map.Select(m => m.Ray).Distinct().Count());
+        Assert.Contains((Slipvault.Engine.GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft), map);
+    }
 }

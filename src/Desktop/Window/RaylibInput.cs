@@ -14,7 +14,7 @@ namespace Slipvault.Desktop;
 /// </summary>
 internal sealed class RaylibInput
 {
-    private static readonly (PadButton Pad, RayPad Ray)[] PadMap =
+    internal static readonly (PadButton Pad, RayPad Ray)[] PadMap =
     [
         (PadButton.DpadUp, RayPad.LeftFaceUp),
         (PadButton.DpadDown, RayPad.LeftFaceDown),
@@ -27,6 +27,7 @@ internal sealed class RaylibInput
         (PadButton.North, RayPad.RightFaceUp),
         (PadButton.LeftShoulder, RayPad.LeftTrigger1),
         (PadButton.RightShoulder, RayPad.RightTrigger1),
+        (PadButton.Select, RayPad.MiddleLeft),
     ];
 
     private readonly (Key Key, KeyboardKey Ray)[] keys = BuildKeyMap();

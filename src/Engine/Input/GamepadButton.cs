@@ -14,4 +14,7 @@ public enum GamepadButton
     North,
     LeftShoulder,
     RightShoulder,
+
+    /// <summary>The small button left of the middle: select, back or view.</summary>
+    Select,
 }

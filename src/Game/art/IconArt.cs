@@ -173,6 +173,65 @@ internal static class IconArt
         ".Y.",
     ];
 
+    /// <summary>The hint's wait sign: an hourglass whose sand runs down, frame by frame.</summary>
+    private static readonly string[][] Hourglass =
+    [
+        [
+            "..kkkkkkkkkkkk..",
+            "..kBllllllllBk..",
+            "..kkkkkkkkkkkk..",
+            "...kwqqqqqqqk...",
+            "...kwyyyyyyyk...",
+            "....kwyyyyyk....",
+            ".....kwyyyk.....",
+            "......kwyk......",
+            "......kqyk......",
+            ".....kwqyqk.....",
+            "....kwqqyqqk....",
+            "...kwqqqqqqqk...",
+            "...kwqqyyyqqk...",
+            "..kkkkkkkkkkkk..",
+            "..kBllllllllBk..",
+            "..kkkkkkkkkkkk..",
+        ],
+        [
+            "..kkkkkkkkkkkk..",
+            "..kBllllllllBk..",
+            "..kkkkkkkkkkkk..",
+            "...kwqqqqqqqk...",
+            "...kwqqqqqqqk...",
+            "....kwyyyyyk....",
+            ".....kwyyyk.....",
+            "......kwyk......",
+            "......kqyk......",
+            ".....kwqyqk.....",
+            "....kwqqyqqk....",
+            "...kwqqyyyqqk...",
+            "...kwyyyyyyyk...",
+            "..kkkkkkkkkkkk..",
+            "..kBllllllllBk..",
+            "..kkkkkkkkkkkk..",
+        ],
+        [
+            "..kkkkkkkkkkkk..",
+            "..kBllllllllBk..",
+            "..kkkkkkkkkkkk..",
+            "...kwqqqqqqqk...",
+            "...kwqqqqqqqk...",
+            "....kwqqqqqk....",
+            ".....kwqyyk.....",
+            "......kwyk......",
+            "......kqyk......",
+            ".....kwqyqk.....",
+            "....kwqyyyqk....",
+            "...kwyyyyyyyk...",
+            "...kwyyyyyyyk...",
+            "..kkkkkkkkkkkk..",
+            "..kBllllllllBk..",
+            "..kkkkkkkkkkkk..",
+        ],
+    ];
+
     public static void AddTo(ArtSheet sheet)
     {
         sheet.Add("heart_full", Heart);
@@ -193,6 +252,7 @@ internal static class IconArt
         sheet.Add("arrow_down", GridOps.RotateCw(Arrow));
         sheet.Add("arrow_left", GridOps.MirrorX(Arrow));
         sheet.Add("arrow_up", GridOps.MirrorY(GridOps.RotateCw(Arrow)));
+        sheet.AddFrames("hint_wait", Hourglass);
     }
 
     /// <summary>The special reward of every fifth player level up to 25: a violet gift that sparkles.</summary>

@@ -5,7 +5,9 @@ namespace Slipvault.Game;
 
 /// <summary>
 /// The hint's arrow beside the hero, pointing the way of the next swipe and nudging that way in a loop;
-/// it goes once the hero swipes. Its sprites are looked up once, so showing it builds nothing.
+/// it goes once the hero swipes. Where that swipe is not safe yet, an hourglass stands in the arrow's place
+/// until the wait is over and every step spike the swipe crosses is down, then the arrow comes. Its sprites
+/// are looked up once, so showing it builds nothing.
 /// </summary>
 public class HintArrow : Behaviour
 {
@@ -16,31 +18,42 @@ public class HintArrow : Behaviour
     /// <summary>One nudge forward and back, in seconds.</summary>
     public const float Period = 0.6f;
 
+    /// <summary>How long each picture of the hourglass's running sand shows.</summary>
+    public const float SandFrame = 0.25f;
+
     public SpriteRenderer? look;
     public SwipeTally? tally;
     public Sprite? up, down, left, right;
 
+    /// <summary>The hourglass's pictures, its sand running down.</summary>
+    public Sprite[]? hourglass;
+
     private int shownAtSwipe = -1;
     private float clock;
+    private float waitLeft;
+    private StepSpikeWatch? spikes;
 
     public LevelDirection? Direction { get; private set; }
 
     public bool Showing => Direction != null;
 
-    public void Show(LevelDirection direction)
+    /// <summary>The hourglass shows: the swipe is not safe yet.</summary>
+    public bool Waiting { get; private set; }
+
+    public void Show(LevelDirection direction) => Show(direction, 0f, null);
+
+    /// <summary>Shows the way; first the hourglass for <paramref name="wait"/> seconds and until the watched spikes are down.</summary>
+    public void Show(LevelDirection direction, float wait, StepSpikeWatch? watch)
     {
         Direction = direction;
         shownAtSwipe = tally?.Swipes ?? 0;
         clock = 0f;
+        waitLeft = wait;
+        spikes = watch;
+        Waiting = !SafeNow();
         if (look != null)
         {
-            look.Sprite = direction switch
-            {
-                LevelDirection.Up => up,
-                LevelDirection.Down => down,
-                LevelDirection.Left => left,
-                _ => right,
-            };
+            look.Sprite = Waiting && hourglass is { Length: > 0 } ? hourglass[0] : ArrowSprite(direction);
             look.Visible = true;
         }
         Place();
@@ -49,13 +62,15 @@ public class HintArrow : Behaviour
     public void Hide()
     {
         Direction = null;
+        Waiting = false;
+        spikes = null;
         if (look != null)
             look.Visible = false;
     }
 
     protected override void OnFrame()
     {
-        if (Direction == null)
+        if (Direction is not LevelDirection direction)
             return;
         if (tally != null && tally.Swipes != shownAtSwipe)
         {
@@ -63,8 +78,31 @@ public class HintArrow : Behaviour
             return;
         }
         clock += Time.DeltaTime;
+        if (Waiting)
+        {
+            waitLeft -= Time.DeltaTime;
+            if (SafeNow())
+            {
+                Waiting = false;
+                clock = 0f;
+                if (look != null)
+                    look.Sprite = ArrowSprite(direction);
+            }
+            else if (look != null && hourglass is { Length: > 0 })
+                look.Sprite = hourglass[(int)(clock / SandFrame) % hourglass.Length];
+        }
         Place();
     }
+
+    private bool SafeNow() => waitLeft <= 0f && (spikes == null || spikes.AllDown);
+
+    private Sprite? ArrowSprite(LevelDirection direction) => direction switch
+    {
+        LevelDirection.Up => up,
+        LevelDirection.Down => down,
+        LevelDirection.Left => left,
+        _ => right,
+    };
 
     private void Place()
     {
@@ -77,7 +115,8 @@ public class HintArrow : Behaviour
             LevelDirection.Left => (-1f, 0f),
             _ => (1f, 0f),
         };
-        float reach = Offset + Nudge * (0.5f - 0.5f * MathF.Cos(clock / Period * MathF.Tau));
+        // The hourglass stands still where the arrow will be; the arrow nudges the way to go.
+        float reach = Waiting ? Offset : Offset + Nudge * (0.5f - 0.5f * MathF.Cos(clock / Period * MathF.Tau));
         Transform.LocalPosition = new Vector3(dx * reach, dy * reach, 0);
     }
 }

@@ -1,22 +1,29 @@
 namespace Slipvault.Game;
 
 /// <summary>
+/// What a hint shows: the next swipe, and how long the room's route waits before it (0 for the solver's
+/// swipe, whose step spikes the hint watches instead).
+/// </summary>
+public readonly record struct HintStep(LevelDirection Direction, float RouteWait, bool FromRoute);
+
+/// <summary>
 /// The next swipe a hint shows. Where the room has a route file (its hazards move) the hint is the route's
-/// next swipe while the hero has kept to the route; otherwise, and once the hero left it, the solver's
-/// shortest route from where the hero rests on the still layout, taking the stars still missing (or, when
-/// no route from there takes them all, the shortest way to the exit). Null when no way is left.
+/// next swipe, with the route's wait before it, while the hero has kept to the route; otherwise, and once the
+/// hero left it, the solver's shortest route from where the hero rests on the still layout, taking the stars
+/// still missing (or, when no route from there takes them all, the shortest way to the exit). Null when no way
+/// is left.
 /// </summary>
 public static class HintFinder
 {
-    public static LevelDirection? Next(LevelData level, SwipeTally tally, LevelCell at, int starsTaken)
+    public static HintStep? Next(LevelData level, SwipeTally tally, LevelCell at, int starsTaken)
     {
         if (tally.NextRouteSwipe() is LevelDirection onRoute)
-            return onRoute;
+            return new HintStep(onRoute, tally.NextRouteWait(), true);
         var solution = LevelSolver.SolveFrom(level, at, starsTaken);
         if (solution.AllStarsRoute.Count > 0)
-            return solution.AllStarsRoute[0];
+            return new HintStep(solution.AllStarsRoute[0], 0f, false);
         if (solution.ParRoute.Count > 0)
-            return solution.ParRoute[0];
+            return new HintStep(solution.ParRoute[0], 0f, false);
         return null;
     }
 }

@@ -5,7 +5,7 @@ namespace Slipvault.Game;
 /// <summary>What a press of the hint button came to.</summary>
 public enum HintAnswer
 {
-    /// <summary>The arrow shows the next swipe; the price was paid.</summary>
+    /// <summary>The arrow shows the next swipe (after the wait sign, where it is not safe yet); the price was paid.</summary>
     Shown,
 
     /// <summary>The arrow already shows the swipe from here: nothing is charged again.</summary>
@@ -22,8 +22,10 @@ public enum HintAnswer
 }
 
 /// <summary>
-/// The room's hint: the button "Hint" or the key H works out the next swipe once per press (never per frame),
-/// takes its price in gold and shows the arrow on the hero.
+/// The room's hint: the button "Hint", the key H or the gamepad's select button works out the next swipe once
+/// per press (never per frame), takes its price in gold and shows the arrow on the hero. Where that swipe is not
+/// safe yet (the route waits first, or a step spike it crosses is still up or coming up) the hero shows the wait
+/// sign until it is, then the arrow.
 /// </summary>
 public class RoomHints : Behaviour
 {
@@ -35,6 +37,7 @@ public class RoomHints : Behaviour
     public int price = EconomySettings.HintGold;
 
     private readonly List<Star> stars = new();
+    private readonly StepSpikeWatch spikes = new();
 
     public HintAnswer? LastAnswer { get; private set; }
 
@@ -49,7 +52,7 @@ public class RoomHints : Behaviour
         // A fallen hero points nowhere: the arrow goes with the death.
         if (arrow != null && arrow.Showing && hero != null && hero.playerDead)
             arrow.Hide();
-        if (Input.KeyPressed(Key.H))
+        if (Input.KeyPressed(Key.H) || Input.GamepadPressed(GamepadButton.Select))
             Press();
     }
 
@@ -71,11 +74,23 @@ public class RoomHints : Behaviour
             return HintAnswer.AlreadyShown;
         if (GameControl.coin < price)
             return HintAnswer.TooPoor;
-        if (HintFinder.Next(level, tally, HeroCell(), StarsTaken()) is not LevelDirection next)
+        var at = HeroCell();
+        var taken = StarsTaken();
+        if (HintFinder.Next(level, tally, at, taken) is not HintStep next)
             return HintAnswer.NoWay;
         GameControl.coin -= price;
         tally.HintBought();
-        arrow.Show(next);
+        if (next.FromRoute)
+        {
+            // The route's waits are timed against the moving hazards from the moment the hero stopped.
+            spikes.Clear();
+            arrow.Show(next.Direction, Math.Max(0f, next.RouteWait - tally.StillSeconds), null);
+        }
+        else
+        {
+            spikes.WatchSwipe(Host, level, at, taken, next.Direction);
+            arrow.Show(next.Direction, 0f, spikes.Count > 0 ? spikes : null);
+        }
         return HintAnswer.Shown;
     }
 

@@ -18,14 +18,21 @@ public class SwipeTally : Behaviour
     /// <summary>The room's route swipes, or null: the hints follow it while the hero does.</summary>
     public LevelDirection[]? route;
 
+    /// <summary>The route's seconds of waiting before each of its swipes, or null.</summary>
+    public float[]? routeWaits;
+
     /// <summary>A shipped room stores its best count; a room from a loose file does not.</summary>
     public bool keepsBest;
 
     private bool wasMoving;
+    private int stillSteps;
 
     public int Swipes { get; private set; }
 
     public int Hints { get; private set; }
+
+    /// <summary>Game time the hero has stood still since its last slide (or since the room began).</summary>
+    public float StillSeconds => stillSteps * GameTime.FixedStep;
 
     /// <summary>True once a swipe went another way than the route's swipe at that place (or past its end).</summary>
     public bool OffRoute { get; private set; }
@@ -47,6 +54,7 @@ public class SwipeTally : Behaviour
         if (moving && !wasMoving)
             Count(DirectionOf(v));
         wasMoving = moving;
+        stillSteps = moving ? 0 : stillSteps + 1;
     }
 
     public void HintBought() => Hints++;
@@ -64,6 +72,10 @@ public class SwipeTally : Behaviour
     /// <summary>The route swipe that comes next while the hero keeps to the route; null once off it or past its end.</summary>
     public LevelDirection? NextRouteSwipe() =>
         route != null && !OffRoute && Swipes < route.Length ? route[Swipes] : null;
+
+    /// <summary>The seconds the route waits before its next swipe (0 when it does not, or off the route).</summary>
+    public float NextRouteWait() =>
+        NextRouteSwipe() != null && routeWaits != null && Swipes < routeWaits.Length ? routeWaits[Swipes] : 0f;
 
     private void Count(LevelDirection direction)
     {

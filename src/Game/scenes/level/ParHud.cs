@@ -17,6 +17,7 @@ public static class ParHud
         tally.body = ctx.Hero.GetComponent<Body>();
         tally.par = plan.Par;
         tally.route = plan.RouteSwipes;
+        tally.routeWaits = plan.RouteWaits;
         // Only a shipped room keeps a best: a loose file may carry any number.
         tally.keepsBest = Contains(SceneList.Catalog.Levels, ctx.Level);
         ctx.Tally = tally;
@@ -86,6 +87,7 @@ public static class ParHud
         arrow.down = GameArt.Atlas["arrow_down"];
         arrow.left = GameArt.Atlas["arrow_left"];
         arrow.right = GameArt.Atlas["arrow_right"];
+        arrow.hourglass = GameArt.Frames("hint_wait");
         return arrow;
     }
 
