@@ -7,7 +7,7 @@ public sealed class ShippedLevelTests
     private static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>How many rooms ship: a room added or taken away changes it.</summary>
-    private const int Shipped = 59;
+    private const int Shipped = 60;
 
     private static readonly int[] All = [.. Enumerable.Range(1, Shipped)];
 
