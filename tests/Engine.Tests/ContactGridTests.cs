@@ -5,11 +5,15 @@ namespace Slipvault.Engine.Tests;
 
 public sealed class ContactGridTests
 {
-    /// <summary>Writes every contact it gets; some also act on it, as game code does: jump away, or switch the other off.</summary>
+    /// <summary>
+    /// Writes every contact it gets; some also act on it, as game code does: jump away, switch the other off, grow,
+    /// push the other away, or switch on a collider that was off (which then has to be met by the colliders after it).
+    /// </summary>
     private sealed class Recorder : Behaviour
     {
         public List<string> Contacts = null!;
         public string Act = "";
+        public Collider? Sleeper;
 
         protected internal override void OnTriggerEnter(Collider other)
         {
@@ -20,6 +24,10 @@ public sealed class ContactGridTests
                 other.Enabled = false;
             else if (Act == "grow")
                 GetComponent<Collider>()!.Size = new Vector2(9f, 1f);
+            else if (Act == "push")
+                other.Transform.LocalPosition += new Vector3(-4f, 5f, 0);
+            else if (Act == "wake" && Sleeper != null)
+                Sleeper.Enabled = true;
         }
 
         protected internal override void OnTriggerStay(Collider other) =>
@@ -33,7 +41,8 @@ public sealed class ContactGridTests
         var log = new List<string>();
         t.Host.Physics.BroadPhaseFrom = broadPhaseFrom;
         var random = new Random(5);
-        string[] acts = ["", "", "", "jump", "switch off", "grow"];
+        string[] acts = ["", "", "", "jump", "switch off", "grow", "push", "wake"];
+        var sleepers = new List<Collider>();
         t.Load(h =>
         {
             for (int i = 0; i < 160; i++)
@@ -50,6 +59,13 @@ public sealed class ContactGridTests
                 var r = o.AddComponent<Recorder>();
                 r.Contacts = log;
                 r.Act = acts[random.Next(acts.Length)];
+                if (i % 5 == 0)
+                {
+                    c.Enabled = false;
+                    sleepers.Add(c);
+                }
+                if (r.Act == "wake" && sleepers.Count > 0)
+                    r.Sleeper = sleepers[random.Next(sleepers.Count)];
             }
         });
         t.Frames(120);
@@ -64,6 +80,41 @@ public sealed class ContactGridTests
 
         Assert.True(pairByPair.Count > 1000, $"only {pairByPair.Count} contacts: the room is too quiet to compare");
         Assert.Equal(pairByPair, grid);
+    }
+
+    [Theory]
+    // Bats meeting still walls (their turn comes later): the grid is built once in the step. Ones that jump away on
+    // contact: again after each jump.
+    [InlineData("", 1)]
+    [InlineData("jump", 1 + 40)]
+    public void The_grid_is_built_again_only_after_a_contact_that_changed_something(string act, int builds)
+    {
+        using var t = new TestHost();
+        var log = new List<string>();
+        t.Host.Physics.BroadPhaseFrom = 0;
+        t.Register(h =>
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                var wall = h.Create("wall" + i);
+                wall.Transform.LocalPosition = new Vector3(i * 10, 0, 0);
+                wall.AddComponent<Collider>();
+                var bat = h.Create("bat" + i);
+                bat.Transform.LocalPosition = new Vector3(i * 10 + 0.5f, 0, 0);
+                bat.AddComponent<Collider>().IsTrigger = true;
+                bat.AddComponent<Body>();
+                var r = bat.AddComponent<Recorder>();
+                r.Contacts = log;
+                r.Act = act;
+            }
+        }, "Bats", 1);
+        t.Host.Scenes.LoadScene(1);
+        long before = t.Host.Physics.GridBuilds;
+        t.Until(() => log.Count > 0, 5);
+
+        // The first step with contacts: each bat meets its wall once, and a jump leaves it far from every other.
+        Assert.Equal(40, log.Count);
+        Assert.Equal(builds, t.Host.Physics.GridBuilds - before);
     }
 
     [Fact]

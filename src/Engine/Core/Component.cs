@@ -11,8 +11,23 @@ public abstract class Component
 
     public GameHost Host => GameObject.Host;
 
+    private bool enabled = true;
+
     /// <summary>A disabled component is skipped by the engine; a behaviour gets no hooks.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            // A collider switched on or off changes what the contact pass may meet.
+            gameObject?.Host.Physics.Changed();
+        }
+    }
+
+    internal bool IsAttached => gameObject != null;
 
     /// <summary>True when enabled and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Enabled && gameObject != null && gameObject.ActiveInHierarchy && !gameObject.IsDestroyed;

@@ -69,6 +69,7 @@ public sealed class GameObject
         if (activeSelf == active)
             return;
         activeSelf = active;
+        Host.Physics.Changed();
         Host.OnActiveChanged(this, active);
     }
 

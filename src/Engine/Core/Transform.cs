@@ -9,13 +9,43 @@ public sealed class Transform
 
     internal Transform(GameObject owner) => this.owner = owner;
 
+    private Vector3 localPosition;
+    private float localRotation;
+    private Vector2 localScale = Vector2.One;
+
+    // Each change is counted for the contact pass, which keeps its grid of colliders while nothing has moved.
+
     /// <summary>Position relative to the parent (world units; pixels for UI widgets).</summary>
-    public Vector3 LocalPosition;
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            owner.Host.Physics.Changed();
+        }
+    }
 
     /// <summary>Rotation in degrees, counter-clockwise.</summary>
-    public float LocalRotation;
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            owner.Host.Physics.Changed();
+        }
+    }
 
-    public Vector2 LocalScale = Vector2.One;
+    public Vector2 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            owner.Host.Physics.Changed();
+        }
+    }
 
     public GameObject GameObject => owner;
 

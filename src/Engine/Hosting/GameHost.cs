@@ -315,6 +315,7 @@ public sealed partial class GameHost
     private void MarkDestroyed(GameObject o)
     {
         o.IsDestroyed = true;
+        Physics.Changed();
         Sequences.EndSequencesUnder(o, includeCalls: true);
         var children = o.Children;
         for (int i = 0; i < children.Count; i++)

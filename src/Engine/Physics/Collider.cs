@@ -7,10 +7,29 @@ public sealed class Collider : Component
 {
     private static long nextId;
 
-    /// <summary>Size in world units before the object's scale.</summary>
-    public Vector2 Size = Vector2.One;
+    private Vector2 size = Vector2.One;
+    private Vector2 offset;
 
-    public Vector2 Offset;
+    /// <summary>Size in world units before the object's scale.</summary>
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            Changed();
+        }
+    }
+
+    public Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            offset = value;
+            Changed();
+        }
+    }
 
     public bool IsTrigger;
 
@@ -39,6 +58,13 @@ public sealed class Collider : Component
         GetBounds(out var aMin, out var aMax);
         other.GetBounds(out var bMin, out var bMax);
         return aMin.X < bMax.X && bMin.X < aMax.X && aMin.Y < bMax.Y && bMin.Y < aMax.Y;
+    }
+
+    // Set before the collider is attached (a builder's initialiser), there is no world to tell yet.
+    private void Changed()
+    {
+        if (IsAttached)
+            Host.Physics.Changed();
     }
 
     protected internal override void OnAttached() => Host.Physics.Add(this);

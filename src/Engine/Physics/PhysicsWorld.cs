@@ -16,6 +16,11 @@ public sealed class PhysicsWorld
 
     public IReadOnlyList<Collider> Colliders => colliders;
 
+    private long changes;
+
+    /// <summary>Something that may move or switch a collider changed: a transform, a collider, an object's state.</summary>
+    internal void Changed() => changes++;
+
     internal void Add(Body b)
     {
         bodies.Add(b);
@@ -32,16 +37,22 @@ public sealed class PhysicsWorld
     {
         colliders.Add(c);
         movingDirty = true;
+        changes++;
     }
 
     internal void Remove(Collider c)
     {
         colliders.Remove(c);
         movingDirty = true;
+        changes++;
     }
 
     /// <summary>Marks that the hierarchy changed, so which colliders move is worked out again.</summary>
-    internal void HierarchyChanged() => movingDirty = true;
+    internal void HierarchyChanged()
+    {
+        movingDirty = true;
+        changes++;
+    }
 
     /// <summary>
     /// The nearest collider on the mask that the ray meets within the distance; disabled ones are skipped,
@@ -102,15 +113,17 @@ public sealed class PhysicsWorld
     /// <summary>
     /// Reports enter on the first overlapping step and stay on each later one, to both objects: each moving collider
     /// against every collider, in creation order. With many moving colliders (a room full of coins) a grid leaves out
-    /// the pairs that cannot touch; since a contact's behaviours may move anything, the grid is built again after
-    /// every contact reported, so the pairs met and their order are the same as pair by pair.
+    /// the pairs that cannot touch; since a contact's behaviours may move anything, the grid is built again after a
+    /// contact that changed a transform, a collider or an object's state (and kept after one that changed nothing),
+    /// so the pairs met and their order are the same as pair by pair.
     /// </summary>
     internal void ReportContacts()
     {
         if (movingDirty)
             RebuildMoving();
         touchingNext.Clear();
-        bool useGrid = (long)moving.Count * colliders.Count >= BroadPhaseFrom && grid.Build(colliders);
+        bool useGrid = (long)moving.Count * colliders.Count >= BroadPhaseFrom && BuildGrid();
+        long built = changes;
         for (int i = 0; i < moving.Count; i++)
         {
             var a = moving[i];
@@ -130,7 +143,8 @@ public sealed class PhysicsWorld
                 for (int k = 0; k < candidates.Count; k++)
                 {
                     int j = candidates[k];
-                    if (j < colliders.Count && Pair(a, colliders[j]))
+                    // While nothing changed, the rest of the candidates still holds: go on down the list.
+                    if (j < colliders.Count && Pair(a, colliders[j]) && changes != built)
                     {
                         reported = j;
                         break;
@@ -139,7 +153,8 @@ public sealed class PhysicsWorld
                 if (reported < 0)
                     break;
                 from = reported + 1;
-                if (!grid.Build(colliders))
+                built = changes;
+                if (!BuildGrid())
                 {
                     useGrid = false;
                     for (int j = from; j < colliders.Count; j++)
@@ -150,6 +165,15 @@ public sealed class PhysicsWorld
         }
         (touching, touchingNext) = (touchingNext, touching);
     }
+
+    private bool BuildGrid()
+    {
+        GridBuilds++;
+        return grid.Build(colliders);
+    }
+
+    /// <summary>Times the contact grid was built (once a step, and again after each contact that changed something).</summary>
+    internal long GridBuilds { get; private set; }
 
     /// <summary>Moving colliders x all colliders from which the grid is used.</summary>
     internal int BroadPhaseFrom { get; set; } = 20_000;
