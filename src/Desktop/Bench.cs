@@ -40,7 +40,15 @@ internal static class Bench
         FrameTimer.WarmUp(host, WarmUpFrames, WarmUpSeconds);
         var measured = FrameTimer.Time(host, frames, 1000.0);
         output.WriteLine(Line(host.Scenes.ActiveSceneName, measured));
-        return 0;
+        var uncapped = RetryRun.Run(host, RetryRun.Retries);
+        output.WriteLine(uncapped.Line("uncapped"));
+        // As the player has it: the game's own pacing.
+        window.Uncapped = false;
+        host.Pacing.VSync = true;
+        host.Pacing.TargetFrameRate = 60;
+        var paced = RetryRun.Run(host, RetryRun.Retries);
+        output.WriteLine(paced.Line("at 60 frames a second"));
+        return uncapped.Failure == null && paced.Failure == null ? 0 : 1;
     }
 
     internal static string Line(string scene, FrameTimes t) =>

@@ -23,6 +23,10 @@ internal static class HeadlessBench
     public static int Run(GameHost host, int frames, TextWriter output)
     {
         output.WriteLine(Time(host, frames, out _));
+        var retries = RetryRun.Run(host, RetryRun.Retries);
+        output.WriteLine(retries.Line("headless"));
+        if (retries.Failure != null)
+            return 1;
         var means = new double[StressBats.Length];
         for (int i = 0; i < StressBats.Length; i++)
         {

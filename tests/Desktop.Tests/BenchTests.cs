@@ -50,29 +50,45 @@ public sealed partial class BenchTests
             using var run = new ProgramRun();
             Assert.Equal(0, run.Run("--headless", "--bench", "--frames", "200"));
             var lines = run.Output.TrimEnd().Split('\n');
-            Assert.Equal(6, lines.Length);
+            Assert.Equal(7, lines.Length);
             int busiest = BusiestRoom.Pick(SceneList.Catalog.Levels);
             Assert.StartsWith($"bench: scene \"Level {busiest}\", headless", lines[0]);
+            AssertRetriesTakeFourFrames(lines[1], "headless");
             long total = 0;
-            for (int i = 0; i <= 3; i++)
+            foreach (int i in (int[])[0, 2, 3, 4])
             {
                 var line = Line().Match(lines[i]);
                 Assert.True(line.Success, lines[i]);
                 Assert.True(i == 0 || lines[i].Contains($"\"Level {LevelSceneBuilder.LooseLevelIndex}\", headless"), lines[i]);
                 total += long.Parse(line.Groups["total"].Value, System.Globalization.CultureInfo.InvariantCulture);
             }
-            Assert.EndsWith("60x60 cells, 200 bats", lines[3]);
-            Assert.StartsWith("bench: per bat ", lines[4]);
+            Assert.EndsWith("60x60 cells, 200 bats", lines[4]);
+            Assert.StartsWith("bench: per bat ", lines[5]);
 
             // Memory stays flat over a hundred scene loads: the end within 5% of the peak after the first ten.
-            var memory = Memory().Match(lines[5]);
-            Assert.True(memory.Success, lines[5]);
+            var memory = Memory().Match(lines[6]);
+            Assert.True(memory.Success, lines[6]);
             double peak = double.Parse(memory.Groups["peak"].Value, System.Globalization.CultureInfo.InvariantCulture);
             double end = double.Parse(memory.Groups["end"].Value, System.Globalization.CultureInfo.InvariantCulture);
-            Assert.True(end <= peak * 1.05, lines[5]);
+            Assert.True(end <= peak * 1.05, lines[6]);
             return AllocationSpan.Whole(total);
         }, "the headless bench's timed frames");
     }
+
+    /// <summary>
+    /// Each retry from the pause menu reaches the new attempt's first frame within four frames: 67 ms at 60 frames a
+    /// second. Frames are counted, not timed, so this holds on a busy machine too.
+    /// </summary>
+    internal static void AssertRetriesTakeFourFrames(string line, string how)
+    {
+        var retry = Retry().Match(line);
+        Assert.True(retry.Success, line);
+        Assert.Equal(how, retry.Groups["how"].Value);
+        Assert.InRange(int.Parse(retry.Groups["frames"].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 4);
+    }
+
+    [GeneratedRegex(@"^bench: retry 10 times, (?<how>[a-z0-9 ]+), press to the new attempt's first frame mean [0-9.]+ ms, max [0-9.]+ ms, at most (?<frames>\d+) frames$")]
+    private static partial Regex Retry();
 
     [GeneratedRegex(@"^bench: scene ""[^""]+"", headless, frames 200, mean [0-9.]+ µs, p99 [0-9.]+ µs, allocated [0-9.]+ bytes/frame \((?<total>\d+) bytes in all\)")]
     private static partial Regex Line();

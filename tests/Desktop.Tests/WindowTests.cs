@@ -80,20 +80,24 @@ public sealed partial class WindowTests
     }
 
     [XvfbFact]
-    public void TheBenchPrintsOneLineAndAllocatesNothingPerFrame()
+    public void TheBenchTimesFramesThatAllocateNothingAndRetriesOfFourFrames()
     {
         Allocations.AssertNoneRecurring(() =>
         {
             using var run = new ProgramRun();
             var (code, output, error) = RunWindow(run.DataDir, "--bench", "--frames", "300");
             Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
-            var line = BenchLine().Match(output);
+            var lines = output.TrimEnd().Split('\n');
+            Assert.True(lines.Length == 3, output);
+            BenchTests.AssertRetriesTakeFourFrames(lines[1], "uncapped");
+            BenchTests.AssertRetriesTakeFourFrames(lines[2], "at 60 frames a second");
+            var line = BenchLine().Match(lines[0]);
             Assert.True(line.Success, output);
             return AllocationSpan.Whole(long.Parse(line.Groups["total"].Value, System.Globalization.CultureInfo.InvariantCulture));
         }, "the window bench's 300 frames");
     }
 
-    [GeneratedRegex(@"^bench: scene ""[^""]+"", frames 300, mean [0-9.]+ ms, p99 [0-9.]+ ms, allocated [0-9.]+ bytes/frame \((?<total>\d+) bytes in all\)$", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^bench: scene ""[^""]+"", frames 300, mean [0-9.]+ ms, p99 [0-9.]+ ms, allocated [0-9.]+ bytes/frame \((?<total>\d+) bytes in all\)$")]
     private static partial Regex BenchLine();
 
     /// <summary>Starts the program copied beside the tests, under xvfb-run with a software-drawn screen.</summary>

@@ -3,8 +3,11 @@ namespace Slipvault.Engine;
 /// <summary>The build list, immediate and background loads, the active scene, and objects kept across loads.</summary>
 public sealed class SceneManager
 {
-    /// <summary>How much a background load advances each frame.</summary>
-    public const float BackgroundStep = 0.25f;
+    /// <summary>
+    /// How much a background load advances each frame: the loading screen reads 50%, then 100%, then the scene
+    /// comes, so a retry reaches the new attempt's first frame in four frames (67 ms at 60 frames a second).
+    /// </summary>
+    public const float BackgroundStep = 0.45f;
 
     private readonly GameHost host;
     private readonly List<SceneDefinition> build = new();
