@@ -79,7 +79,7 @@ internal static class BoundedFileReader
         if (length > maxBytes)
             return TooLarge(length, maxBytes);
         // A plain file holds exactly its stated length; a device such as /dev/zero states 0 and never ends.
-        var bytes = new byte[length + 1];
+        var bytes = new byte[length];
         int total = 0;
         while (total < bytes.Length)
         {
@@ -88,11 +88,11 @@ internal static class BoundedFileReader
                 break;
             total += n;
         }
+        Span<byte> past = stackalloc byte[1];
+        if (total == length && stream.Read(past) > 0)
+            return StoredFileRead.Refused("it is not a plain file (it gives more than its length)");
         if (total != length)
-            return StoredFileRead.Refused(total > length
-                ? "it is not a plain file (it gives more than its length)"
-                : "it changed while it was read");
-        Array.Resize(ref bytes, total);
+            return StoredFileRead.Refused("it changed while it was read");
         return new StoredFileRead(StoredFileOutcome.Read, bytes, "");
     }
 

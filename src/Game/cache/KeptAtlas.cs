@@ -60,12 +60,12 @@ internal static class KeptAtlas
         return stream.ToArray();
     }
 
-    public static (Atlas Atlas, IReadOnlyDictionary<string, int> Animations) Decode(byte[] payload)
+    public static (Atlas Atlas, IReadOnlyDictionary<string, int> Animations) Decode(ArraySegment<byte> payload)
     {
-        using var r = new BinaryReader(new MemoryStream(payload, writable: false), Encoding.UTF8);
+        using var r = new BinaryReader(new MemoryStream(payload.Array!, payload.Offset, payload.Count, writable: false), Encoding.UTF8);
         int width = r.ReadInt32();
         int height = r.ReadInt32();
-        if (width < 1 || height < 1 || (long)width * height * 4 > payload.Length)
+        if (width < 1 || height < 1 || (long)width * height * 4 > payload.Count)
             throw new InvalidDataException($"an atlas of {width} x {height} does not fit the file");
         var pixels = r.ReadBytes(width * height * 4);
         int count = Count(r.ReadInt32(), "sprites");
@@ -93,7 +93,7 @@ internal static class KeptAtlas
             if (frames < 1 || !animations.TryAdd(name, frames))
                 throw new InvalidDataException($"animation '{name}' is given twice or has no frames");
         }
-        if (r.BaseStream.Position != payload.Length)
+        if (r.BaseStream.Position != payload.Count)
             throw new InvalidDataException("it has bytes past its end");
         return (atlas, animations);
     }

@@ -22,7 +22,7 @@ internal static class KeptSamples
         return samples;
     }
 
-    private static float[]? Decode(byte[] payload)
+    private static float[]? Decode(ReadOnlySpan<byte> payload)
     {
         if (payload.Length == 0 || payload.Length % sizeof(float) != 0)
             return null;

@@ -53,10 +53,13 @@ public sealed class MadeCache
         return storage.InData(name + ".made");
     }
 
+    /// <summary>Whether a file is kept under the name (whole or not: only reading it tells).</summary>
+    public bool Holds(string name) => storage.Exists(PathOf(name));
+
     /// <summary>The kept payload of an entry, or why there is none (a damaged file is logged here).</summary>
-    public CacheRead Read(string name, out byte[] payload)
+    public CacheRead Read(string name, out ArraySegment<byte> payload)
     {
-        payload = [];
+        payload = ArraySegment<byte>.Empty;
         var path = PathOf(name);
         var read = storage.ReadStored(path, MaxFileBytes);
         if (read.Outcome == StoredFileOutcome.Missing)
@@ -75,10 +78,10 @@ public sealed class MadeCache
         ulong sum = BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan(32));
         if (length != bytes.Length - HeaderBytes)
             return Damaged(name, $"it holds {bytes.Length - HeaderBytes} bytes, not the {length} it says");
-        var body = bytes.AsSpan(HeaderBytes);
+        var body = new ArraySegment<byte>(bytes, HeaderBytes, bytes.Length - HeaderBytes);
         if (Checksum.Of(body) != sum)
             return Damaged(name, "its checksum does not match");
-        payload = body.ToArray();
+        payload = body;
         return CacheRead.Hit;
     }
 

@@ -7,6 +7,7 @@ public sealed class SoundBank
 {
     private readonly AudioClip[] effects;
     private readonly Dictionary<string, AudioClip> byName = new(StringComparer.Ordinal);
+    private readonly MadeCache? cache;
 
     public SoundBank()
         : this(null)
@@ -19,6 +20,7 @@ public sealed class SoundBank
     /// </summary>
     public SoundBank(MadeCache? cache)
     {
+        this.cache = cache;
         effects = new AudioClip[SoundEffects.Table.Count];
         for (int i = 0; i < effects.Length; i++)
         {
@@ -47,7 +49,16 @@ public sealed class SoundBank
         first[0] = Theme;
         first[1] = Click;
         effects.CopyTo(first, 2);
-        Parallel.ForEach(first, static clip => _ = clip.Samples);
+        // Kept clips are read one after another (quicker than waking the cores); only those to render are spread out.
+        var toRender = new List<AudioClip>(first.Length);
+        foreach (var clip in first)
+        {
+            if (cache != null && cache.Holds(KeptSamples.EntryName(clip.Name)))
+                _ = clip.Samples;
+            else
+                toRender.Add(clip);
+        }
+        Parallel.ForEach(toRender, static clip => _ = clip.Samples);
     }
 
     /// <summary>How many effect indices there are (0 to Count - 1).</summary>

@@ -50,6 +50,14 @@ public sealed class KeptSoundsTests : IDisposable
         foreach (var later in new[] { bank.WinJingle, bank.GameOverJingle, bank.Footsteps, bank.WorldMusic[0], bank.WorldMusic[3] })
             Assert.False(later.IsMade, later.Name);
         Assert.Equal(bank.Effects.Count + 2, Directory.GetFiles(folder.Dir).Length);
+
+        // The next start finds them all kept and reads them back, the same sounds.
+        var again = new SoundBank(folder.Cache());
+        again.WarmFirstClips();
+        Assert.Equal(bank.Theme.Samples, again.Theme.Samples);
+        Assert.All(bank.Effects, clip => Assert.Equal(clip.Samples, again.ByName[clip.Name].Samples));
+        Assert.False(again.WorldMusic[2].IsMade);
+        Assert.Empty(folder.Log.Lines);
     }
 
     public static TheoryData<string, float[]> BadSamples() => new()
@@ -70,7 +78,7 @@ public sealed class KeptSoundsTests : IDisposable
         Assert.Equal(Tracker.Render(Scores.Theme), samples);
         Assert.Contains(folder.Log.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains(ThemeEntry, StringComparison.Ordinal));
         Assert.Equal(CacheRead.Hit, folder.Cache().Read(ThemeEntry, out var now));
-        Assert.Equal(samples, MemoryMarshal.Cast<byte, float>(now).ToArray());
+        Assert.Equal(samples, MemoryMarshal.Cast<byte, float>(now.AsSpan()).ToArray());
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class MadeCacheTests : IDisposable
         var outcome = folder.Cache().Read("entry", out var back);
 
         Assert.Equal(CacheRead.Hit, outcome);
-        Assert.Equal(payload, back);
+        Assert.Equal(payload, back.ToArray());
         Assert.Empty(folder.Log.Lines);
     }
 
@@ -33,7 +33,7 @@ public sealed class MadeCacheTests : IDisposable
     public void Nothing_kept_yet_is_a_miss_without_a_log_line()
     {
         Assert.Equal(CacheRead.Missing, folder.Cache().Read("entry", out var back));
-        Assert.Empty(back);
+        Assert.Equal(0, back.Count);
         Assert.Empty(folder.Log.Lines);
     }
 
@@ -43,7 +43,7 @@ public sealed class MadeCacheTests : IDisposable
         folder.Cache(Guid.NewGuid()).Keep("entry", [1, 2, 3]);
 
         Assert.Equal(CacheRead.OtherKey, folder.Cache().Read("entry", out var back));
-        Assert.Empty(back);
+        Assert.Equal(0, back.Count);
         Assert.Contains(folder.Log.Lines, l => l.Level == LogLevel.Info && l.Line.Contains("another build", StringComparison.Ordinal));
     }
 
@@ -70,7 +70,7 @@ public sealed class MadeCacheTests : IDisposable
         spoil(folder.PathOf("entry"));
 
         Assert.Equal(CacheRead.Damaged, folder.Cache().Read("entry", out var back));
-        Assert.Empty(back);
+        Assert.Equal(0, back.Count);
         var warning = Assert.Single(folder.Log.Lines, l => l.Level == LogLevel.Warning);
         Assert.Contains("The kept entry", warning.Line);
         Assert.Contains("made anew", warning.Line);
@@ -86,7 +86,7 @@ public sealed class MadeCacheTests : IDisposable
         folder.Cache().Keep("entry", [4, 5, 6]);
 
         Assert.Equal(CacheRead.Hit, folder.Cache().Read("entry", out var back));
-        Assert.Equal([4, 5, 6], back);
+        Assert.Equal([4, 5, 6], back.ToArray());
     }
 
     [Fact]
