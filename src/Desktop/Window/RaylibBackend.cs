@@ -27,6 +27,8 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
     /// <summary>How often the window is polled while it waits for the next frame, in seconds.</summary>
     private const double PollInterval = 0.002;
 
+    public RaylibBackend() => WindowIcon.Prepare();
+
     public double Now => Stopwatch.GetElapsedTime(start).TotalSeconds;
 
     public long WallClockTicks => DateTime.Now.Ticks;
@@ -51,8 +53,11 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
         if (DisplayCheck.Problem(display) is { } noDisplay)
             return noDisplay;
         RaylibTrace.Install(log, error);
+        // The sound device opens beside the window (raylib keeps the two apart), so neither waits for the other.
+        var audioOpening = Task.Run(() => RaylibAudioDevice.Open(log));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         RaylibTrace.InitWindow(Screen.Width, Screen.Height, Title, display);
+        audio = audioOpening.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady())
             return "the window could not be opened (no display?)";
         open = true;
@@ -63,7 +68,6 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
         if (fullscreen)
             SwitchFullScreen();
         renderer.Open();
-        audio = RaylibAudioDevice.Open(log);
         return null;
     }
 

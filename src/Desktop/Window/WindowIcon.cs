@@ -7,13 +7,14 @@ namespace Slipvault.Desktop;
 internal static class WindowIcon
 {
     private static readonly int[] Scales = [1, 2, 4];
+    private static Task<byte[]>? drawing;
+
+    /// <summary>Starts drawing the icon on a worker, so the window does not wait for it when it opens.</summary>
+    public static void Prepare() => drawing ??= Task.Run(Draw);
 
     public static unsafe void Set()
     {
-        var all = new List<byte>();
-        foreach (int scale in Scales)
-            all.AddRange(GameIcon.Pixels(scale));
-        var bytes = all.ToArray();
+        var bytes = drawing != null ? drawing.GetAwaiter().GetResult() : Draw();
         var images = stackalloc Image[Scales.Length];
         fixed (byte* start = bytes)
         {
@@ -27,5 +28,13 @@ internal static class WindowIcon
             // The window system copies the pixels, so they need to live only for this call.
             Raylib.SetWindowIcons(images, Scales.Length);
         }
+    }
+
+    private static byte[] Draw()
+    {
+        var all = new List<byte>();
+        foreach (int scale in Scales)
+            all.AddRange(GameIcon.Pixels(scale));
+        return all.ToArray();
     }
 }

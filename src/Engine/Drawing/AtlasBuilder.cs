@@ -44,9 +44,8 @@ public sealed class AtlasBuilder
             x += img.W + Padding * 2;
             shelf = Math.Max(shelf, img.H + Padding * 2);
         }
-        int height = 1;
-        while (height < y + shelf)
-            height *= 2;
+        // Exactly as tall as the shelves: a taller, power-of-two texture only costs memory and upload time.
+        int height = Math.Max(1, y + shelf);
         var pixels = new byte[width * height * 4];
         var sprites = new Dictionary<string, Sprite>();
         for (int i = 0; i < images.Count; i++)
