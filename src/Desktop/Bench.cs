@@ -53,5 +53,5 @@ internal static class Bench
 
     internal static string Line(string scene, FrameTimes t) =>
         string.Create(CultureInfo.InvariantCulture,
-            $"bench: scene \"{scene}\", frames {t.Frames}, mean {t.Mean:F3} ms, p99 {t.P99:F3} ms, allocated {t.BytesPerFrame:F1} bytes/frame ({t.Allocated} bytes in all)");
+            $"bench: scene \"{scene}\", frames {t.Frames}, mean {t.Mean:F3} ms, p99 {t.P99:F3} ms, allocated {t.BytesPerFrame:F1} bytes/frame ({t.Allocated} bytes in all), {t.Collections} collections");
 }

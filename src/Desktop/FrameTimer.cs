@@ -3,8 +3,11 @@ using Slipvault.Engine;
 
 namespace Slipvault.Desktop;
 
-/// <summary>What one timed run of frames came to: the mean and 99th percentile, in the unit asked for.</summary>
-internal readonly record struct FrameTimes(int Frames, double Mean, double P99, long Allocated)
+/// <summary>
+/// What one timed run of frames came to: the mean and 99th percentile, in the unit asked for, the bytes allocated
+/// and the garbage collections that ran meanwhile (any thread's allocations can start one, and it stops them all).
+/// </summary>
+internal readonly record struct FrameTimes(int Frames, double Mean, double P99, long Allocated, int Collections)
 {
     public double BytesPerFrame => Frames > 0 ? (double)Allocated / Frames : 0;
 }
@@ -24,6 +27,7 @@ internal static class FrameTimer
     {
         var times = new double[frames];
         int n = 0;
+        int collectionsBefore = GC.CollectionCount(0);
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         while (n < frames && !host.QuitRequested)
         {
@@ -32,10 +36,10 @@ internal static class FrameTimer
             times[n++] = Stopwatch.GetElapsedTime(t0).TotalSeconds * unitsPerSecond;
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        return Summarise(times.AsSpan(0, n), allocated);
+        return Summarise(times.AsSpan(0, n), allocated, GC.CollectionCount(0) - collectionsBefore);
     }
 
-    private static FrameTimes Summarise(Span<double> times, long allocated)
+    private static FrameTimes Summarise(Span<double> times, long allocated, int collections)
     {
         int n = times.Length;
         double mean = 0;
@@ -44,6 +48,6 @@ internal static class FrameTimer
         mean = n > 0 ? mean / n : 0;
         times.Sort();
         double p99 = n > 0 ? times[Math.Clamp((int)Math.Ceiling(n * 0.99) - 1, 0, n - 1)] : 0;
-        return new FrameTimes(n, mean, p99, allocated);
+        return new FrameTimes(n, mean, p99, allocated, collections);
     }
 }

@@ -20,9 +20,15 @@ internal static class HeadlessBench
     /// <summary>The least time a warm-up lasts: the runtime compiles the busy code again, optimised, a little later.</summary>
     public const double WarmUpSeconds = 1.0;
 
+    /// <summary>
+    /// The first room's: the program's own code, compiled ahead of time, is compiled again optimised only once it
+    /// has run hot for a while (with one second the first room read up to a third slower than the same room later).
+    /// </summary>
+    public const double FirstWarmUpSeconds = 3.0;
+
     public static int Run(GameHost host, int frames, TextWriter output)
     {
-        output.WriteLine(Time(host, frames, out _));
+        output.WriteLine(Time(host, frames, FirstWarmUpSeconds, out _));
         var retries = RetryRun.Run(host, RetryRun.Retries);
         output.WriteLine(retries.Line("headless"));
         if (retries.Failure != null)
@@ -40,7 +46,7 @@ internal static class HeadlessBench
                 GameControl.hearts = GameControl.totalHearts;
             host.Scenes.RegisterOrReplace(LevelSceneBuilder.Definition(level, LevelSceneBuilder.LooseLevelIndex, SceneList.Catalog.Count));
             host.Scenes.LoadScene(LevelSceneBuilder.LooseLevelIndex);
-            string line = Time(host, frames, out means[i]);
+            string line = Time(host, frames, WarmUpSeconds, out means[i]);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{line}, {StressSize}x{StressSize} cells, {StressBats[i]} bats"));
         }
         int last = StressBats.Length - 1;
@@ -57,14 +63,14 @@ internal static class HeadlessBench
     /// <summary>Scenes loaded in a row to see that memory stays flat.</summary>
     public const int SceneLoads = 100;
 
-    private static string Time(GameHost host, int frames, out double meanMicros)
+    private static string Time(GameHost host, int frames, double warmUpSeconds, out double meanMicros)
     {
-        FrameTimer.WarmUp(host, WarmUpFrames, WarmUpSeconds);
+        FrameTimer.WarmUp(host, WarmUpFrames, warmUpSeconds);
         string scene = host.Scenes.ActiveSceneName;
         var t = FrameTimer.Time(host, frames, 1_000_000.0);
         meanMicros = t.Mean;
         string after = host.Scenes.ActiveSceneName == scene ? "" : $" (ended in \"{host.Scenes.ActiveSceneName}\")";
         return string.Create(CultureInfo.InvariantCulture,
-            $"bench: scene \"{scene}\"{after}, headless, frames {t.Frames}, mean {t.Mean:F1} µs, p99 {t.P99:F1} µs, allocated {t.BytesPerFrame:F1} bytes/frame ({t.Allocated} bytes in all)");
+            $"bench: scene \"{scene}\"{after}, headless, frames {t.Frames}, mean {t.Mean:F1} µs, p99 {t.P99:F1} µs, allocated {t.BytesPerFrame:F1} bytes/frame ({t.Allocated} bytes in all), {t.Collections} collections");
     }
 }

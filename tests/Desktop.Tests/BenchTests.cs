@@ -90,7 +90,7 @@ public sealed partial class BenchTests
     [GeneratedRegex(@"^bench: retry 10 times, (?<how>[a-z0-9 ]+), press to the new attempt's first frame mean [0-9.]+ ms, max [0-9.]+ ms, at most (?<frames>\d+) frames$")]
     private static partial Regex Retry();
 
-    [GeneratedRegex(@"^bench: scene ""[^""]+"", headless, frames 200, mean [0-9.]+ µs, p99 [0-9.]+ µs, allocated [0-9.]+ bytes/frame \((?<total>\d+) bytes in all\)")]
+    [GeneratedRegex(@"^bench: scene ""[^""]+"", headless, frames 200, mean [0-9.]+ µs, p99 [0-9.]+ µs, allocated [0-9.]+ bytes/frame \((?<total>\d+) bytes in all\), \d+ collections")]
     private static partial Regex Line();
 
     [GeneratedRegex(@"^bench: scene loads 100, load to first frame mean [0-9.]+ ms, max [0-9.]+ ms, memory after ten loads \(peak\) (?<peak>[0-9.]+) MiB, at the end (?<end>[0-9.]+) MiB$")]

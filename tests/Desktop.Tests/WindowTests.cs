@@ -97,7 +97,7 @@ public sealed partial class WindowTests
         }, "the window bench's 300 frames");
     }
 
-    [GeneratedRegex(@"^bench: scene ""[^""]+"", frames 300, mean [0-9.]+ ms, p99 [0-9.]+ ms, allocated [0-9.]+ bytes/frame \((?<total>\d+) bytes in all\)$")]
+    [GeneratedRegex(@"^bench: scene ""[^""]+"", frames 300, mean [0-9.]+ ms, p99 [0-9.]+ ms, allocated [0-9.]+ bytes/frame \((?<total>\d+) bytes in all\), \d+ collections$")]
     private static partial Regex BenchLine();
 
     /// <summary>Starts the program copied beside the tests, under xvfb-run with a software-drawn screen.</summary>

@@ -35,11 +35,12 @@ public sealed class ContactGridTests
     }
 
     /// <summary>A busy room: moving triggers and still ones, walls, some that act on contact; seeded, so both runs meet the same room.</summary>
-    private static List<string> Play(int broadPhaseFrom)
+    private static List<string> Play(int broadPhaseFrom, bool keptBoxes = true)
     {
         using var t = new TestHost();
         var log = new List<string>();
         t.Host.Physics.BroadPhaseFrom = broadPhaseFrom;
+        t.Host.Physics.KeptBoxes = keptBoxes;
         var random = new Random(5);
         string[] acts = ["", "", "", "jump", "switch off", "grow", "push", "wake"];
         var sleepers = new List<Collider>();
@@ -73,13 +74,14 @@ public sealed class ContactGridTests
     }
 
     [Fact]
-    public void The_grid_reports_the_same_contacts_in_the_same_order_as_pair_by_pair()
+    public void The_grid_and_the_kept_boxes_report_the_same_contacts_in_the_same_order_as_pair_by_pair()
     {
-        var pairByPair = Play(int.MaxValue);
-        var grid = Play(0);
+        // The reference: every pair, each box taken afresh at its test.
+        var pairByPair = Play(int.MaxValue, keptBoxes: false);
 
         Assert.True(pairByPair.Count > 1000, $"only {pairByPair.Count} contacts: the room is too quiet to compare");
-        Assert.Equal(pairByPair, grid);
+        Assert.Equal(pairByPair, Play(int.MaxValue));
+        Assert.Equal(pairByPair, Play(0));
     }
 
     [Theory]

@@ -37,6 +37,9 @@ public sealed class Collider : Component
 
     internal bool Moving;
 
+    /// <summary>Its place in the world's list when the contact pass last took the boxes.</summary>
+    internal int Index;
+
     /// <summary>True when it takes part in contacts and ray tests now.</summary>
     public bool Live => Enabled && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy;
 

@@ -25,7 +25,7 @@ internal sealed class ContactGrid
     private (int X0, int Y0, int X1, int Y1)[] spans = Array.Empty<(int, int, int, int)>();
 
     /// <summary>Files every live collider; false when the colliders spread too far for a grid.</summary>
-    public bool Build(List<Collider> colliders)
+    public bool Build(List<Collider> colliders, Vector2[] boxMin, Vector2[] boxMax)
     {
         int n = colliders.Count;
         if (spans.Length < n)
@@ -41,8 +41,7 @@ internal sealed class ContactGrid
             spans[i] = (0, 0, -1, -1);
             if (!c.Live)
                 continue;
-            c.GetBounds(out var min, out var max);
-            if (!Cells(min, max, out var s) || (long)(s.X1 - s.X0 + 1) * (s.Y1 - s.Y0 + 1) > BigCells)
+            if (!Cells(boxMin[i], boxMax[i], out var s) || (long)(s.X1 - s.X0 + 1) * (s.Y1 - s.Y0 + 1) > BigCells)
             {
                 big.Add(i);
                 continue;

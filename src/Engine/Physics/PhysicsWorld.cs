@@ -14,6 +14,11 @@ public sealed class PhysicsWorld
     private readonly ContactGrid grid = new();
     private readonly List<int> candidates = new();
 
+    // Every collider's box, taken once for the contact pass and again only after something changed.
+    private Vector2[] boxMin = [];
+    private Vector2[] boxMax = [];
+    private long boxesAt = -1;
+
     public IReadOnlyList<Collider> Colliders => colliders;
 
     private long changes;
@@ -122,6 +127,7 @@ public sealed class PhysicsWorld
         if (movingDirty)
             RebuildMoving();
         touchingNext.Clear();
+        boxesAt = -1;
         bool useGrid = (long)moving.Count * colliders.Count >= BroadPhaseFrom && BuildGrid();
         long built = changes;
         for (int i = 0; i < moving.Count; i++)
@@ -169,8 +175,44 @@ public sealed class PhysicsWorld
     private bool BuildGrid()
     {
         GridBuilds++;
-        return grid.Build(colliders);
+        KeepBoxes();
+        return grid.Build(colliders, boxMin, boxMax);
     }
+
+    /// <summary>Takes every collider's box, unless nothing changed since they were taken.</summary>
+    private void KeepBoxes()
+    {
+        if (boxesAt == changes)
+            return;
+        int n = colliders.Count;
+        if (boxMin.Length < n)
+        {
+            boxMin = new Vector2[Math.Max(n, boxMin.Length * 2)];
+            boxMax = new Vector2[boxMin.Length];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var c = colliders[i];
+            c.Index = i;
+            c.GetBounds(out boxMin[i], out boxMax[i]);
+        }
+        boxesAt = changes;
+    }
+
+    /// <summary>Whether the two overlap, from the kept boxes (taken again first if anything changed).</summary>
+    private bool Overlap(Collider a, Collider b)
+    {
+        if (!KeptBoxes)
+            return a.Overlaps(b);
+        KeepBoxes();
+        int i = a.Index, j = b.Index;
+        if (i >= colliders.Count || colliders[i] != a || j >= colliders.Count || colliders[j] != b)
+            return a.Overlaps(b);
+        return boxMin[i].X < boxMax[j].X && boxMin[j].X < boxMax[i].X && boxMin[i].Y < boxMax[j].Y && boxMin[j].Y < boxMax[i].Y;
+    }
+
+    /// <summary>The contact pass reads kept boxes (off: each pair's boxes are taken afresh, the way to check them).</summary>
+    internal bool KeptBoxes { get; set; } = true;
 
     /// <summary>Times the contact grid was built (once a step, and again after each contact that changed something).</summary>
     internal long GridBuilds { get; private set; }
@@ -189,7 +231,7 @@ public sealed class PhysicsWorld
         if (b.Moving && b.ColliderId < a.ColliderId)
             return false;
         PairTests++;
-        if (a.GameObject == b.GameObject || !a.Overlaps(b))
+        if (a.GameObject == b.GameObject || !Overlap(a, b))
             return false;
         var key = a.ColliderId < b.ColliderId ? (a.ColliderId, b.ColliderId) : (b.ColliderId, a.ColliderId);
         touchingNext.Add(key);
