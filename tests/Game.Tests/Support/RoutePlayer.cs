@@ -149,29 +149,35 @@ public sealed class RoutePlayer
         return false;
     }
 
-    /// <summary>Counts the physics steps in which the hero slid; a portal's jump is no step of its own.</summary>
+    /// <summary>
+    /// Counts the physics steps in which the hero slid. A portal's jump comes after the frame's physics steps, so
+    /// the hero's place is compared step to step and with the frame's end, never across the jump: the step in which
+    /// the hero slid and was then put on a target with a wall straight ahead still counts.
+    /// </summary>
     private sealed class MoveCounter : Behaviour
     {
-        private const float SlideStep = HeroBuilder.Speed * GameTime.FixedStep;
-
         private Vector2 last;
-        private Body? body;
+
+        /// <summary>A physics step ran since the last look, so a change since then is a slide.</summary>
+        private bool stepped;
 
         public int Moves;
 
-        protected override void OnStart()
+        protected override void OnPhysicsStep() => Look();
+
+        protected override void OnFrame()
         {
-            last = Transform.Position2;
-            body = GetComponent<Body>();
+            Look();
+            stepped = false;
         }
 
-        protected override void OnPhysicsStep()
+        private void Look()
         {
             var now = Transform.Position2;
-            var jumped = Vector2.Distance(now, last) > SlideStep * 1.5f;
-            if (now != last && (!jumped || body?.Velocity != Vector2.Zero))
+            if (stepped && now != last)
                 Moves++;
             last = now;
+            stepped = true;
         }
     }
 }
