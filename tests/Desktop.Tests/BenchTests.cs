@@ -40,6 +40,22 @@ public sealed partial class BenchTests
         Assert.Equal(Math.Min(bats, StressRoom.Room(size)), parsed.Level.Things.Count(t => t is BatThing));
     }
 
+    [Theory]
+    [InlineData(50)]
+    [InlineData(100)]
+    [InlineData(200)]
+    public void TheSolversRoomIsAValidRoomWithThreeStarsPortalsAndAWayOutOfTheSpawn(int size)
+    {
+        var text = SolverRoom.Text(size, size / 2, seed: size);
+        Assert.Equal(text, SolverRoom.Text(size, size / 2, seed: size));
+        var parsed = LevelParser.Parse("solver.level", text);
+        Assert.True(parsed.Level != null, string.Join("\n", parsed.Errors));
+        var level = parsed.Level!;
+        Assert.Equal((size, size, 3), (level.Width, level.Height, level.Stars.Count));
+        Assert.InRange(level.Things.Count(t => t is PortalThing), size / 4, size / 2);
+        Assert.True(LevelStates.Reachable(level) > size, "the hero is shut in by the walls round its spawn");
+    }
+
     [Fact]
     public void TheHeadlessBenchTimesTheBusiestRoomAndTheStressRoomsAndThePricePerBat()
     {
@@ -50,7 +66,7 @@ public sealed partial class BenchTests
             using var run = new ProgramRun();
             Assert.Equal(0, run.Run("--headless", "--bench", "--frames", "200"));
             var lines = run.Output.TrimEnd().Split('\n');
-            Assert.Equal(7, lines.Length);
+            Assert.Equal(11, lines.Length);
             int busiest = BusiestRoom.Pick(SceneList.Catalog.Levels);
             Assert.StartsWith($"bench: scene \"Level {busiest}\", headless", lines[0]);
             AssertRetriesTakeFourFrames(lines[1], "headless");
@@ -71,6 +87,10 @@ public sealed partial class BenchTests
             double peak = double.Parse(memory.Groups["peak"].Value, System.Globalization.CultureInfo.InvariantCulture);
             double end = double.Parse(memory.Groups["end"].Value, System.Globalization.CultureInfo.InvariantCulture);
             Assert.True(end <= peak * 1.05, lines[6]);
+
+            Assert.Matches($@"^bench: solver, {SceneList.Catalog.Count} shipped rooms: states \d+ in all, solved in [0-9.]+ ms in all$", lines[7]);
+            for (int i = 0; i < SolverRun.Sizes.Length; i++)
+                Assert.Matches($@"^bench: solver, generated {SolverRun.Sizes[i]}x{SolverRun.Sizes[i]} cells, 3 stars, \d+ portals: states \d+, solved in [0-9.]+ ms, [0-9.]+ MiB allocated, (par \d+, all stars (\d+|none)|no route)$", lines[8 + i]);
             return AllocationSpan.Whole(total);
         }, "the headless bench's timed frames");
     }
