@@ -51,14 +51,24 @@ internal static class GameSession
         if (dataFolder.ReadOnlyReason != null)
             log.Warning($"The data folder {storage.DataFolder} cannot be written ({dataFolder.ReadOnlyReason}): progress is not being saved");
         window?.Follow(host.Window);
-        // A plain run can only fail on the window, so the game installs on a worker while the window opens.
+        // A plain run can only fail on the window, so the game installs and builds its first scene on a worker
+        // while the window (and beside it the sound device, which the scene's music needs) opens.
         bool plain = window != null && o.Level == null && o.Scene == null && scriptText == null;
         try
         {
+            string? problem = null;
             if (plain)
             {
-                var installing = Task.Run(() => GameSetup.Install(host));
-                var notOpened = window!.Open(o.Fullscreen, log, error);
+                window!.StartAudio(log);
+                var installing = Task.Run(() =>
+                {
+                    GameSetup.Install(host);
+                    UseStoredFullScreen(host, o);
+                    window.AwaitAudio();
+                    problem = LoadFirstScene(host, o);
+                    host.BuildPendingSceneNow();
+                });
+                var notOpened = window.Open(o.Fullscreen, log, error);
                 installing.GetAwaiter().GetResult();
                 if (notOpened != null)
                 {
@@ -69,11 +79,9 @@ internal static class GameSession
             else
             {
                 GameSetup.Install(host);
+                UseStoredFullScreen(host, o);
+                problem = LoadFirstScene(host, o);
             }
-            // The stored choice of full screen holds unless the command line says otherwise.
-            if (!o.Fullscreen && !o.Windowed && host.Prefs.GetInt(PrefKeys.FullScreen, 0) == 1)
-                host.Window.FullScreen = true;
-            string? problem = LoadFirstScene(host, o);
             if (problem != null)
             {
                 // A level file's own message already names the file, line and reason.
@@ -126,6 +134,13 @@ internal static class GameSession
             {
             }
         }
+    }
+
+    /// <summary>The stored choice of full screen holds unless the command line says otherwise.</summary>
+    private static void UseStoredFullScreen(GameHost host, Options o)
+    {
+        if (!o.Fullscreen && !o.Windowed && host.Prefs.GetInt(PrefKeys.FullScreen, 0) == 1)
+            host.Window.FullScreen = true;
     }
 
     /// <summary>Asks for the first scene: the level file, the named scene, the bench's scene, or build index 0.</summary>

@@ -40,6 +40,33 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
+    public void A_scene_built_before_its_first_frame_goes_on_as_one_loaded_within_it()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        t.Register(h => Spawn(h, journal, "menu"), "Start", 0);
+        t.Frame();
+        t.Host.Scenes.LoadScene(0);
+
+        t.Host.BuildPendingSceneNow();
+
+        Assert.NotNull(t.Host.FindWithTag("menu"));
+        Assert.Equal(["menu.OnCreate"], journal);
+        t.Frame();
+        Assert.Equal(["menu.OnCreate", "menu.OnStart", "menu.FirstFrame"], journal);
+        Assert.Equal(0f, t.Time.TimeSinceSceneLoad);
+        Assert.Equal(1, t.Host.Scenes.LoadedSceneCount);
+        t.Frame();
+        Assert.Equal(1f / 60f, t.Time.TimeSinceSceneLoad, 1e-5f);
+
+        // With nothing asked for, nothing is built and the scene's clock runs on.
+        t.Host.BuildPendingSceneNow();
+        t.Frame();
+        Assert.Equal(2f / 60f, t.Time.TimeSinceSceneLoad, 1e-5f);
+        Assert.Equal(1, t.Host.Scenes.LoadedSceneCount);
+    }
+
+    [Fact]
     public void An_immediate_load_happens_at_the_start_of_the_next_frame()
     {
         using var t = new TestHost();

@@ -16,6 +16,7 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
     private readonly RaylibRenderer renderer = new();
     private readonly RaylibInput input = new();
     private IAudioDevice audio = new SilentAudioDevice();
+    private Task<IAudioDevice>? audioOpening;
     private Action<InputState>? scripted;
     private Log? log;
     private bool open;
@@ -53,11 +54,10 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
         if (DisplayCheck.Problem(display) is { } noDisplay)
             return noDisplay;
         RaylibTrace.Install(log, error);
-        // The sound device opens beside the window (raylib keeps the two apart), so neither waits for the other.
-        var audioOpening = Task.Run(() => RaylibAudioDevice.Open(log));
+        StartAudio(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         RaylibTrace.InitWindow(Screen.Width, Screen.Height, Title, display);
-        audio = audioOpening.GetAwaiter().GetResult();
+        AwaitAudio();
         if (!Raylib.IsWindowReady())
             return "the window could not be opened (no display?)";
         open = true;
@@ -69,6 +69,19 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
             SwitchFullScreen();
         renderer.Open();
         return null;
+    }
+
+    /// <summary>
+    /// Starts opening the sound device on a worker: raylib keeps it apart from the window, so the two open
+    /// side by side and neither waits for the other.
+    /// </summary>
+    public void StartAudio(Log log) => audioOpening ??= Task.Run(() => RaylibAudioDevice.Open(log));
+
+    /// <summary>Waits until the sound device is open (or known to be missing); sounds play through it from then on.</summary>
+    public void AwaitAudio()
+    {
+        if (audioOpening != null)
+            audio = audioOpening.GetAwaiter().GetResult();
     }
 
     public void PollInput(InputState state)

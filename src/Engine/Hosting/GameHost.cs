@@ -117,6 +117,20 @@ public sealed partial class GameHost
         Log.Flush();
     }
 
+    /// <summary>
+    /// Builds the scene asked for now rather than at the start of the next frame (its objects made, their
+    /// early creation run), so a program can build its first scene on a worker while its window opens. Nothing
+    /// else may use the host meanwhile; the next frame goes on from there, with the scene's clock at 0.
+    /// </summary>
+    public void BuildPendingSceneNow()
+    {
+        if (!Scenes.HasPending)
+            return;
+        Scenes.ApplyPending();
+        FlushCreates();
+        Time.SceneLoadedBeforeFrame();
+    }
+
     /// <summary>Runs one frame in the order stated above.</summary>
     public void RunFrame()
     {

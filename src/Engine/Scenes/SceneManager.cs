@@ -110,6 +110,8 @@ public sealed class SceneManager
         return true;
     }
 
+    internal bool HasPending => pending != null;
+
     /// <summary>Step 2 of the frame: carries out an immediate load asked for last frame.</summary>
     internal void ApplyPending()
     {

@@ -30,6 +30,8 @@ public sealed class GameTime
     /// <summary>Frames run so far.</summary>
     public long FrameCount { get; private set; }
 
+    private bool sceneLoadedBeforeFrame;
+
     internal void BeginFrame(float realDelta)
     {
         if (realDelta < 0)
@@ -40,9 +42,13 @@ public sealed class GameTime
         DeltaTime = realDelta * TimeScale;
         ScaledTime += DeltaTime;
         RealTime += realDelta;
-        TimeSinceSceneLoad += DeltaTime;
+        // A scene built before the first frame starts its clock with that frame, as one loaded within it does.
+        TimeSinceSceneLoad = sceneLoadedBeforeFrame ? 0f : TimeSinceSceneLoad + DeltaTime;
+        sceneLoadedBeforeFrame = false;
         FrameCount++;
     }
 
     internal void SceneLoaded() => TimeSinceSceneLoad = 0;
+
+    internal void SceneLoadedBeforeFrame() => sceneLoadedBeforeFrame = true;
 }
