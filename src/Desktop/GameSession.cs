@@ -59,16 +59,15 @@ internal static class GameSession
             string? problem = null;
             if (plain)
             {
-                window!.StartAudio(log);
                 var installing = Task.Run(() =>
                 {
                     GameSetup.Install(host);
                     UseStoredFullScreen(host, o);
-                    window.AwaitAudio();
+                    window!.AwaitAudio();
                     problem = LoadFirstScene(host, o);
                     host.BuildPendingSceneNow();
                 });
-                var notOpened = window.Open(o.Fullscreen, log, error);
+                var notOpened = window!.Open(o.Fullscreen, log, error);
                 installing.GetAwaiter().GetResult();
                 if (notOpened != null)
                 {

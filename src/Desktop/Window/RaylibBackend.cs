@@ -16,7 +16,7 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
     private readonly RaylibRenderer renderer = new();
     private readonly RaylibInput input = new();
     private IAudioDevice audio = new SilentAudioDevice();
-    private Task<IAudioDevice>? audioOpening;
+    private readonly TaskCompletionSource audioReady = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Action<InputState>? scripted;
     private Log? log;
     private bool open;
@@ -49,15 +49,29 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
     /// </summary>
     public string? Open(bool fullscreen, Log log, TextWriter error)
     {
+        try
+        {
+            return OpenWindow(fullscreen, log, error);
+        }
+        finally
+        {
+            audioReady.TrySetResult();
+        }
+    }
+
+    private string? OpenWindow(bool fullscreen, Log log, TextWriter error)
+    {
         this.log = log;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (DisplayCheck.Problem(display) is { } noDisplay)
             return noDisplay;
         RaylibTrace.Install(log, error);
-        StartAudio(log);
+        // The sound device opens beside the window (raylib keeps the two apart), so neither waits for the other.
+        var audioOpening = Task.Run(() => RaylibAudioDevice.Open(log));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         RaylibTrace.InitWindow(Screen.Width, Screen.Height, Title, display);
-        AwaitAudio();
+        audio = audioOpening.GetAwaiter().GetResult();
+        audioReady.TrySetResult();
         if (!Raylib.IsWindowReady())
             return "the window could not be opened (no display?)";
         open = true;
@@ -72,17 +86,10 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
     }
 
     /// <summary>
-    /// Starts opening the sound device on a worker: raylib keeps it apart from the window, so the two open
-    /// side by side and neither waits for the other.
+    /// Waits, on another thread, until <see cref="Open"/> has opened the sound device (or found none, or
+    /// given up on the window); sounds play through it from then on.
     /// </summary>
-    public void StartAudio(Log log) => audioOpening ??= Task.Run(() => RaylibAudioDevice.Open(log));
-
-    /// <summary>Waits until the sound device is open (or known to be missing); sounds play through it from then on.</summary>
-    public void AwaitAudio()
-    {
-        if (audioOpening != null)
-            audio = audioOpening.GetAwaiter().GetResult();
-    }
+    public void AwaitAudio() => audioReady.Task.GetAwaiter().GetResult();
 
     public void PollInput(InputState state)
     {
