@@ -6,13 +6,13 @@ namespace Slipvault.Desktop;
 
 /// <summary>
 /// The game's own cost with no drawing: frames of the busiest room, then of generated stress rooms with
-/// more and more bats, each timed with the headless host's fixed clock, one line each, and the cost a
-/// bat adds.
+/// more and more bats (up to 500: a bat costs little enough that fewer drown in the machine's noise), each
+/// timed with the headless host's fixed clock, one line each, and the cost a bat adds.
 /// </summary>
 internal static class HeadlessBench
 {
     public const int StressSize = 60;
-    private static readonly int[] StressBats = [0, 100, 200];
+    private static readonly int[] StressBats = [0, 200, 500];
 
     /// <summary>Untimed frames first: headless frames are cheap, and the code reaches its optimised form.</summary>
     public const int WarmUpFrames = 2000;

@@ -78,7 +78,7 @@ public sealed partial class BenchTests
                 Assert.True(i == 0 || lines[i].Contains($"\"Level {LevelSceneBuilder.LooseLevelIndex}\", headless"), lines[i]);
                 total += long.Parse(line.Groups["total"].Value, System.Globalization.CultureInfo.InvariantCulture);
             }
-            Assert.EndsWith("60x60 cells, 200 bats", lines[4]);
+            Assert.EndsWith("60x60 cells, 500 bats", lines[4]);
             Assert.StartsWith("bench: per bat ", lines[5]);
 
             // Memory stays flat over a hundred scene loads: the end within 5% of the peak after the first ten.
