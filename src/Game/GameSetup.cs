@@ -8,10 +8,15 @@ public static class GameSetup
     public static void Install(GameHost host) => Install(host, LevelCatalog.DefaultContentFolder);
 
     /// <summary>
-    /// Starts making the atlas and the home screen's sounds in the background while the window opens; the
-    /// task ends when both are made (and kept in the cache, if there is one).
+    /// Starts making the atlas, then the home screen's sounds, on one worker while the window opens (read from
+    /// the cache, each takes a few milliseconds; more threads would only cost memory); the task ends when both
+    /// are made (and kept in the cache, if there is one).
     /// </summary>
-    public static Task Prewarm() => Task.WhenAll(GameSounds.Prewarm(), Task.Run(() => GameArt.Atlas));
+    public static Task Prewarm() => Task.Run(static () =>
+    {
+        _ = GameArt.Atlas;
+        GameSounds.Bank.WarmFirstClips();
+    });
 
     public static void Install(GameHost host, string contentFolder)
     {
