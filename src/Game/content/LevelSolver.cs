@@ -88,15 +88,35 @@ public static class LevelSolver
     }
 
     /// <summary>
-    /// The step spikes one swipe from a hero resting on <paramref name="from"/> would touch on the still layout:
-    /// the ones that must be down before it is safe to swipe.
+    /// The step spikes that must be down before the first of <paramref name="swipes"/>, from a hero resting on
+    /// <paramref name="from"/> on the still layout: the ones that swipe touches, and the ones each later swipe
+    /// touches while the swipe before it ends beside a spiked wall, where the hero cannot stand and wait (its
+    /// touch sets the wall off). A player waits for them all before the first swipe, where waiting is safe.
     /// </summary>
-    public static IReadOnlyList<LevelCell> StepSpikesOnSwipe(LevelData level, LevelCell from, int starsTaken, LevelDirection direction)
+    public static IReadOnlyList<LevelCell> StepSpikesBefore(LevelData level, LevelCell from, int starsTaken, IReadOnlyList<LevelDirection> swipes)
     {
         var sim = new SlideSimulator(level);
-        sim.Slide(from, starsTaken, direction);
-        return [.. sim.StepSpikesTouched];
+        var cells = new List<LevelCell>();
+        var at = from;
+        var stars = starsTaken;
+        foreach (var dir in swipes)
+        {
+            var outcome = sim.Slide(at, stars, dir);
+            foreach (var cell in sim.StepSpikesTouched)
+                if (!cells.Contains(cell))
+                    cells.Add(cell);
+            if (outcome.End != SlideEnd.Rest || !BesideSpikedWall(level, outcome.Cell))
+                break;
+            at = outcome.Cell;
+            stars = outcome.Stars;
+        }
+        return cells;
     }
+
+    /// <summary>A hero resting here touches a spiked wall's side (each side reaches into the floor cell it faces).</summary>
+    internal static bool BesideSpikedWall(LevelData level, LevelCell cell) =>
+        level.CellAt(cell.X - 1, cell.Y) == CellKind.SpikedWall || level.CellAt(cell.X + 1, cell.Y) == CellKind.SpikedWall
+        || level.CellAt(cell.X, cell.Y - 1) == CellKind.SpikedWall || level.CellAt(cell.X, cell.Y + 1) == CellKind.SpikedWall;
 
     private static ImmutableArray<LevelDirection> Route(
         Dictionary<(LevelCell Cell, int Stars), ((LevelCell, int) From, LevelDirection Dir)> cameFrom,

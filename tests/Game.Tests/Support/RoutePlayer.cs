@@ -15,7 +15,7 @@ public readonly record struct PlayedSwipe(LevelDirection Direction, double Start
 /// Plays a route in a level scene of the real game as a player would: each swipe is a mouse drag from the
 /// screen centre, given once the hero stands still; a wait lets game time pass before the next swipe. A player who
 /// waits for step spikes (as for a still room's solver route) also holds each swipe until every step spike it
-/// would cross is down again.
+/// would cross is down again, and those the swipes after it cross while each starts beside a spiked wall.
 /// </summary>
 public sealed class RoutePlayer
 {
@@ -71,6 +71,10 @@ public sealed class RoutePlayer
     public List<PlayedSwipe> Play(LevelRoute route, bool waitForSpikes = false)
     {
         var played = new List<PlayedSwipe>();
+        var swipes = new List<LevelDirection>();
+        foreach (var step in route.Steps)
+            if (step.Swipe is LevelDirection swipe)
+                swipes.Add(swipe);
         foreach (var step in route.Steps)
         {
             if (step.Swipe is not LevelDirection direction)
@@ -79,7 +83,7 @@ public sealed class RoutePlayer
                 continue;
             }
             Settle();
-            var waited = waitForSpikes ? WaitForSpikes(direction) : 0;
+            var waited = waitForSpikes ? WaitForSpikes(swipes.GetRange(played.Count, swipes.Count - played.Count)) : 0;
             counter.Moves = 0;
             var startedAt = game.Host.Time.ScaledTime;
             Swipe(direction);
@@ -92,10 +96,14 @@ public sealed class RoutePlayer
         return played;
     }
 
-    /// <summary>Runs frames until every step spike the swipe would cross is down; gives the frames it took.</summary>
-    private int WaitForSpikes(LevelDirection direction)
+    /// <summary>
+    /// Runs frames until every step spike the next swipe would cross is down, and those of the swipes after it
+    /// that start beside a spiked wall, where no one can wait; gives the frames it took.
+    /// </summary>
+    private int WaitForSpikes(IReadOnlyList<LevelDirection> ahead)
     {
-        spikes.WatchSwipe(game.Host, Level, HeroCell, StarsTaken, direction);
+        var direction = ahead[0];
+        spikes.WatchSwipes(game.Host, Level, HeroCell, StarsTaken, ahead);
         var frames = 0;
         while (!spikes.AllDown)
         {

@@ -96,6 +96,67 @@ public sealed class StepSpikeTimingTests
         Assert.Equal(0, wins[2].WaitedFrames);
     }
 
+    /// <summary>
+    /// Left over the spike, up to the star, right against the spiked wall, then down over the spike to the exit:
+    /// the last swipe comes back over the spike about 50 steps after the touch, and the hero cannot wait for it
+    /// beside the spiked wall, which it set off by stopping there.
+    /// </summary>
+    public const string ForgeStep = """
+        name: The Forge Step
+        map:
+        ########
+        ###*.W##
+        ###..###
+        ###.^.S#
+        ####.###
+        ####E###
+        ########
+        """;
+
+    public static TheoryData<string, LevelCell, bool> ForgeStepDeaths => new()
+    {
+        // Straight on: the spike is up when the hero comes back over it.
+        { "left, up, right, down", new LevelCell(4, 2), true },
+        // Waiting for the spike beside the spiked wall: its spikes come out first.
+        { "left, up, right, wait 1.5, down", new LevelCell(4, 1), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForgeStepDeaths))]
+    public void Back_over_a_step_spike_from_beside_a_spiked_wall_a_player_dies_going_at_once_or_waiting_there(string route, LevelCell diesOn, bool byTheStepSpike)
+    {
+        using var world = new LevelWorld();
+        world.Load(ForgeStep);
+        var parsed = RouteParser.Parse("test", route.Replace(", ", "\n"));
+        Assert.True(parsed.Ok, string.Join("; ", parsed.Errors));
+        var played = new RoutePlayer(world.Game).Play(parsed.Route!, waitForSpikes: false);
+
+        Assert.Equal(4, played.Count);
+        Assert.True(played[^1].Dead, string.Join(", ", played));
+        Assert.Equal(diesOn, played[^1].Cell);
+        Assert.Equal(byTheStepSpike, world.Host.FindObjectOfType<Spikes>()!.trapActivated);
+        var walls = new List<WallSpikes>();
+        world.Host.FindObjectsOfType(walls);
+        Assert.Equal(!byTheStepSpike, walls.Any(w => w.trapActivated));
+    }
+
+    [Fact]
+    public void A_player_who_waits_for_the_spike_before_stopping_beside_the_spiked_wall_wins()
+    {
+        using var world = new LevelWorld();
+        world.Load(ForgeStep);
+        var route = RouteOf(world);
+        Assert.Equal("left up right down", route.ToString());
+        var played = new RoutePlayer(world.Game).Play(route, waitForSpikes: true);
+
+        Assert.True(played[^1].Won, string.Join(", ", played));
+        Assert.Equal(1, played[^1].Stars);
+        // The hold comes at the star, before the swipe to the spiked wall; from the wall the hero goes at once.
+        Assert.Equal([0, 0], played.Take(2).Select(p => p.WaitedFrames));
+        Assert.True(played[2].WaitedFrames > 0);
+        Assert.Equal(0, played[3].WaitedFrames);
+    }
+
     private static LevelRoute RouteOf(LevelWorld world)
     {
         var (route, error) = RouteSource.For(world.Game.Storage, world.Level);

@@ -96,6 +96,39 @@ public sealed class HintWaitTests
         Assert.Same(GameArt.Atlas["arrow_left"], Arrow(w).look!.Sprite);
     }
 
+    [Fact]
+    public void Before_the_swipe_that_stops_beside_a_spiked_wall_the_hint_waits_for_the_spike_the_swipe_after_it_crosses()
+    {
+        using var w = Room(StepSpikeTimingTests.ForgeStep);
+        w.Swipe(-120, 0);
+        w.UntilStill();
+        w.Swipe(0, 120);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(3, 1), w.HeroCell);
+        Assert.False(Spike(w).IsDown);
+
+        // The swipe right crosses no spike, but beside the wall there is no waiting, and the swipe down from there
+        // crosses the spike just stepped on: the hourglass stands here, where waiting is safe.
+        Assert.Equal(HintAnswer.Shown, Hints(w).Press());
+        var arrow = Arrow(w);
+        Assert.Equal(LevelDirection.Right, arrow.Direction);
+        Assert.True(arrow.Waiting);
+        w.Game.Until(() => !arrow.Waiting, 240);
+        Assert.True(Spike(w).IsDown);
+        Assert.Same(GameArt.Atlas["arrow_right"], arrow.look!.Sprite);
+
+        w.Swipe(120, 0);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(4, 1), w.HeroCell);
+        Assert.Equal(HintAnswer.Shown, Hints(w).Press());
+        Assert.Equal(LevelDirection.Down, Arrow(w).Direction);
+        Assert.False(Arrow(w).Waiting);
+        w.Swipe(0, -120);
+        w.Game.Until(() => w.Canvas("WinCanvas").Enabled || w.Hero.playerDead, 120);
+        Assert.False(w.Hero.playerDead);
+        Assert.True(w.Canvas("WinCanvas").Enabled);
+    }
+
     [Theory]
     // Pressed at once: the route's wait is still to come; pressed after part of it: the rest; after all of it: none.
     [InlineData(0f, true)]

@@ -2,9 +2,10 @@ namespace Slipvault.Game;
 
 /// <summary>
 /// What a hint shows: the next swipe, and how long the room's route waits before it (0 for the solver's
-/// swipe, whose step spikes the hint watches instead).
+/// swipe, whose step spikes the hint watches instead). <see cref="Ahead"/>: the solver's route from here, this
+/// swipe first (empty for a route file's swipe).
 /// </summary>
-public readonly record struct HintStep(LevelDirection Direction, float RouteWait, bool FromRoute);
+public readonly record struct HintStep(LevelDirection Direction, float RouteWait, bool FromRoute, IReadOnlyList<LevelDirection> Ahead);
 
 /// <summary>
 /// The next swipe a hint shows. Where the room has a route file (its hazards move) the hint is the route's
@@ -18,12 +19,12 @@ public static class HintFinder
     public static HintStep? Next(LevelData level, SwipeTally tally, LevelCell at, int starsTaken)
     {
         if (tally.NextRouteSwipe() is LevelDirection onRoute)
-            return new HintStep(onRoute, tally.NextRouteWait(), true);
+            return new HintStep(onRoute, tally.NextRouteWait(), true, []);
         var solution = LevelSolver.SolveFrom(level, at, starsTaken);
         if (solution.AllStarsRoute.Count > 0)
-            return new HintStep(solution.AllStarsRoute[0], 0f, false);
+            return new HintStep(solution.AllStarsRoute[0], 0f, false, solution.AllStarsRoute);
         if (solution.ParRoute.Count > 0)
-            return new HintStep(solution.ParRoute[0], 0f, false);
+            return new HintStep(solution.ParRoute[0], 0f, false, solution.ParRoute);
         return null;
     }
 }

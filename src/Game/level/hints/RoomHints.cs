@@ -88,7 +88,7 @@ public class RoomHints : Behaviour
         }
         else
         {
-            spikes.WatchSwipe(Host, level, at, taken, next.Direction);
+            spikes.WatchSwipes(Host, level, at, taken, next.Ahead);
             arrow.Show(next.Direction, 0f, spikes.Count > 0 ? spikes : null);
         }
         return HintAnswer.Shown;

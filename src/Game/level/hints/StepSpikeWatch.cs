@@ -4,7 +4,9 @@ namespace Slipvault.Game;
 
 /// <summary>
 /// The room's step spikes that the next swipe would cross, watched until every one of them is down: before then
-/// a spike the hero stepped on a moment ago may be up when the hero comes back over it. Checking builds nothing.
+/// a spike the hero stepped on a moment ago may be up when the hero comes back over it. Where that swipe ends
+/// beside a spiked wall, the hero cannot wait there, so the spikes the swipe after it crosses are watched too, and
+/// so on. Checking builds nothing.
 /// </summary>
 public sealed class StepSpikeWatch
 {
@@ -26,11 +28,11 @@ public sealed class StepSpikeWatch
         }
     }
 
-    /// <summary>Watches the step spikes that a swipe from <paramref name="from"/> would touch on the still layout.</summary>
-    public void WatchSwipe(GameHost host, LevelData level, LevelCell from, int starsTaken, LevelDirection direction)
+    /// <summary>Watches the step spikes to be down before the first of the swipes from <paramref name="from"/> on the still layout.</summary>
+    public void WatchSwipes(GameHost host, LevelData level, LevelCell from, int starsTaken, IReadOnlyList<LevelDirection> swipes)
     {
         watched.Clear();
-        var cells = LevelSolver.StepSpikesOnSwipe(level, from, starsTaken, direction);
+        var cells = LevelSolver.StepSpikesBefore(level, from, starsTaken, swipes);
         if (cells.Count == 0)
             return;
         host.FindObjectsOfType(all, includeInactive: true);
