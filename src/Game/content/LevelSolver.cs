@@ -27,19 +27,23 @@ public static class LevelSolver
     {
         var sim = new SlideSimulator(level);
         var allStars = (1 << level.Stars.Count) - 1;
-        var start = (from, starsTaken & allStars);
-        var cameFrom = new Dictionary<(LevelCell Cell, int Stars), ((LevelCell, int) From, LevelDirection Dir)>();
-        var depth = new Dictionary<(LevelCell Cell, int Stars), int> { [start] = 0 };
-        var queue = new Queue<(LevelCell Cell, int Stars)>();
+        // A rest beside a spiked wall carries the step spikes that may still be up, since no one can wait there;
+        // elsewhere the key is empty: the player waits for every spike.
+        var start = (from, starsTaken & allStars, "");
+        var cameFrom = new Dictionary<(LevelCell Cell, int Stars, string Recent), ((LevelCell, int, string) From, LevelDirection Dir)>();
+        var depth = new Dictionary<(LevelCell Cell, int Stars, string Recent), int> { [start] = 0 };
+        var recentOf = new Dictionary<string, IReadOnlyList<RecentSpike>>(StringComparer.Ordinal) { [""] = [] };
+        var queue = new Queue<(LevelCell Cell, int Stars, string Recent)>();
         queue.Enqueue(start);
         ImmutableArray<LevelDirection>? parRoute = null, starsRoute = null;
 
         while (queue.Count > 0 && starsRoute == null)
         {
             var state = queue.Dequeue();
+            var recent = recentOf[state.Recent];
             foreach (var dir in Directions)
             {
-                var outcome = sim.Slide(state.Cell, state.Stars, dir);
+                var outcome = sim.Slide(state.Cell, state.Stars, dir, recent);
                 if (outcome.End == SlideEnd.Dead)
                     continue;
                 if (outcome.End == SlideEnd.Exit)
@@ -49,7 +53,13 @@ public static class LevelSolver
                         starsRoute ??= Route(cameFrom, state, dir);
                     continue;
                 }
-                var next = (outcome.Cell, outcome.Stars);
+                // A swipe straight into a wall moves nothing: it is standing still, and no one stands still beside a spiked wall.
+                if (outcome.Moves == 0 && outcome.Cell == state.Cell)
+                    continue;
+                var after = BesideSpikedWall(level, outcome.Cell) ? sim.StillRecentAfter(recent) : [];
+                var key = RecentKey(after);
+                recentOf.TryAdd(key, after);
+                var next = (outcome.Cell, outcome.Stars, key);
                 if (depth.ContainsKey(next))
                     continue;
                 depth[next] = depth[state] + 1;
@@ -75,16 +85,30 @@ public static class LevelSolver
         var outcomes = new List<SlideOutcome>(swipes.Count);
         var at = level.Spawn;
         var stars = 0;
+        IReadOnlyList<RecentSpike> recent = [];
         foreach (var dir in swipes)
         {
-            var outcome = sim.Slide(at, stars, dir);
+            var outcome = sim.Slide(at, stars, dir, recent);
             outcomes.Add(outcome);
             if (outcome.End != SlideEnd.Rest)
                 break;
             at = outcome.Cell;
             stars = outcome.Stars;
+            recent = BesideSpikedWall(level, at) ? sim.StillRecentAfter(recent) : [];
         }
         return outcomes;
+    }
+
+    /// <summary>The spikes that may still be up, in a fixed order, as text: equal lists give equal keys.</summary>
+    private static string RecentKey(List<RecentSpike> recent)
+    {
+        if (recent.Count == 0)
+            return "";
+        recent.Sort((p, q) => p.Cell.Y != q.Cell.Y ? p.Cell.Y.CompareTo(q.Cell.Y) : p.Cell.X.CompareTo(q.Cell.X));
+        var sb = new System.Text.StringBuilder();
+        foreach (var r in recent)
+            sb.Append(r.Cell.X).Append(',').Append(r.Cell.Y).Append('@').Append(r.StepsAgo).Append(';');
+        return sb.ToString();
     }
 
     /// <summary>
@@ -119,8 +143,8 @@ public static class LevelSolver
         || level.CellAt(cell.X, cell.Y - 1) == CellKind.SpikedWall || level.CellAt(cell.X, cell.Y + 1) == CellKind.SpikedWall;
 
     private static ImmutableArray<LevelDirection> Route(
-        Dictionary<(LevelCell Cell, int Stars), ((LevelCell, int) From, LevelDirection Dir)> cameFrom,
-        (LevelCell Cell, int Stars) last, LevelDirection final)
+        Dictionary<(LevelCell Cell, int Stars, string Recent), ((LevelCell, int, string) From, LevelDirection Dir)> cameFrom,
+        (LevelCell Cell, int Stars, string Recent) last, LevelDirection final)
     {
         var route = new List<LevelDirection> { final };
         var at = last;

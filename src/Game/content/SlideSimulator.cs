@@ -11,14 +11,19 @@ internal enum SlideEnd
 /// <summary>How a swipe ended, on which cell, with which stars taken (bit i: star i), after how many physics steps of movement.</summary>
 internal readonly record struct SlideOutcome(SlideEnd End, LevelCell Cell, int Stars, int Moves);
 
+/// <summary>A step spike touched at least this many physics steps ago, in a swipe the hero could not wait after: it may still be up.</summary>
+internal readonly record struct RecentSpike(LevelCell Cell, long StepsAgo);
+
 /// <summary>
 /// Plays one swipe on the static layout the way the hero moves: physics steps of 1/60 s at 15 cells a second,
 /// a quarter cell per step, stopping at the centre of the cell before a wall. The hero touches a cell from the
 /// step its centre reaches the cell's edge. Traps, automatic spikes and saws kill on touch; the exit ends the
 /// level on touch; stars are taken on touch; stopping on step spikes kills. A step spike rises at the touch and
 /// kills while it is up (<see cref="StepSpikeTimes"/>), so a slide that comes back over it through a portal in
-/// that span dies; each swipe starts with every step spike down, since a player can wait between swipes. A
-/// portal moves the hero to its target after its delay with the velocity it has then, as the game's teleport does.
+/// that span dies; each swipe starts with every step spike down, since a player can wait between swipes, except
+/// the ones the caller names as touched a moment ago (from beside a spiked wall no one can wait): touching one of
+/// those before it is surely down counts as dead. A portal moves the hero to its target after its delay with the
+/// velocity it has then, as the game's teleport does.
 /// </summary>
 internal sealed class SlideSimulator
 {
@@ -37,6 +42,9 @@ internal sealed class SlideSimulator
     private readonly long[] riseAt;
     private const long NeverRose = long.MinValue / 2;
     private readonly List<LevelCell> spikesTouched = new();
+
+    private IReadOnlyList<RecentSpike> recent = [];
+    private long endStep;
 
     public SlideSimulator(LevelData level)
     {
@@ -67,7 +75,51 @@ internal sealed class SlideSimulator
     /// <summary>The step spikes the last slide touched, in the order it first touched them.</summary>
     public IReadOnlyList<LevelCell> StepSpikesTouched => spikesTouched;
 
-    public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction)
+    public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction) => Slide(from, stars, direction, []);
+
+    /// <summary>
+    /// The swipe, with <paramref name="touchedBefore"/> the step spikes touched shortly before it with no wait
+    /// since: touching one while it may still be up (fewer steps than its whole cycle since) counts as dead.
+    /// </summary>
+    public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction, IReadOnlyList<RecentSpike> touchedBefore)
+    {
+        recent = touchedBefore;
+        var outcome = Run(from, stars, direction);
+        recent = [];
+        return outcome;
+    }
+
+    /// <summary>
+    /// The step spikes that may still be up when the last slide ended, counting its steps and the spikes named
+    /// before it: what the next swipe must not touch if the hero cannot wait first. Empty when all are surely down.
+    /// </summary>
+    public List<RecentSpike> StillRecentAfter(IReadOnlyList<RecentSpike> touchedBefore)
+    {
+        var after = new List<RecentSpike>();
+        // Counted from the step the spike was asked up (a touch while it fell asks it up again later).
+        foreach (var cell in spikesTouched)
+            Keep(after, cell, endStep - riseAt[stepSpikes[cell]]);
+        foreach (var r in touchedBefore)
+            Keep(after, r.Cell, r.StepsAgo + endStep + 1);
+        return after;
+    }
+
+    private static void Keep(List<RecentSpike> list, LevelCell cell, long stepsAgo)
+    {
+        if (stepsAgo > StepSpikeTimes.DownAt)
+            return;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Cell != cell)
+                continue;
+            if (stepsAgo < list[i].StepsAgo)
+                list[i] = new RecentSpike(cell, stepsAgo);
+            return;
+        }
+        list.Add(new RecentSpike(cell, stepsAgo));
+    }
+
+    private SlideOutcome Run(LevelCell from, int stars, LevelDirection direction)
     {
         pending.Clear();
         spikesTouched.Clear();
@@ -90,6 +142,7 @@ internal sealed class SlideSimulator
 
         for (long step = 0; ; step++)
         {
+            endStep = step;
             if (moving)
             {
                 if (qx % Quarters == 0 && qy % Quarters == 0 && level.CellAt(new LevelCell(qx / Quarters + dx, qy / Quarters + dy)).IsWall())
@@ -177,7 +230,7 @@ internal sealed class SlideSimulator
         {
             if (!spikesTouched.Contains(cell))
                 spikesTouched.Add(cell);
-            if (StepOn(spike, step))
+            if (StepOn(spike, step) || MayStillBeUp(cell, step))
                 return SlideEnd.Dead;
         }
         if (starIndex.TryGetValue(cell, out var star))
@@ -187,6 +240,15 @@ internal sealed class SlideSimulator
         if (portals.TryGetValue(cell, out var portal))
             pending.Add((step + DelaySteps(portal.Delay), portal.To));
         return null;
+    }
+
+    /// <summary>A spike touched before this swipe with no wait since, and not yet surely down again.</summary>
+    private bool MayStillBeUp(LevelCell cell, long step)
+    {
+        foreach (var r in recent)
+            if (r.Cell == cell && r.StepsAgo + step <= StepSpikeTimes.DownAt)
+                return true;
+        return false;
     }
 
     /// <summary>A touch of a step spike: down, it starts to rise; up, it kills (true); falling, it rises again once down.</summary>

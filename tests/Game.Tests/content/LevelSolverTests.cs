@@ -126,4 +126,49 @@ public sealed class LevelSolverTests : IDisposable
 
         Assert.Equal([LevelDirection.Right, LevelDirection.Down, LevelDirection.Right], solution.ParRoute);
     }
+
+    /// <summary>Right over the spike to the star beside the far wall, back over the spike, down to the exit.</summary>
+    private static string WallTurn(char farWall) => $"""
+        map:
+        #######
+        #S^.*{farWall}#
+        #.#####
+        #E#
+        ###
+        """;
+
+    [Theory]
+    // Against a plain wall the player waits for the spike to come down before going back over it.
+    [InlineData('#', 3)]
+    // Beside a spiked wall no one can wait, and the spike may still be up: no way back with the star.
+    [InlineData('W', null)]
+    public void Back_over_a_step_spike_from_beside_a_spiked_wall_is_no_way(char farWall, int? allStars)
+    {
+        var solution = Solve(WallTurn(farWall));
+
+        Assert.Equal(1, solution.Par);
+        Assert.Equal(allStars, solution.AllStars);
+        if (allStars != null)
+            Assert.Equal([LevelDirection.Right, LevelDirection.Left, LevelDirection.Down], solution.AllStarsRoute);
+    }
+
+    [Theory]
+    // The touch comes on step 1 of the slide: dead while the spike's whole cycle is not surely over.
+    [InlineData(0, true)]
+    [InlineData(121, true)]
+    [InlineData(122, false)]
+    [InlineData(400, false)]
+    public void A_step_spike_touched_just_before_with_no_wait_kills_until_its_cycle_is_surely_over(long stepsAgo, bool dies)
+    {
+        var level = folder.Level(WallTurn('#'));
+        var sim = new SlideSimulator(level);
+        var spike = new LevelCell(2, 1);
+
+        var outcome = sim.Slide(level.Spawn, 0, LevelDirection.Right, [new RecentSpike(spike, stepsAgo)]);
+
+        Assert.Equal(122, StepSpikeTimes.DownAt);
+        Assert.Equal(dies, outcome.End == SlideEnd.Dead);
+        // Named spikes elsewhere change nothing.
+        Assert.Equal(SlideEnd.Rest, sim.Slide(level.Spawn, 0, LevelDirection.Right, [new RecentSpike(new LevelCell(3, 1), 0)]).End);
+    }
 }
