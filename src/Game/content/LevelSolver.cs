@@ -12,6 +12,12 @@ public sealed record LevelSolution(int? Par, int? AllStars, int Enemies, IReadOn
     public bool Solvable => Par != null;
 }
 
+/// <summary>
+/// The step spikes the swipes ahead cross and the cells they come onto (a spiked wall beside one of those cells
+/// touches the hero there): see <see cref="LevelSolver.Ahead"/>.
+/// </summary>
+public sealed record SwipesAhead(IReadOnlyList<LevelCell> StepSpikes, IReadOnlyList<LevelCell> CellsMet);
+
 /// <summary>Finds the shortest swipe routes through a level by searching every resting cell and set of stars taken.</summary>
 public static class LevelSolver
 {
@@ -23,16 +29,24 @@ public static class LevelSolver
     /// The same search from a hero resting on <paramref name="from"/> with the stars <paramref name="starsTaken"/>
     /// (bit i: star i) already taken: the routes then take the stars still missing. A hint asks it once a press.
     /// </summary>
-    public static LevelSolution SolveFrom(LevelData level, LevelCell from, int starsTaken)
+    public static LevelSolution SolveFrom(LevelData level, LevelCell from, int starsTaken) => SolveFrom(level, from, starsTaken, []);
+
+    /// <summary>
+    /// The same search for a hero that cannot wait before its first swipe, with <paramref name="touchedBefore"/>
+    /// the step spikes that may still be up (a hero beside a spiked wall).
+    /// </summary>
+    internal static LevelSolution SolveFrom(LevelData level, LevelCell from, int starsTaken, IReadOnlyList<RecentSpike> touchedBefore)
     {
         var sim = new SlideSimulator(level);
         var allStars = (1 << level.Stars.Count) - 1;
         // A rest beside a spiked wall carries the step spikes that may still be up, since no one can wait there;
         // elsewhere the key is empty: the player waits for every spike.
-        var start = (from, starsTaken & allStars, "");
+        var first = new List<RecentSpike>(touchedBefore);
+        var start = (from, starsTaken & allStars, RecentKey(first));
         var cameFrom = new Dictionary<(LevelCell Cell, int Stars, string Recent), ((LevelCell, int, string) From, LevelDirection Dir)>();
         var depth = new Dictionary<(LevelCell Cell, int Stars, string Recent), int> { [start] = 0 };
         var recentOf = new Dictionary<string, IReadOnlyList<RecentSpike>>(StringComparer.Ordinal) { [""] = [] };
+        recentOf.TryAdd(start.Item3, first);
         var queue = new Queue<(LevelCell Cell, int Stars, string Recent)>();
         queue.Enqueue(start);
         ImmutableArray<LevelDirection>? parRoute = null, starsRoute = null;
@@ -112,29 +126,37 @@ public static class LevelSolver
     }
 
     /// <summary>
-    /// The step spikes that must be down before the first of <paramref name="swipes"/>, from a hero resting on
-    /// <paramref name="from"/> on the still layout: the ones that swipe touches, and the ones each later swipe
-    /// touches while the swipe before it ends beside a spiked wall, where the hero cannot stand and wait (its
-    /// touch sets the wall off). A player waits for them all before the first swipe, where waiting is safe.
+    /// What must be safe before the first of <paramref name="swipes"/>, from a hero resting on
+    /// <paramref name="from"/> on the still layout: that swipe, and each later one while the swipe before it ends
+    /// beside a spiked wall, where the hero cannot stand and wait (its touch sets the wall off). A player waits
+    /// before the first swipe, where waiting is safe, until the step spikes they cross are down and the spiked
+    /// walls beside the cells they come onto are in.
     /// </summary>
-    public static IReadOnlyList<LevelCell> StepSpikesBefore(LevelData level, LevelCell from, int starsTaken, IReadOnlyList<LevelDirection> swipes)
+    public static SwipesAhead Ahead(LevelData level, LevelCell from, int starsTaken, IReadOnlyList<LevelDirection> swipes)
     {
         var sim = new SlideSimulator(level);
+        var spikes = new List<LevelCell>();
         var cells = new List<LevelCell>();
         var at = from;
         var stars = starsTaken;
         foreach (var dir in swipes)
         {
             var outcome = sim.Slide(at, stars, dir);
-            foreach (var cell in sim.StepSpikesTouched)
-                if (!cells.Contains(cell))
-                    cells.Add(cell);
+            AddNew(spikes, sim.StepSpikesTouched);
+            AddNew(cells, sim.CellsMet);
             if (outcome.End != SlideEnd.Rest || !BesideSpikedWall(level, outcome.Cell))
                 break;
             at = outcome.Cell;
             stars = outcome.Stars;
         }
-        return cells;
+        return new SwipesAhead(spikes, cells);
+    }
+
+    private static void AddNew(List<LevelCell> into, IReadOnlyList<LevelCell> cells)
+    {
+        foreach (var cell in cells)
+            if (!into.Contains(cell))
+                into.Add(cell);
     }
 
     /// <summary>A hero resting here touches a spiked wall's side (each side reaches into the floor cell it faces).</summary>

@@ -43,6 +43,7 @@ internal sealed class SlideSimulator
     private const long NeverRose = long.MinValue / 2;
     private readonly List<LevelCell> spikesTouched = new();
 
+    private readonly List<LevelCell> cellsMet = new();
     private IReadOnlyList<RecentSpike> recent = [];
     private long endStep;
 
@@ -74,6 +75,9 @@ internal sealed class SlideSimulator
 
     /// <summary>The step spikes the last slide touched, in the order it first touched them.</summary>
     public IReadOnlyList<LevelCell> StepSpikesTouched => spikesTouched;
+
+    /// <summary>The cells the last slide came onto, in order (not the one it started on).</summary>
+    public IReadOnlyList<LevelCell> CellsMet => cellsMet;
 
     public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction) => Slide(from, stars, direction, []);
 
@@ -123,6 +127,7 @@ internal sealed class SlideSimulator
     {
         pending.Clear();
         spikesTouched.Clear();
+        cellsMet.Clear();
         Array.Fill(riseAt, NeverRose);
         var (dx, dy) = direction switch
         {
@@ -224,6 +229,8 @@ internal sealed class SlideSimulator
 
     private SlideEnd? Touch(LevelCell cell, long step, ref int stars)
     {
+        if (!cellsMet.Contains(cell))
+            cellsMet.Add(cell);
         if (deadly.Contains(cell))
             return SlideEnd.Dead;
         if (stepSpikes.TryGetValue(cell, out var spike))

@@ -129,6 +129,40 @@ public sealed class HintWaitTests
         Assert.True(w.Canvas("WinCanvas").Enabled);
     }
 
+    [Fact]
+    public void Beside_a_spiked_wall_with_the_spike_up_the_hint_leads_away_to_wait_elsewhere_instead_of_waiting_there()
+    {
+        using var w = Room(StepSpikeTimingTests.ForgeStep);
+        // Straight to the wall, no waiting: the spike crossed a moment ago is still up.
+        w.Swipe(-120, 0);
+        w.UntilStill();
+        w.Swipe(0, 120);
+        w.UntilStill();
+        w.Swipe(120, 0);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(4, 1), w.HeroCell);
+        Assert.False(Spike(w).IsDown);
+
+        // Down would wait here while the wall's spikes come out: the hint sends the hero back to the star's cell.
+        Assert.Equal(HintAnswer.Shown, Hints(w).Press());
+        Assert.Equal(LevelDirection.Left, Arrow(w).Direction);
+        Assert.False(Arrow(w).Waiting);
+        w.Swipe(-120, 0);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(3, 1), w.HeroCell);
+
+        // There it waits for the spike, then the way goes on as before.
+        Assert.Equal(HintAnswer.Shown, Hints(w).Press());
+        Assert.Equal(LevelDirection.Right, Arrow(w).Direction);
+        w.Game.Until(() => !Arrow(w).Waiting, 240);
+        w.Swipe(120, 0);
+        w.UntilStill();
+        w.Swipe(0, -120);
+        w.Game.Until(() => w.Canvas("WinCanvas").Enabled || w.Hero.playerDead, 120);
+        Assert.False(w.Hero.playerDead);
+        Assert.True(w.Canvas("WinCanvas").Enabled);
+    }
+
     [Theory]
     // Pressed at once: the route's wait is still to come; pressed after part of it: the rest; after all of it: none.
     [InlineData(0f, true)]

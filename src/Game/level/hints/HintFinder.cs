@@ -16,11 +16,17 @@ public readonly record struct HintStep(LevelDirection Direction, float RouteWait
 /// </summary>
 public static class HintFinder
 {
-    public static HintStep? Next(LevelData level, SwipeTally tally, LevelCell at, int starsTaken)
+    /// <param name="upNow">The step spikes not down now: beside a spiked wall, where the hero cannot wait, the
+    /// way leads round them.</param>
+    public static HintStep? Next(LevelData level, SwipeTally tally, LevelCell at, int starsTaken, IReadOnlyList<LevelCell>? upNow = null)
     {
         if (tally.NextRouteSwipe() is LevelDirection onRoute)
             return new HintStep(onRoute, tally.NextRouteWait(), true, []);
-        var solution = LevelSolver.SolveFrom(level, at, starsTaken);
+        var hurried = new List<RecentSpike>();
+        if (upNow != null && LevelSolver.BesideSpikedWall(level, at))
+            foreach (var cell in upNow)
+                hurried.Add(new RecentSpike(cell, 0));
+        var solution = LevelSolver.SolveFrom(level, at, starsTaken, hurried);
         if (solution.AllStarsRoute.Count > 0)
             return new HintStep(solution.AllStarsRoute[0], 0f, false, solution.AllStarsRoute);
         if (solution.ParRoute.Count > 0)

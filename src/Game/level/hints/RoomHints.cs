@@ -38,6 +38,7 @@ public class RoomHints : Behaviour
 
     private readonly List<Star> stars = new();
     private readonly StepSpikeWatch spikes = new();
+    private readonly List<LevelCell> upNow = new();
 
     public HintAnswer? LastAnswer { get; private set; }
 
@@ -76,7 +77,12 @@ public class RoomHints : Behaviour
             return HintAnswer.TooPoor;
         var at = HeroCell();
         var taken = StarsTaken();
-        if (HintFinder.Next(level, tally, at, taken) is not HintStep next)
+        // Beside a spiked wall the hero cannot wait for a spike that is up: the way must go round it.
+        if (LevelSolver.BesideSpikedWall(level, at))
+            spikes.NotDown(Host, level, upNow);
+        else
+            upNow.Clear();
+        if (HintFinder.Next(level, tally, at, taken, upNow) is not HintStep next)
             return HintAnswer.NoWay;
         GameControl.coin -= price;
         tally.HintBought();
