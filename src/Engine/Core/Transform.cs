@@ -51,20 +51,36 @@ public sealed class Transform
 
     public Transform? Parent => owner.Parent?.Transform;
 
+    /// <summary>
+    /// World position, scale and rotation in one walk up the parents (drawing and contacts want all three;
+    /// each on its own walks the whole chain again).
+    /// </summary>
+    public void GetWorld(out Vector3 position, out Vector2 scale, out float rotation)
+    {
+        var parent = Parent;
+        if (parent == null)
+        {
+            position = localPosition;
+            scale = localScale;
+            rotation = localRotation;
+            return;
+        }
+        parent.GetWorld(out var p, out var s, out var pr);
+        var r = pr * (MathF.PI / 180f);
+        float lx = localPosition.X * s.X, ly = localPosition.Y * s.Y;
+        float c = MathF.Cos(r), sn = MathF.Sin(r);
+        position = new Vector3(p.X + lx * c - ly * sn, p.Y + lx * sn + ly * c, p.Z + localPosition.Z);
+        scale = s * localScale;
+        rotation = pr + localRotation;
+    }
+
     /// <summary>World position; parents' scale and rotation apply.</summary>
     public Vector3 Position
     {
         get
         {
-            var parent = Parent;
-            if (parent == null)
-                return LocalPosition;
-            var p = parent.Position;
-            var s = parent.LossyScale;
-            var r = parent.Rotation * (MathF.PI / 180f);
-            float lx = LocalPosition.X * s.X, ly = LocalPosition.Y * s.Y;
-            float c = MathF.Cos(r), sn = MathF.Sin(r);
-            return new Vector3(p.X + lx * c - ly * sn, p.Y + lx * sn + ly * c, p.Z + LocalPosition.Z);
+            GetWorld(out var position, out _, out _);
+            return position;
         }
         set
         {

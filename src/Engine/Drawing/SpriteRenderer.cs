@@ -18,13 +18,12 @@ public sealed class SpriteRenderer : WorldDrawable
         if (!Visible || Sprite == null || Color.A == 0)
             return;
         var t = Transform;
-        var pos = t.Position;
-        var scale = t.LossyScale;
+        t.GetWorld(out var pos, out var scale, out float rotation);
         var size = Sprite.WorldSize;
         float w = size.X * MathF.Abs(scale.X) * camera.PixelsPerUnit;
         float h = size.Y * MathF.Abs(scale.Y) * camera.PixelsPerUnit;
         var screen = camera.WorldToScreen(new System.Numerics.Vector2(pos.X, pos.Y));
         float ox = (0.5f - Sprite.Pivot.X) * w, oy = (Sprite.Pivot.Y - 0.5f) * h;
-        list.Sprite(Sprite, screen.X + ox, screen.Y + oy, w, h, Color, -t.Rotation, FlipX ^ (scale.X < 0), FlipY ^ (scale.Y < 0));
+        list.Sprite(Sprite, screen.X + ox, screen.Y + oy, w, h, Color, -rotation, FlipX ^ (scale.X < 0), FlipY ^ (scale.Y < 0));
     }
 }

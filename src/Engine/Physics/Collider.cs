@@ -48,8 +48,7 @@ public sealed class Collider : Component
     /// <summary>The world-space box: min and max corners.</summary>
     public void GetBounds(out Vector2 min, out Vector2 max)
     {
-        var p = Transform.Position;
-        var s = Transform.LossyScale;
+        Transform.GetWorld(out var p, out var s, out _);
         float hw = MathF.Abs(Size.X * s.X) * 0.5f, hh = MathF.Abs(Size.Y * s.Y) * 0.5f;
         float cx = p.X + Offset.X * s.X, cy = p.Y + Offset.Y * s.Y;
         min = new Vector2(cx - hw, cy - hh);
