@@ -66,6 +66,7 @@ internal static class GameSession
                     window!.AwaitAudio();
                     problem = LoadFirstScene(host, o);
                     host.BuildPendingSceneNow();
+                    window.PrepareLoopingSounds(host);
                 });
                 var notOpened = window!.Open(o.Fullscreen, log, error);
                 installing.GetAwaiter().GetResult();

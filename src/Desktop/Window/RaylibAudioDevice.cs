@@ -142,6 +142,9 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.CloseAudioDevice();
     }
 
+    /// <summary>Turns the clip into raylib's sound now (its samples converted for the device), so its first play need not.</summary>
+    public void Prepare(AudioClip clip) => Load(clip);
+
     private ClipSounds? Load(AudioClip clip)
     {
         if (clips.TryGetValue(clip, out var loaded))

@@ -67,11 +67,15 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
             return noDisplay;
         RaylibTrace.Install(log, error);
         // The sound device opens beside the window (raylib keeps the two apart), so neither waits for the other.
-        var audioOpening = Task.Run(() => RaylibAudioDevice.Open(log));
+        // Whoever waits for it (the first scene's music) goes on as soon as it is open, not after the window.
+        var audioOpening = Task.Run(() =>
+        {
+            audio = RaylibAudioDevice.Open(log);
+            audioReady.TrySetResult();
+        });
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         RaylibTrace.InitWindow(Screen.Width, Screen.Height, Title, display);
-        audio = audioOpening.GetAwaiter().GetResult();
-        audioReady.TrySetResult();
+        audioOpening.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady())
             return "the window could not be opened (no display?)";
         open = true;
@@ -90,6 +94,21 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
     /// given up on the window); sounds play through it from then on.
     /// </summary>
     public void AwaitAudio() => audioReady.Task.GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Hands the scene's looping sounds (its music) to the sound device, converted for it, on the calling
+    /// worker, so the first frame does not convert seconds of samples when they start.
+    /// </summary>
+    public void PrepareLoopingSounds(GameHost host)
+    {
+        if (audio is not RaylibAudioDevice device)
+            return;
+        var sources = new List<AudioSource>();
+        host.FindObjectsOfType(sources, includeInactive: false);
+        foreach (var source in sources)
+            if (source.Loop && source.Clip != null)
+                device.Prepare(source.Clip);
+    }
 
     public void PollInput(InputState state)
     {
