@@ -15,7 +15,8 @@ public readonly record struct PlayedSwipe(LevelDirection Direction, double Start
 /// Plays a route in a level scene of the real game as a player would: each swipe is a mouse drag from the
 /// screen centre, given once the hero stands still; a wait lets game time pass before the next swipe. A player who
 /// waits for step spikes (as for a still room's solver route) also holds each swipe until every step spike it
-/// would cross is down again, and those the swipes after it cross while each starts beside a spiked wall.
+/// would cross is down again, and those the swipes after it cross while each starts beside a spiked wall. A late
+/// player gives each swipe some frames after the moment it could first be given.
 /// </summary>
 public sealed class RoutePlayer
 {
@@ -67,8 +68,11 @@ public sealed class RoutePlayer
         }
     }
 
-    /// <summary>Plays the steps in order and tells what each swipe did; stops after a win or a death.</summary>
-    public List<PlayedSwipe> Play(LevelRoute route, bool waitForSpikes = false)
+    /// <summary>
+    /// Plays the steps in order and tells what each swipe did; stops after a win or a death. Each swipe comes
+    /// <paramref name="lateFrames"/> frames after the hero is ready for it, so the lateness adds up along the route.
+    /// </summary>
+    public List<PlayedSwipe> Play(LevelRoute route, bool waitForSpikes = false, int lateFrames = 0)
     {
         var played = new List<PlayedSwipe>();
         var swipes = new List<LevelDirection>();
@@ -84,6 +88,7 @@ public sealed class RoutePlayer
             }
             Settle();
             var waited = waitForSpikes ? WaitForSpikes(swipes.GetRange(played.Count, swipes.Count - played.Count)) : 0;
+            game.Frames(lateFrames);
             counter.Moves = 0;
             var startedAt = game.Host.Time.ScaledTime;
             Swipe(direction);

@@ -15,19 +15,35 @@ public sealed class ShippedRouteTests
         new(LevelCheck.ShippedLevels(new Storage(Path.GetTempPath()), Path.Combine(AppContext.BaseDirectory, "content"))
             .Select(path => LevelParser.NumberFromFileName(path)));
 
+    /// <summary>
+    /// A player is rarely on the exact frame: the late player gives every swipe up to this many frames (1/60 s
+    /// each) after the hero is ready for it, and the lateness adds up along the route.
+    /// </summary>
+    public const int LatestFrames = 3;
+
+    /// <summary>Every shipped room with a proven route file, with each lateness from one frame to the latest.</summary>
+    public static TheoryData<int, int> LateCases
+    {
+        get
+        {
+            var cases = new TheoryData<int, int>();
+            foreach (var path in LevelCheck.ShippedLevels(new Storage(Path.GetTempPath()), Path.Combine(AppContext.BaseDirectory, "content")))
+            {
+                if (!File.Exists(LevelRoute.PathFor(path)))
+                    continue;
+                for (var late = 1; late <= LatestFrames; late++)
+                    cases.Add(LevelParser.NumberFromFileName(path), late);
+            }
+            return cases;
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Numbers))]
     public void The_route_of_a_shipped_room_wins_it_with_every_star(int number)
     {
         using var game = new TestGame();
-        game.Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
-        GameControl.hearts = 3;
-        game.Host.Scenes.LoadScene(number);
-        game.Frames(2);
-        var player = new RoutePlayer(game);
-        var level = player.Level;
-        var (route, error) = RouteSource.For(game.Storage, level);
-        Assert.True(route != null, error);
+        var (player, level, route) = Start(game, number);
 
         // A still room's solver route is played by a player who lets step spikes come down; a proven route file
         // carries its own waits, timed against the moving hazards.
@@ -48,6 +64,40 @@ public sealed class ShippedRouteTests
         for (var star = 0; star < level.Stars.Count; star++)
             Assert.Equal(1, game.Host.Prefs.GetInt(PrefKeys.LevelStar(number, star)));
         Assert.Equal(level.Stars.Count, GameControl.totalStars);
+    }
+
+    // Moving hazards leave gaps a few frames wide at best; a route that only wins on the exact frame cannot be
+    // followed by a player, nor by its hints.
+    [Theory]
+    [MemberData(nameof(LateCases))]
+    public void The_route_of_a_moving_room_wins_it_for_a_player_late_at_every_swipe(int number, int lateFrames)
+    {
+        using var game = new TestGame();
+        var (player, level, route) = Start(game, number);
+        Assert.NotEqual(RouteSource.Solver, route.Source);
+
+        var played = player.Play(route, lateFrames: lateFrames);
+
+        var last = played[^1];
+        var all = (1 << level.Stars.Count) - 1;
+        var where = $"room {number}, {lateFrames} frame{(lateFrames == 1 ? "" : "s")} late at each swipe: swipe {played.Count} ({last.Direction}) of {route}";
+        Assert.False(last.Dead, $"{where}: the hero died on {last.Cell}");
+        Assert.True(last.Won, $"{where}: the route ended without a win on {last.Cell}");
+        Assert.True(last.Stars == all, $"{where}: won with stars {last.Stars}, not {all}");
+        Assert.Equal(route.Steps.Count(s => s.Swipe != null), played.Count);
+    }
+
+    private static (RoutePlayer Player, LevelData Level, LevelRoute Route) Start(TestGame game, int number)
+    {
+        game.Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
+        GameControl.hearts = 3;
+        game.Host.Scenes.LoadScene(number);
+        game.Frames(2);
+        var player = new RoutePlayer(game);
+        var level = player.Level;
+        var (route, error) = RouteSource.For(game.Storage, level);
+        Assert.True(route != null, error);
+        return (player, level, route);
     }
 
     private static void AssertAsTheSolverSays(LevelData level, LevelRoute route, List<PlayedSwipe> played)
