@@ -40,15 +40,12 @@ public sealed class SoundBank
     }
 
     /// <summary>
-    /// Makes the clips the home screen plays at once (its theme, the click, the effects) side by side, so they
-    /// are ready when it starts; the tracks of the worlds and the jingles wait until they are first played.
+    /// Makes the clips the home screen plays at once (its theme and the click), so they are ready when it
+    /// starts; the effects, the tracks of the worlds and the jingles wait until they are first played.
     /// </summary>
     public void WarmFirstClips()
     {
-        var first = new AudioClip[effects.Length + 2];
-        first[0] = Theme;
-        first[1] = Click;
-        effects.CopyTo(first, 2);
+        AudioClip[] first = [Theme, Click];
         // Kept clips are read one after another (quicker than waking the cores); only those to render are spread out.
         var toRender = new List<AudioClip>(first.Length);
         foreach (var clip in first)

@@ -46,16 +46,16 @@ public sealed class KeptSoundsTests : IDisposable
 
         Assert.True(bank.Theme.IsMade);
         Assert.True(bank.Click.IsMade);
-        Assert.All(bank.Effects, clip => Assert.True(clip.IsMade, clip.Name));
-        foreach (var later in new[] { bank.WinJingle, bank.GameOverJingle, bank.Footsteps, bank.WorldMusic[0], bank.WorldMusic[3] })
+        foreach (var later in new[] { bank.Effects[0], bank.Effects[^1], bank.WinJingle, bank.GameOverJingle, bank.Footsteps, bank.WorldMusic[0], bank.WorldMusic[3] })
             Assert.False(later.IsMade, later.Name);
-        Assert.Equal(bank.Effects.Count + 2, Directory.GetFiles(folder.Dir).Length);
+        Assert.Equal(2, Directory.GetFiles(folder.Dir).Length);
 
-        // The next start finds them all kept and reads them back, the same sounds.
+        // The next start finds them kept and reads them back, the same sounds; an effect is made when played.
         var again = new SoundBank(folder.Cache());
         again.WarmFirstClips();
         Assert.Equal(bank.Theme.Samples, again.Theme.Samples);
-        Assert.All(bank.Effects, clip => Assert.Equal(clip.Samples, again.ByName[clip.Name].Samples));
+        Assert.Equal(bank.Click.Samples, again.Click.Samples);
+        Assert.Equal(Synth.RenderAll(SoundEffects.Table[0].Tones), again.Effects[0].Samples);
         Assert.False(again.WorldMusic[2].IsMade);
         Assert.Empty(folder.Log.Lines);
     }
