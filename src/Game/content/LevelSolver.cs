@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Runtime.InteropServices;
 
 namespace Slipvault.Game;
 
@@ -38,47 +39,45 @@ public static class LevelSolver
     internal static LevelSolution SolveFrom(LevelData level, LevelCell from, int starsTaken, IReadOnlyList<RecentSpike> touchedBefore)
     {
         var sim = new SlideSimulator(level);
+        var slides = new SlideTable(level, sim);
         var allStars = (1 << level.Stars.Count) - 1;
+        var states = new SearchStates(level, allStars + 1);
         // A rest beside a spiked wall carries the step spikes that may still be up, since no one can wait there;
-        // elsewhere the key is empty: the player waits for every spike.
-        var first = new List<RecentSpike>(touchedBefore);
-        var start = (from, starsTaken & allStars, RecentKey(first));
-        var cameFrom = new Dictionary<(LevelCell Cell, int Stars, string Recent), ((LevelCell, int, string) From, LevelDirection Dir)>();
-        var depth = new Dictionary<(LevelCell Cell, int Stars, string Recent), int> { [start] = 0 };
-        var recentOf = new Dictionary<string, IReadOnlyList<RecentSpike>>(StringComparer.Ordinal) { [""] = [] };
-        recentOf.TryAdd(start.Item3, first);
-        var queue = new Queue<(LevelCell Cell, int Stars, string Recent)>();
-        queue.Enqueue(start);
-        ImmutableArray<LevelDirection>? parRoute = null, starsRoute = null;
+        // elsewhere the set is empty: the player waits for every spike.
+        states.AddStart(states.State(states.RecentId(new List<RecentSpike>(touchedBefore)), slides.Index(from), starsTaken & allStars));
+        LevelDirection[]? parRoute = null, starsRoute = null;
 
-        while (queue.Count > 0 && starsRoute == null)
+        while (states.Waiting && starsRoute == null)
         {
-            var state = queue.Dequeue();
-            var recent = recentOf[state.Recent];
-            foreach (var dir in Directions)
+            var state = states.Next();
+            var cell = new LevelCell(states.Cell(state) % level.Width, states.Cell(state) / level.Width);
+            var stars = states.Stars(state);
+            var recent = states.Recent(state);
+            for (var d = 0; d < Directions.Length; d++)
             {
-                var outcome = sim.Slide(state.Cell, state.Stars, dir, recent);
+                var dir = Directions[d];
+                SlideOutcome outcome;
+                List<RecentSpike> after;
+                if (recent.Count == 0)
+                    outcome = slides.Slide(cell, stars, dir, out after);
+                else
+                {
+                    outcome = sim.Slide(cell, stars, dir, recent);
+                    after = outcome.End == SlideEnd.Rest && slides.BesideSpikedWall(outcome.Cell) ? sim.StillRecentAfter(recent) : [];
+                }
                 if (outcome.End == SlideEnd.Dead)
                     continue;
                 if (outcome.End == SlideEnd.Exit)
                 {
-                    parRoute ??= Route(cameFrom, state, dir);
+                    parRoute ??= states.Route(state, dir);
                     if (outcome.Stars == allStars)
-                        starsRoute ??= Route(cameFrom, state, dir);
+                        starsRoute ??= states.Route(state, dir);
                     continue;
                 }
                 // A swipe straight into a wall moves nothing: it is standing still, and no one stands still beside a spiked wall.
-                if (outcome.Moves == 0 && outcome.Cell == state.Cell)
+                if (outcome.Moves == 0 && outcome.Cell == cell)
                     continue;
-                var after = BesideSpikedWall(level, outcome.Cell) ? sim.StillRecentAfter(recent) : [];
-                var key = RecentKey(after);
-                recentOf.TryAdd(key, after);
-                var next = (outcome.Cell, outcome.Stars, key);
-                if (depth.ContainsKey(next))
-                    continue;
-                depth[next] = depth[state] + 1;
-                cameFrom[next] = (state, dir);
-                queue.Enqueue(next);
+                states.Reach(states.State(states.RecentId(after), slides.Index(outcome.Cell), outcome.Stars), state, dir);
             }
         }
 
@@ -86,7 +85,7 @@ public static class LevelSolver
         foreach (var t in level.Things)
             if (t is GhostThing or BatThing or SwordThing)
                 enemies++;
-        return new LevelSolution(parRoute?.Length, starsRoute?.Length, enemies, parRoute ?? ImmutableArray<LevelDirection>.Empty, starsRoute ?? ImmutableArray<LevelDirection>.Empty);
+        return new LevelSolution(parRoute?.Length, starsRoute?.Length, enemies, Frozen(parRoute), Frozen(starsRoute));
     }
 
     /// <summary>
@@ -114,7 +113,7 @@ public static class LevelSolver
     }
 
     /// <summary>The spikes that may still be up, in a fixed order, as text: equal lists give equal keys.</summary>
-    private static string RecentKey(List<RecentSpike> recent)
+    internal static string RecentKey(List<RecentSpike> recent)
     {
         if (recent.Count == 0)
             return "";
@@ -164,18 +163,6 @@ public static class LevelSolver
         level.CellAt(cell.X - 1, cell.Y) == CellKind.SpikedWall || level.CellAt(cell.X + 1, cell.Y) == CellKind.SpikedWall
         || level.CellAt(cell.X, cell.Y - 1) == CellKind.SpikedWall || level.CellAt(cell.X, cell.Y + 1) == CellKind.SpikedWall;
 
-    private static ImmutableArray<LevelDirection> Route(
-        Dictionary<(LevelCell Cell, int Stars, string Recent), ((LevelCell, int, string) From, LevelDirection Dir)> cameFrom,
-        (LevelCell Cell, int Stars, string Recent) last, LevelDirection final)
-    {
-        var route = new List<LevelDirection> { final };
-        var at = last;
-        while (cameFrom.TryGetValue(at, out var step))
-        {
-            route.Add(step.Dir);
-            at = step.From;
-        }
-        route.Reverse();
-        return [.. route];
-    }
+    private static ImmutableArray<LevelDirection> Frozen(LevelDirection[]? route) =>
+        route == null ? ImmutableArray<LevelDirection>.Empty : ImmutableCollectionsMarshal.AsImmutableArray(route);
 }

@@ -30,43 +30,78 @@ internal sealed class SlideSimulator
     public const int StepsPerSecond = 60;
     private const int Quarters = 4;
 
+    private const int None = -1;
+
     private readonly LevelData level;
-    private readonly HashSet<LevelCell> deadly = new();
-    private readonly Dictionary<LevelCell, PortalThing> portals = new();
-    private readonly Dictionary<LevelCell, int> starIndex = new();
-    private readonly List<(long Due, LevelCell Target)> pending = new();
+
+    // What each cell holds, by cell index (row by row): read on every quarter step, so arrays, not hash lookups.
+    private readonly bool[] deadly;
+    private readonly PortalThing?[] portals;
+    private readonly int[] starIndex;
+    private readonly int[] stepSpikes;
+
+    private readonly PendingTeleports pending = new();
     private readonly HashSet<string> landings = new(StringComparer.Ordinal);
-    private readonly Dictionary<LevelCell, int> stepSpikes = new();
 
     /// <summary>The step each step spike was asked up in this swipe (a later step: it rises once it is down).</summary>
     private readonly long[] riseAt;
     private const long NeverRose = long.MinValue / 2;
     private readonly List<LevelCell> spikesTouched = new();
+    private readonly bool[] spikeTouched;
 
     private readonly List<LevelCell> cellsMet = new();
+    private readonly int[] metInSlide;
+    private int slideNumber;
     private IReadOnlyList<RecentSpike> recent = [];
     private long endStep;
 
     public SlideSimulator(LevelData level)
     {
         this.level = level;
-        foreach (var t in level.Traps)
-            deadly.Add(t);
-        foreach (var s in level.Spikes)
-            if (s.Automatic)
-                deadly.Add(s.Cell);
-            else
-                stepSpikes.TryAdd(s.Cell, stepSpikes.Count);
-        riseAt = new long[stepSpikes.Count];
-        foreach (var thing in level.Things)
+        var size = level.Width * level.Height;
+        deadly = new bool[size];
+        portals = new PortalThing?[size];
+        starIndex = new int[size];
+        stepSpikes = new int[size];
+        metInSlide = new int[size];
+        for (var i = 0; i < size; i++)
         {
+            starIndex[i] = None;
+            stepSpikes[i] = None;
+        }
+        for (var i = 0; i < level.Traps.Count; i++)
+            MarkDeadly(level.Traps[i]);
+        var spikeCount = 0;
+        for (var i = 0; i < level.Spikes.Count; i++)
+        {
+            var s = level.Spikes[i];
+            if (s.Automatic)
+                MarkDeadly(s.Cell);
+            else if (Index(s.Cell) is var at && at != None && stepSpikes[at] == None)
+                stepSpikes[at] = spikeCount++;
+        }
+        riseAt = new long[spikeCount];
+        spikeTouched = new bool[spikeCount];
+        for (var i = 0; i < level.Things.Count; i++)
+        {
+            var thing = level.Things[i];
             if (thing is SawThing saw)
-                deadly.Add(saw.Cell);
-            else if (thing is PortalThing portal)
-                portals.TryAdd(portal.Cell, portal);
+                MarkDeadly(saw.Cell);
+            else if (thing is PortalThing portal && Index(portal.Cell) is var at && at != None)
+                portals[at] ??= portal;
         }
         for (var i = 0; i < level.Stars.Count; i++)
-            starIndex[level.Stars[i]] = i;
+            if (Index(level.Stars[i]) is var at && at != None)
+                starIndex[at] = i;
+    }
+
+    /// <summary>The cell's place in the per-cell arrays, or <see cref="None"/> outside the map.</summary>
+    private int Index(LevelCell cell) => level.Contains(cell) ? cell.Y * level.Width + cell.X : None;
+
+    private void MarkDeadly(LevelCell cell)
+    {
+        if (Index(cell) is var at && at != None)
+            deadly[at] = true;
     }
 
     /// <summary>Steps the portal waits: its delay in whole physics steps, rounded up (a delay past the bound waits the bound).</summary>
@@ -101,10 +136,10 @@ internal sealed class SlideSimulator
     {
         var after = new List<RecentSpike>();
         // Counted from the step the spike was asked up (a touch while it fell asks it up again later).
-        foreach (var cell in spikesTouched)
-            Keep(after, cell, endStep - riseAt[stepSpikes[cell]]);
-        foreach (var r in touchedBefore)
-            Keep(after, r.Cell, r.StepsAgo + endStep + 1);
+        for (var i = 0; i < spikesTouched.Count; i++)
+            Keep(after, spikesTouched[i], endStep - riseAt[stepSpikes[Index(spikesTouched[i])]]);
+        for (var i = 0; i < touchedBefore.Count; i++)
+            Keep(after, touchedBefore[i].Cell, touchedBefore[i].StepsAgo + endStep + 1);
         return after;
     }
 
@@ -126,9 +161,13 @@ internal sealed class SlideSimulator
     private SlideOutcome Run(LevelCell from, int stars, LevelDirection direction)
     {
         pending.Clear();
+        for (var i = 0; i < spikesTouched.Count; i++)
+            spikeTouched[stepSpikes[Index(spikesTouched[i])]] = false;
         spikesTouched.Clear();
         cellsMet.Clear();
-        Array.Fill(riseAt, NeverRose);
+        slideNumber++;
+        for (var i = 0; i < riseAt.Length; i++)
+            riseAt[i] = NeverRose;
         var (dx, dy) = direction switch
         {
             LevelDirection.Up => (0, -1),
@@ -168,9 +207,9 @@ internal sealed class SlideSimulator
 
             for (var i = 0; i < pending.Count; i++)
             {
-                if (pending[i].Due > step)
+                if (pending.Due(i) > step)
                     continue;
-                var target = pending[i].Target;
+                var target = pending.Target(i);
                 pending.RemoveAt(i--);
                 qx = target.X * Quarters;
                 qy = target.Y * Quarters;
@@ -199,8 +238,8 @@ internal sealed class SlideSimulator
     private long NextDue()
     {
         long due = long.MaxValue;
-        foreach (var p in pending)
-            due = Math.Min(due, p.Due);
+        for (var i = 0; i < pending.Count; i++)
+            due = Math.Min(due, pending.Due(i));
         return due;
     }
 
@@ -208,8 +247,8 @@ internal sealed class SlideSimulator
     {
         var sb = new System.Text.StringBuilder();
         sb.Append(qx).Append(',').Append(qy).Append(moving ? 'm' : 's').Append(stars);
-        foreach (var (due, target) in pending)
-            sb.Append(';').Append(due - step).Append('@').Append(target.X).Append(',').Append(target.Y);
+        for (var i = 0; i < pending.Count; i++)
+            sb.Append(';').Append(pending.Due(i) - step).Append('@').Append(pending.Target(i).X).Append(',').Append(pending.Target(i).Y);
         return sb.ToString();
     }
 
@@ -229,31 +268,45 @@ internal sealed class SlideSimulator
 
     private SlideEnd? Touch(LevelCell cell, long step, ref int stars)
     {
-        if (!cellsMet.Contains(cell))
-            cellsMet.Add(cell);
-        if (deadly.Contains(cell))
-            return SlideEnd.Dead;
-        if (stepSpikes.TryGetValue(cell, out var spike))
+        var at = Index(cell);
+        if (at == None)
         {
-            if (!spikesTouched.Contains(cell))
+            // Nothing lies outside the map.
+            if (!cellsMet.Contains(cell))
+                cellsMet.Add(cell);
+            return null;
+        }
+        if (metInSlide[at] != slideNumber)
+        {
+            metInSlide[at] = slideNumber;
+            cellsMet.Add(cell);
+        }
+        if (deadly[at])
+            return SlideEnd.Dead;
+        if (stepSpikes[at] is var spike && spike != None)
+        {
+            if (!spikeTouched[spike])
+            {
+                spikeTouched[spike] = true;
                 spikesTouched.Add(cell);
+            }
             if (StepOn(spike, step) || MayStillBeUp(cell, step))
                 return SlideEnd.Dead;
         }
-        if (starIndex.TryGetValue(cell, out var star))
+        if (starIndex[at] is var star && star != None)
             stars |= 1 << star;
         if (cell == level.Exit)
             return SlideEnd.Exit;
-        if (portals.TryGetValue(cell, out var portal))
-            pending.Add((step + DelaySteps(portal.Delay), portal.To));
+        if (portals[at] is PortalThing portal)
+            pending.Add(step + DelaySteps(portal.Delay), portal.To);
         return null;
     }
 
     /// <summary>A spike touched before this swipe with no wait since, and not yet surely down again.</summary>
     private bool MayStillBeUp(LevelCell cell, long step)
     {
-        foreach (var r in recent)
-            if (r.Cell == cell && r.StepsAgo + step <= StepSpikeTimes.DownAt)
+        for (var i = 0; i < recent.Count; i++)
+            if (recent[i].Cell == cell && recent[i].StepsAgo + step <= StepSpikeTimes.DownAt)
                 return true;
         return false;
     }
@@ -273,17 +326,20 @@ internal sealed class SlideSimulator
     private long SpikeUpUnder(LevelCell a, LevelCell b)
     {
         long up = long.MaxValue;
-        if (stepSpikes.TryGetValue(a, out var sa) && riseAt[sa] != NeverRose)
+        if (SpikeAt(a) is var sa && sa != None && riseAt[sa] != NeverRose)
             up = riseAt[sa] + StepSpikeTimes.UpAt + 1;
-        if (b != a && stepSpikes.TryGetValue(b, out var sb) && riseAt[sb] != NeverRose)
+        if (b != a && SpikeAt(b) is var sb && sb != None && riseAt[sb] != NeverRose)
             up = Math.Min(up, riseAt[sb] + StepSpikeTimes.UpAt + 1);
         return up;
     }
 
     /// <summary>The hero still touches a step spike that has come up under it.</summary>
     private bool UnderRisenSpike(LevelCell a, LevelCell b, long step) =>
-        (stepSpikes.TryGetValue(a, out var sa) && StepSpikeTimes.Deadly(step - riseAt[sa]))
-        || (b != a && stepSpikes.TryGetValue(b, out var sb) && StepSpikeTimes.Deadly(step - riseAt[sb]));
+        (SpikeAt(a) is var sa && sa != None && StepSpikeTimes.Deadly(step - riseAt[sa]))
+        || (b != a && SpikeAt(b) is var sb && sb != None && StepSpikeTimes.Deadly(step - riseAt[sb]));
+
+    /// <summary>The step spike on this cell, or <see cref="None"/>.</summary>
+    private int SpikeAt(LevelCell cell) => Index(cell) is var at && at != None ? stepSpikes[at] : None;
 
     /// <summary>The one or two cells under the hero's centre: two when it sits on the edge between them.</summary>
     private static (LevelCell, LevelCell) Touched(int qx, int qy)
