@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Slipvault.Game;
 
@@ -34,11 +35,25 @@ public sealed class LevelData
         Height = height;
         Things = things;
 
-        var coins = ImmutableArray.CreateBuilder<LevelCell>();
-        var stars = ImmutableArray.CreateBuilder<LevelCell>();
-        var traps = ImmutableArray.CreateBuilder<LevelCell>();
-        var spikes = ImmutableArray.CreateBuilder<FloorSpike>();
-        var walls = ImmutableArray.CreateBuilder<WallSpike>();
+        // Counted, then filled into plain arrays: no list builders to make ready each time a check starts.
+        int coinCount = 0, starCount = 0, trapCount = 0, spikeCount = 0, wallCount = 0;
+        foreach (var kind in cells)
+        {
+            switch (kind)
+            {
+                case CellKind.Coin: coinCount++; break;
+                case CellKind.Star: starCount++; break;
+                case CellKind.Trap: trapCount++; break;
+                case CellKind.Spikes or CellKind.AutoSpikes: spikeCount++; break;
+                case CellKind.SpikedWall: wallCount++; break;
+            }
+        }
+        var coins = new LevelCell[coinCount];
+        var stars = new LevelCell[starCount];
+        var traps = new LevelCell[trapCount];
+        var spikes = new FloorSpike[spikeCount];
+        var walls = new WallSpike[wallCount];
+        coinCount = starCount = trapCount = spikeCount = wallCount = 0;
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
@@ -48,20 +63,20 @@ public sealed class LevelData
                 {
                     case CellKind.Spawn: Spawn = cell; break;
                     case CellKind.Exit: Exit = cell; break;
-                    case CellKind.Coin: coins.Add(cell); break;
-                    case CellKind.Star: stars.Add(cell); break;
-                    case CellKind.Trap: traps.Add(cell); break;
-                    case CellKind.Spikes: spikes.Add(new FloorSpike(cell, false)); break;
-                    case CellKind.AutoSpikes: spikes.Add(new FloorSpike(cell, true)); break;
-                    case CellKind.SpikedWall: walls.Add(new WallSpike(cell, WallSpikeDelayAt(things, cell))); break;
+                    case CellKind.Coin: coins[coinCount++] = cell; break;
+                    case CellKind.Star: stars[starCount++] = cell; break;
+                    case CellKind.Trap: traps[trapCount++] = cell; break;
+                    case CellKind.Spikes: spikes[spikeCount++] = new FloorSpike(cell, false); break;
+                    case CellKind.AutoSpikes: spikes[spikeCount++] = new FloorSpike(cell, true); break;
+                    case CellKind.SpikedWall: walls[wallCount++] = new WallSpike(cell, WallSpikeDelayAt(things, cell)); break;
                 }
             }
         }
-        Coins = coins.ToImmutable();
-        Stars = stars.ToImmutable();
-        Traps = traps.ToImmutable();
-        Spikes = spikes.ToImmutable();
-        SpikedWalls = walls.ToImmutable();
+        Coins = ImmutableCollectionsMarshal.AsImmutableArray(coins);
+        Stars = ImmutableCollectionsMarshal.AsImmutableArray(stars);
+        Traps = ImmutableCollectionsMarshal.AsImmutableArray(traps);
+        Spikes = ImmutableCollectionsMarshal.AsImmutableArray(spikes);
+        SpikedWalls = ImmutableCollectionsMarshal.AsImmutableArray(walls);
     }
 
     /// <summary>The file as it was named to the parser; error messages and check lines start with it.</summary>

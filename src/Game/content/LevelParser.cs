@@ -44,9 +44,9 @@ public static class LevelParser
         var errors = new List<LevelError>();
         var lines = text.Split('\n');
         var levelNumber = number ?? NumberFromFileName(file);
-        var header = new Dictionary<string, (string Value, int Line, int Column)>();
-        var mapRows = new List<(int Line, string Text)>();
-        var thingLines = new List<(int Line, string Text)>();
+        var header = new Dictionary<string, HeaderValue>();
+        var mapRows = new List<SourceLine>();
+        var thingLines = new List<SourceLine>();
         var section = Section.Header;
         var mapLine = 0;
 
@@ -90,7 +90,7 @@ public static class LevelParser
                     else if (trimmed == "things:")
                         section = Section.Things;
                     else
-                        mapRows.Add((lineNo, content.TrimEnd()));
+                        mapRows.Add(new SourceLine(lineNo, content.TrimEnd()));
                     break;
 
                 case Section.AfterMap:
@@ -108,7 +108,7 @@ public static class LevelParser
                     if (trimmed == "things:")
                         errors.Add(new LevelError(file, lineNo, Col(raw, trimmed), "a second \"things:\" block"));
                     else
-                        thingLines.Add((lineNo, content));
+                        thingLines.Add(new SourceLine(lineNo, content));
                     break;
             }
         }
@@ -145,7 +145,7 @@ public static class LevelParser
     internal static int Col(string raw, string part) => Math.Max(0, raw.IndexOf(part, StringComparison.Ordinal)) + 1;
 
     private static void ReadHeaderLine(string file, int lineNo, string raw, string trimmed,
-        Dictionary<string, (string Value, int Line, int Column)> header, List<LevelError> errors)
+        Dictionary<string, HeaderValue> header, List<LevelError> errors)
     {
         var colon = trimmed.IndexOf(':');
         if (colon < 0)
@@ -167,11 +167,11 @@ public static class LevelParser
             return;
         }
         var valueColumn = value.Length == 0 ? raw.IndexOf(':') + 2 : raw.IndexOf(value, raw.IndexOf(':'), StringComparison.Ordinal) + 1;
-        header[key] = (value, lineNo, valueColumn);
+        header[key] = new HeaderValue(value, lineNo, valueColumn);
     }
 
     private static LevelHeader BuildHeader(string file, int number,
-        Dictionary<string, (string Value, int Line, int Column)> header, List<LevelError> errors)
+        Dictionary<string, HeaderValue> header, List<LevelError> errors)
     {
         var name = number > 0 ? $"Level {number}" : Path.GetFileNameWithoutExtension(file);
         var unlocks = number + 1;
@@ -205,7 +205,7 @@ public static class LevelParser
         return new LevelHeader(file, number, name, unlocks, tutorial, dark, autoNext);
     }
 
-    private static bool YesNo(string file, string key, (string Value, int Line, int Column) entry, List<LevelError> errors)
+    private static bool YesNo(string file, string key, HeaderValue entry, List<LevelError> errors)
     {
         if (OptionValues.TryYesNo(entry.Value, out var flag))
             return flag;

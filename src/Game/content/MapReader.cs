@@ -29,7 +29,7 @@ internal static class MapReader
     private static readonly LevelDirection[] Sides = [LevelDirection.Up, LevelDirection.Down, LevelDirection.Left, LevelDirection.Right];
 
     /// <summary>The grid, or null when there are no rows; errors go to <paramref name="errors"/>.</summary>
-    public static MapGrid? Read(string file, int mapLine, List<(int Line, string Text)> rows, List<LevelError> errors)
+    public static MapGrid? Read(string file, int mapLine, List<SourceLine> rows, List<LevelError> errors)
     {
         if (rows.Count == 0)
         {
@@ -99,7 +99,7 @@ internal static class MapReader
     }
 
     /// <summary>Every cell the hero could stand on needs a wall or floor on all four sides, inside the map.</summary>
-    private static void CheckClosed(string file, MapGrid grid, List<(int Line, string Text)> rows, List<LevelError> errors)
+    private static void CheckClosed(string file, MapGrid grid, List<SourceLine> rows, List<LevelError> errors)
     {
         for (var y = 0; y < grid.Height; y++)
         {

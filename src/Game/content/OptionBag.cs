@@ -16,7 +16,7 @@ internal sealed class OptionBag
     private readonly string kind;
     private readonly string[] known;
     private readonly List<LevelError> errors;
-    private readonly Dictionary<string, (string Value, int Column)> given = new();
+    private readonly Dictionary<string, GivenOption> given = new();
 
     public OptionBag(string file, int line, string kind, string[] known, List<LevelError> errors)
     {
@@ -27,7 +27,7 @@ internal sealed class OptionBag
         this.errors = errors;
     }
 
-    public void Add((string Text, int Column) token)
+    public void Add(LineToken token)
     {
         var eq = token.Text.IndexOf('=');
         if (eq <= 0)
@@ -45,7 +45,7 @@ internal sealed class OptionBag
         else if (given.ContainsKey(key))
             errors.Add(new LevelError(file, line, token.Column, $"option \"{key}\" given twice"));
         else
-            given[key] = (value, token.Column);
+            given[key] = new GivenOption(value, token.Column);
     }
 
     public int ErrorCount => errors.Count;
@@ -141,7 +141,7 @@ internal sealed class OptionBag
         return default;
     }
 
-    private void Bad(string key, (string Value, int Column) g, string expected) =>
+    private void Bad(string key, GivenOption g, string expected) =>
         errors.Add(new LevelError(file, line, g.Column, $"bad value \"{g.Value}\" for {key}: expected {expected}"));
 
     private void Missing(string key, string expected) =>

@@ -43,7 +43,7 @@ internal static class ThingReader
     }
 
     /// <summary>The things in file order; a line with an error adds errors and no thing.</summary>
-    public static ImmutableArray<LevelThing> Read(string file, List<(int Line, string Text)> lines, MapGrid? map, List<LevelError> errors)
+    public static ImmutableArray<LevelThing> Read(string file, List<SourceLine> lines, MapGrid? map, List<LevelError> errors)
     {
         var entries = new List<ThingEntry>();
         foreach (var (line, text) in lines)
@@ -173,9 +173,9 @@ internal static class ThingReader
         _ => "floor",
     };
 
-    private static List<(string Text, int Column)> Tokens(string text)
+    private static List<LineToken> Tokens(string text)
     {
-        var tokens = new List<(string, int)>();
+        var tokens = new List<LineToken>();
         var i = 0;
         while (i < text.Length)
         {
@@ -187,7 +187,7 @@ internal static class ThingReader
             var start = i;
             while (i < text.Length && !char.IsWhiteSpace(text[i]))
                 i++;
-            tokens.Add((text[start..i], start + 1));
+            tokens.Add(new LineToken(text[start..i], start + 1));
         }
         return tokens;
     }

@@ -1,5 +1,8 @@
 namespace Slipvault.Game;
 
+/// <summary>The portals of a circle, by their place in the things list, starting at the one first in the file.</summary>
+internal sealed record PortalCircle(int First, List<int> Members);
+
 /// <summary>Checks between things: portal circles, shared cells, and the ghost a ghost-trigger names.</summary>
 internal static class ThingRules
 {
@@ -13,15 +16,20 @@ internal static class ThingRules
 
     private static void CheckOnePerCell<T>(string file, List<ThingEntry> entries, string kind, List<LevelError> errors) where T : LevelThing
     {
-        var seen = new Dictionary<LevelCell, int>();
-        foreach (var e in entries)
+        // A room holds a few dozen things at most, so a look back along the list is enough.
+        for (var i = 0; i < entries.Count; i++)
         {
+            var e = entries[i];
             if (e.Thing is not T)
                 continue;
-            if (seen.TryGetValue(e.Thing.Cell, out var firstLine))
-                errors.Add(new LevelError(file, e.Thing.Line, e.CellColumn, $"a second {kind} on cell {e.Thing.Cell} (the first is on line {firstLine})"));
-            else
-                seen[e.Thing.Cell] = e.Thing.Line;
+            for (var j = 0; j < i; j++)
+            {
+                if (entries[j].Thing is T && entries[j].Thing.Cell == e.Thing.Cell)
+                {
+                    errors.Add(new LevelError(file, e.Thing.Line, e.CellColumn, $"a second {kind} on cell {e.Thing.Cell} (the first is on line {entries[j].Thing.Line})"));
+                    break;
+                }
+            }
         }
     }
 
@@ -32,15 +40,12 @@ internal static class ThingRules
     /// </summary>
     private static void CheckPortalCircles(string file, List<ThingEntry> entries, List<LevelError> errors)
     {
-        var byCell = new Dictionary<LevelCell, int>();
-        for (var i = 0; i < entries.Count; i++)
-            if (entries[i].Thing is PortalThing p)
-                byCell.TryAdd(p.Cell, i);
+        var byCell = new PortalsByCell(entries);
         // 0: not walked yet; otherwise the number of the walk that reached it.
         var walkOf = new Dictionary<int, int>();
-        var circles = new List<(int First, List<int> Members)>();
+        var circles = new List<PortalCircle>();
         var walk = 0;
-        foreach (var (_, begin) in byCell)
+        foreach (var begin in byCell.Firsts)
         {
             if (walkOf.ContainsKey(begin))
                 continue;
@@ -50,7 +55,7 @@ internal static class ThingRules
             {
                 walkOf[at] = walk;
                 var to = ((PortalThing)entries[at].Thing).To;
-                if (!byCell.TryGetValue(to, out var next))
+                if (byCell.At(to) is not int next)
                     break;
                 if (walkOf.TryGetValue(next, out var seenIn))
                 {
@@ -73,7 +78,7 @@ internal static class ThingRules
     }
 
     /// <summary>The portals of the circle through <paramref name="onCircle"/>, starting at the one first in the file.</summary>
-    private static (int First, List<int> Members) CircleFrom(int onCircle, List<ThingEntry> entries, Dictionary<LevelCell, int> byCell)
+    private static PortalCircle CircleFrom(int onCircle, List<ThingEntry> entries, PortalsByCell byCell)
     {
         var members = new List<int>();
         var at = onCircle;
@@ -82,11 +87,11 @@ internal static class ThingRules
         {
             members.Add(at);
             first = Math.Min(first, at);
-            at = byCell[((PortalThing)entries[at].Thing).To];
+            at = byCell.At(((PortalThing)entries[at].Thing).To)!.Value;
         }
         while (at != onCircle);
         var start = members.IndexOf(first);
-        return (first, [.. members[start..], .. members[..start]]);
+        return new PortalCircle(first, [.. members[start..], .. members[..start]]);
     }
 
     private static void CheckGhostTriggers(string file, List<ThingEntry> entries, List<LevelError> errors)
@@ -102,3 +107,4 @@ internal static class ThingRules
         }
     }
 }
+
