@@ -18,6 +18,16 @@ public class ButtonScriptTests
         Assert.DoesNotContain("\"Accept\"", lines[1]);
     }
 
+    [Fact]
+    public void AClickReachesAButtonByTheNameTheListGivesIt()
+    {
+        using var run = new ProgramRun();
+        // The name pop-up's button is listed as "Submit" and reads "OK"; the tab reads "Settings".
+        var script = run.File("s.txt", "frames 2\nkey Enter\nframes 2\nclick \"Submit\"\nframes 2\nclick \"TabSettings\"\nframes 30\nprobe\n");
+        Assert.Equal(0, run.Run("--headless", "--script", script));
+        Assert.Contains("\"page\": \"Settings\"", run.Output);
+    }
+
     [Theory]
     [InlineData(11)]
     [InlineData(5)]

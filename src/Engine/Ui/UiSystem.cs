@@ -347,7 +347,8 @@ public sealed class UiSystem
                 return b;
         }
         var own = o.GetComponent<Button>();
-        if (own != null && own.Enabled && own.Interactable && own.IsCalled(label))
+        // The name the button list prints reaches it too, not only its label or spoken name.
+        if (own != null && own.Enabled && own.Interactable && (own.IsCalled(label) || o.Name == label))
             return own;
         return null;
     }
