@@ -44,7 +44,7 @@ public static class LevelSolver
         var states = new SearchStates(level, allStars + 1);
         // A rest beside a spiked wall carries the step spikes that may still be up, since no one can wait there;
         // elsewhere the set is empty: the player waits for every spike.
-        states.AddStart(states.State(states.RecentId(new List<RecentSpike>(touchedBefore)), slides.Index(from), starsTaken & allStars));
+        states.AddStart(states.State(states.RecentId(SlideSimulator.Copy(touchedBefore)), slides.Index(from), starsTaken & allStars));
         LevelDirection[]? parRoute = null, starsRoute = null;
 
         while (states.Waiting && starsRoute == null)
@@ -57,13 +57,13 @@ public static class LevelSolver
             {
                 var dir = Directions[d];
                 SlideOutcome outcome;
-                List<RecentSpike> after;
-                if (recent.Count == 0)
+                RecentSpike[] after;
+                if (recent.Length == 0)
                     outcome = slides.Slide(cell, stars, dir, out after);
                 else
                 {
                     outcome = sim.Slide(cell, stars, dir, recent);
-                    after = outcome.End == SlideEnd.Rest && slides.BesideSpikedWall(outcome.Cell) ? sim.StillRecentAfter(recent) : [];
+                    after = outcome.End == SlideEnd.Rest && slides.BesideSpikedWall(outcome.Cell) ? sim.StillRecentAfter(recent) : SlideSimulator.NoneRecent;
                 }
                 if (outcome.End == SlideEnd.Dead)
                     continue;
@@ -98,7 +98,7 @@ public static class LevelSolver
         var outcomes = new List<SlideOutcome>(swipes.Count);
         var at = level.Spawn;
         var stars = 0;
-        IReadOnlyList<RecentSpike> recent = [];
+        var recent = SlideSimulator.NoneRecent;
         foreach (var dir in swipes)
         {
             var outcome = sim.Slide(at, stars, dir, recent);
@@ -107,21 +107,9 @@ public static class LevelSolver
                 break;
             at = outcome.Cell;
             stars = outcome.Stars;
-            recent = BesideSpikedWall(level, at) ? sim.StillRecentAfter(recent) : [];
+            recent = BesideSpikedWall(level, at) ? sim.StillRecentAfter(recent) : SlideSimulator.NoneRecent;
         }
         return outcomes;
-    }
-
-    /// <summary>The spikes that may still be up, in a fixed order, as text: equal lists give equal keys.</summary>
-    internal static string RecentKey(List<RecentSpike> recent)
-    {
-        if (recent.Count == 0)
-            return "";
-        recent.Sort((p, q) => p.Cell.Y != q.Cell.Y ? p.Cell.Y.CompareTo(q.Cell.Y) : p.Cell.X.CompareTo(q.Cell.X));
-        var sb = new System.Text.StringBuilder();
-        foreach (var r in recent)
-            sb.Append(r.Cell.X).Append(',').Append(r.Cell.Y).Append('@').Append(r.StepsAgo).Append(';');
-        return sb.ToString();
     }
 
     /// <summary>

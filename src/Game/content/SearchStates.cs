@@ -14,7 +14,7 @@ internal sealed class SearchStates
     private readonly int starSets;
     private readonly int perBlock;
     private readonly List<int[]> cameFrom = new();
-    private readonly List<IReadOnlyList<RecentSpike>> recentOf = new();
+    private readonly List<RecentSpike[]> recentOf = new();
     private readonly Dictionary<string, int> recentIds = new(StringComparer.Ordinal);
     private int[] queue = new int[64];
     private int head, tail;
@@ -24,7 +24,7 @@ internal sealed class SearchStates
         cells = level.Width * level.Height;
         this.starSets = starSets;
         perBlock = cells * starSets;
-        RecentId([]);
+        RecentId(SlideSimulator.NoneRecent);
     }
 
     public bool Waiting => head < tail;
@@ -35,12 +35,12 @@ internal sealed class SearchStates
 
     public int RecentIdOf(int state) => state / perBlock;
 
-    public IReadOnlyList<RecentSpike> Recent(int state) => recentOf[RecentIdOf(state)];
+    public RecentSpike[] Recent(int state) => recentOf[RecentIdOf(state)];
 
-    /// <summary>The number of the spikes that may still be up (sorted here), the same for equal lists; 0 for none.</summary>
-    public int RecentId(List<RecentSpike> recent)
+    /// <summary>The number of the spikes that may still be up (ordered by cell), the same for equal sets; 0 for none.</summary>
+    public int RecentId(RecentSpike[] recent)
     {
-        var key = LevelSolver.RecentKey(recent);
+        var key = Key(recent);
         if (recentIds.TryGetValue(key, out var id))
             return id;
         id = recentOf.Count;
@@ -51,6 +51,17 @@ internal sealed class SearchStates
             block[i] = Unseen;
         cameFrom.Add(block);
         return id;
+    }
+
+    /// <summary>The spikes (ordered by cell) as text: equal sets give equal keys.</summary>
+    private static string Key(RecentSpike[] recent)
+    {
+        if (recent.Length == 0)
+            return "";
+        var sb = new System.Text.StringBuilder();
+        foreach (var r in recent)
+            sb.Append(r.Cell.X).Append(',').Append(r.Cell.Y).Append('@').Append(r.StepsAgo).Append(';');
+        return sb.ToString();
     }
 
     public int State(int recentId, int cell, int stars) => recentId * perBlock + cell * starSets + stars;

@@ -46,13 +46,18 @@ internal sealed class SlideSimulator
     /// <summary>The step each step spike was asked up in this swipe (a later step: it rises once it is down).</summary>
     private readonly long[] riseAt;
     private const long NeverRose = long.MinValue / 2;
-    private readonly List<LevelCell> spikesTouched = new();
+    private readonly CellList spikesTouched = new();
     private readonly bool[] spikeTouched;
 
-    private readonly List<LevelCell> cellsMet = new();
+    private readonly CellList cellsMet = new();
     private readonly int[] metInSlide;
     private int slideNumber;
-    private IReadOnlyList<RecentSpike> recent = [];
+    /// <summary>No step spike touched a moment ago.</summary>
+    public static readonly RecentSpike[] NoneRecent = new RecentSpike[0];
+
+    private RecentSpike[] recent = NoneRecent;
+    private RecentSpike[] kept = new RecentSpike[4];
+    private int keptCount;
     private long endStep;
 
     public SlideSimulator(LevelData level)
@@ -114,48 +119,89 @@ internal sealed class SlideSimulator
     /// <summary>The cells the last slide came onto, in order (not the one it started on).</summary>
     public IReadOnlyList<LevelCell> CellsMet => cellsMet;
 
-    public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction) => Slide(from, stars, direction, []);
+    public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction) => Slide(from, stars, direction, NoneRecent);
 
     /// <summary>
     /// The swipe, with <paramref name="touchedBefore"/> the step spikes touched shortly before it with no wait
     /// since: touching one while it may still be up (fewer steps than its whole cycle since) counts as dead.
     /// </summary>
-    public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction, IReadOnlyList<RecentSpike> touchedBefore)
+    public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction, IReadOnlyList<RecentSpike> touchedBefore) =>
+        Slide(from, stars, direction, Copy(touchedBefore));
+
+    /// <summary>The same, with the spikes already in an array (the solver's own, which it does not change).</summary>
+    public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction, RecentSpike[] touchedBefore)
     {
         recent = touchedBefore;
         var outcome = Run(from, stars, direction);
-        recent = [];
+        recent = NoneRecent;
         return outcome;
     }
+
+    /// <summary>The spikes as an array ordered by cell (row, then column): equal sets give equal arrays.</summary>
+    public static RecentSpike[] Copy(IReadOnlyList<RecentSpike> spikes)
+    {
+        if (spikes.Count == 0)
+            return NoneRecent;
+        var copy = new RecentSpike[spikes.Count];
+        for (var i = 0; i < copy.Length; i++)
+            copy[i] = spikes[i];
+        SortByCell(copy);
+        return copy;
+    }
+
+    private static void SortByCell(RecentSpike[] spikes)
+    {
+        for (var i = 1; i < spikes.Length; i++)
+        {
+            var s = spikes[i];
+            var j = i - 1;
+            for (; j >= 0 && Before(s.Cell, spikes[j].Cell); j--)
+                spikes[j + 1] = spikes[j];
+            spikes[j + 1] = s;
+        }
+    }
+
+    private static bool Before(LevelCell p, LevelCell q) => p.Y != q.Y ? p.Y < q.Y : p.X < q.X;
 
     /// <summary>
     /// The step spikes that may still be up when the last slide ended, counting its steps and the spikes named
     /// before it: what the next swipe must not touch if the hero cannot wait first. Empty when all are surely down.
     /// </summary>
-    public List<RecentSpike> StillRecentAfter(IReadOnlyList<RecentSpike> touchedBefore)
+    public RecentSpike[] StillRecentAfter(IReadOnlyList<RecentSpike> touchedBefore)
     {
-        var after = new List<RecentSpike>();
+        keptCount = 0;
         // Counted from the step the spike was asked up (a touch while it fell asks it up again later).
         for (var i = 0; i < spikesTouched.Count; i++)
-            Keep(after, spikesTouched[i], endStep - riseAt[stepSpikes[Index(spikesTouched[i])]]);
+            Keep(spikesTouched[i], endStep - riseAt[stepSpikes[Index(spikesTouched[i])]]);
         for (var i = 0; i < touchedBefore.Count; i++)
-            Keep(after, touchedBefore[i].Cell, touchedBefore[i].StepsAgo + endStep + 1);
+            Keep(touchedBefore[i].Cell, touchedBefore[i].StepsAgo + endStep + 1);
+        if (keptCount == 0)
+            return NoneRecent;
+        var after = new RecentSpike[keptCount];
+        Array.Copy(kept, after, keptCount);
+        SortByCell(after);
         return after;
     }
 
-    private static void Keep(List<RecentSpike> list, LevelCell cell, long stepsAgo)
+    private void Keep(LevelCell cell, long stepsAgo)
     {
         if (stepsAgo > StepSpikeTimes.DownAt)
             return;
-        for (var i = 0; i < list.Count; i++)
+        for (var i = 0; i < keptCount; i++)
         {
-            if (list[i].Cell != cell)
+            if (kept[i].Cell != cell)
                 continue;
-            if (stepsAgo < list[i].StepsAgo)
-                list[i] = new RecentSpike(cell, stepsAgo);
+            if (stepsAgo < kept[i].StepsAgo)
+                kept[i] = new RecentSpike(cell, stepsAgo);
             return;
         }
-        list.Add(new RecentSpike(cell, stepsAgo));
+        if (keptCount == kept.Length)
+        {
+            var longer = new RecentSpike[keptCount * 2];
+            Array.Copy(kept, longer, keptCount);
+            kept = longer;
+        }
+        kept[keptCount++] = new RecentSpike(cell, stepsAgo);
     }
 
     private SlideOutcome Run(LevelCell from, int stars, LevelDirection direction)
@@ -178,7 +224,7 @@ internal sealed class SlideSimulator
         int qx = from.X * Quarters, qy = from.Y * Quarters;
         var moving = true;
         var moves = 0;
-        var (a, b) = Touched(qx, qy);
+        Touched(qx, qy, out var a, out var b);
         landings.Clear();
         // A closed room stops a straight slide within its size; past that, only portals keep the hero going.
         long straightLimit = Quarters * ((long)level.Width + level.Height + 2);
@@ -255,7 +301,7 @@ internal sealed class SlideSimulator
     /// <summary>Acts on the cells the hero starts to touch at this position; a death or the exit ends the slide.</summary>
     private SlideEnd? Enter(ref LevelCell a, ref LevelCell b, int qx, int qy, long step, ref int stars)
     {
-        var (na, nb) = Touched(qx, qy);
+        Touched(qx, qy, out var na, out var nb);
         SlideEnd? end = null;
         if (na != a && na != b)
             end = Touch(na, step, ref stars);
@@ -305,7 +351,7 @@ internal sealed class SlideSimulator
     /// <summary>A spike touched before this swipe with no wait since, and not yet surely down again.</summary>
     private bool MayStillBeUp(LevelCell cell, long step)
     {
-        for (var i = 0; i < recent.Count; i++)
+        for (var i = 0; i < recent.Length; i++)
             if (recent[i].Cell == cell && recent[i].StepsAgo + step <= StepSpikeTimes.DownAt)
                 return true;
         return false;
@@ -342,16 +388,17 @@ internal sealed class SlideSimulator
     private int SpikeAt(LevelCell cell) => Index(cell) is var at && at != None ? stepSpikes[at] : None;
 
     /// <summary>The one or two cells under the hero's centre: two when it sits on the edge between them.</summary>
-    private static (LevelCell, LevelCell) Touched(int qx, int qy)
+    private static void Touched(int qx, int qy, out LevelCell a, out LevelCell b)
     {
-        var (x0, x1) = Span(qx);
-        var (y0, y1) = Span(qy);
-        return (new LevelCell(x0, y0), new LevelCell(x1, y1));
+        a = new LevelCell(SpanFirst(qx), SpanFirst(qy));
+        b = new LevelCell(SpanLast(qx), SpanLast(qy));
     }
 
-    /// <summary>Cell c spans quarters 4c - 2 to 4c + 2, edges included.</summary>
-    private static (int, int) Span(int q) =>
-        ((int)Math.Ceiling((q - Quarters / 2) / (double)Quarters), (int)Math.Floor((q + Quarters / 2) / (double)Quarters));
+    // Cell c spans quarters 4c - 2 to 4c + 2, edges included: the first cell is ceil((q - 2) / 4), the last
+    // floor((q + 2) / 4), as whole-number shifts (an arithmetic shift rounds down, below zero too).
+    private static int SpanFirst(int q) => (q + 1) >> 2;
+
+    private static int SpanLast(int q) => (q + 2) >> 2;
 
     private static LevelCell CellOf(int qx, int qy) =>
         new((int)Math.Round(qx / (double)Quarters), (int)Math.Round(qy / (double)Quarters));

@@ -12,7 +12,7 @@ internal sealed class SlideTable
     private readonly LevelData level;
     private readonly SlideSimulator sim;
     private readonly SlideOutcome[] outcomes;
-    private readonly List<RecentSpike>?[] recentAfter;
+    private readonly RecentSpike[]?[] recentAfter;
     private readonly bool[] played;
     private readonly bool[] besideSpikedWall;
 
@@ -22,7 +22,7 @@ internal sealed class SlideTable
         this.sim = sim;
         var size = level.Width * level.Height;
         outcomes = new SlideOutcome[size * DirectionCount];
-        recentAfter = new List<RecentSpike>?[size * DirectionCount];
+        recentAfter = new RecentSpike[]?[size * DirectionCount];
         played = new bool[size * DirectionCount];
         besideSpikedWall = new bool[size];
         for (var y = 0; y < level.Height; y++)
@@ -39,9 +39,9 @@ internal sealed class SlideTable
     /// <summary>
     /// The swipe from a hero resting on <paramref name="from"/> with every step spike down, having taken
     /// <paramref name="stars"/>; <paramref name="after"/> the step spikes that may still be up when it rests
-    /// beside a spiked wall (empty elsewhere). The list is shared: callers must not change it.
+    /// beside a spiked wall (empty elsewhere). The array is shared: callers must not change it.
     /// </summary>
-    public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction, out List<RecentSpike> after)
+    public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction, out RecentSpike[] after)
     {
         var at = Index(from) * DirectionCount + (int)direction;
         if (!played[at])
@@ -49,13 +49,11 @@ internal sealed class SlideTable
             var outcome = sim.Slide(from, 0, direction);
             outcomes[at] = outcome;
             if (outcome.End == SlideEnd.Rest && BesideSpikedWall(outcome.Cell))
-                recentAfter[at] = sim.StillRecentAfter([]);
+                recentAfter[at] = sim.StillRecentAfter(SlideSimulator.NoneRecent);
             played[at] = true;
         }
-        after = recentAfter[at] ?? Nothing;
+        after = recentAfter[at] ?? SlideSimulator.NoneRecent;
         var o = outcomes[at];
         return o with { Stars = o.Stars | stars };
     }
-
-    private static readonly List<RecentSpike> Nothing = new();
 }
