@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Slipvault.Game;
 
@@ -72,11 +71,11 @@ public sealed class LevelData
                 }
             }
         }
-        Coins = ImmutableCollectionsMarshal.AsImmutableArray(coins);
-        Stars = ImmutableCollectionsMarshal.AsImmutableArray(stars);
-        Traps = ImmutableCollectionsMarshal.AsImmutableArray(traps);
-        Spikes = ImmutableCollectionsMarshal.AsImmutableArray(spikes);
-        SpikedWalls = ImmutableCollectionsMarshal.AsImmutableArray(walls);
+        Coins = new FixedList<LevelCell>(coins);
+        Stars = new FixedList<LevelCell>(stars);
+        Traps = new FixedList<LevelCell>(traps);
+        Spikes = new FixedList<FloorSpike>(spikes);
+        SpikedWalls = new FixedList<WallSpike>(walls);
     }
 
     /// <summary>The file as it was named to the parser; error messages and check lines start with it.</summary>

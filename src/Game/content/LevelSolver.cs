@@ -30,7 +30,7 @@ public static class LevelSolver
     /// The same search from a hero resting on <paramref name="from"/> with the stars <paramref name="starsTaken"/>
     /// (bit i: star i) already taken: the routes then take the stars still missing. A hint asks it once a press.
     /// </summary>
-    public static LevelSolution SolveFrom(LevelData level, LevelCell from, int starsTaken) => SolveFrom(level, from, starsTaken, []);
+    public static LevelSolution SolveFrom(LevelData level, LevelCell from, int starsTaken) => SolveFrom(level, from, starsTaken, SlideSimulator.NoneRecent);
 
     /// <summary>
     /// The same search for a hero that cannot wait before its first swipe, with <paramref name="touchedBefore"/>

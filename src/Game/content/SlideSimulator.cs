@@ -140,7 +140,7 @@ internal sealed class SlideSimulator
     /// <summary>The spikes as an array ordered by cell (row, then column): equal sets give equal arrays.</summary>
     public static RecentSpike[] Copy(IReadOnlyList<RecentSpike> spikes)
     {
-        if (spikes.Count == 0)
+        if (spikes is RecentSpike[] { Length: 0 } || spikes.Count == 0)
             return NoneRecent;
         var copy = new RecentSpike[spikes.Count];
         for (var i = 0; i < copy.Length; i++)
@@ -167,13 +167,13 @@ internal sealed class SlideSimulator
     /// The step spikes that may still be up when the last slide ended, counting its steps and the spikes named
     /// before it: what the next swipe must not touch if the hero cannot wait first. Empty when all are surely down.
     /// </summary>
-    public RecentSpike[] StillRecentAfter(IReadOnlyList<RecentSpike> touchedBefore)
+    public RecentSpike[] StillRecentAfter(RecentSpike[] touchedBefore)
     {
         keptCount = 0;
         // Counted from the step the spike was asked up (a touch while it fell asks it up again later).
         for (var i = 0; i < spikesTouched.Count; i++)
             Keep(spikesTouched[i], endStep - riseAt[stepSpikes[Index(spikesTouched[i])]]);
-        for (var i = 0; i < touchedBefore.Count; i++)
+        for (var i = 0; i < touchedBefore.Length; i++)
             Keep(touchedBefore[i].Cell, touchedBefore[i].StepsAgo + endStep + 1);
         if (keptCount == 0)
             return NoneRecent;
