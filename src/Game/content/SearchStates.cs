@@ -40,6 +40,9 @@ internal sealed class SearchStates
     /// <summary>The number of the spikes that may still be up (ordered by cell), the same for equal sets; 0 for none.</summary>
     public int RecentId(RecentSpike[] recent)
     {
+        // Nearly every rest is away from spiked walls: no key to make for those.
+        if (recent.Length == 0 && recentOf.Count > 0)
+            return 0;
         var key = Key(recent);
         if (recentIds.TryGetValue(key, out var id))
             return id;
