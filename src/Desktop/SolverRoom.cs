@@ -37,16 +37,7 @@ internal static class SolverRoom
             things.Append("portal ").Append(at.X).Append(',').Append(at.Y)
                 .Append(" to=").Append(to.X).Append(',').Append(to.Y).Append(" delay=0.2\n");
         }
-        var text = new StringBuilder();
-        text.Append("name: Solver Hall\n\nmap:\n");
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-                text.Append(map[x, y]);
-            text.Append('\n');
-        }
-        text.Append("\nthings:\n").Append(things);
-        return text.ToString();
+        return GeneratedRoomText.Write("Solver Hall", map, things);
     }
 
     private static void Scatter(char[,] map, Random random, char what, int count)

@@ -28,16 +28,7 @@ internal static class StressRoom
                     .Append(" speed=3\n");
                 placed++;
             }
-        var text = new StringBuilder();
-        text.Append("name: Stress Hall\n\nmap:\n");
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-                text.Append(map[x, y]);
-            text.Append('\n');
-        }
-        text.Append("\nthings:\n").Append(things);
-        return text.ToString();
+        return GeneratedRoomText.Write("Stress Hall", map, things);
     }
 
     /// <summary>How many bats a room of that size can take.</summary>
