@@ -10,7 +10,8 @@ public static class LevelStates
 
     public static int Reachable(LevelData level)
     {
-        var sim = new SlideSimulator(level);
+        // Each swipe from a cell is played once, whatever stars are taken, as the solver's search does.
+        var slides = new SlideTable(level, new SlideSimulator(level));
         var start = (level.Spawn, 0);
         var seen = new HashSet<(LevelCell Cell, int Stars)> { start };
         var queue = new Queue<(LevelCell Cell, int Stars)>();
@@ -20,7 +21,7 @@ public static class LevelStates
             var state = queue.Dequeue();
             foreach (var dir in Directions)
             {
-                var outcome = sim.Slide(state.Cell, state.Stars, dir);
+                var outcome = slides.Slide(state.Cell, state.Stars, dir, out _);
                 if (outcome.End != SlideEnd.Rest)
                     continue;
                 var next = (outcome.Cell, outcome.Stars);
