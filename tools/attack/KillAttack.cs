@@ -50,6 +50,8 @@ public static class KillAttack
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
             info.ArgumentList.Add(typeof(KillAttack).Assembly.Location);
         info.ArgumentList.Add(ChildFlag);
+        // A killed runtime leaves its diagnostics socket behind in TMPDIR; with none made, a kill leaves nothing.
+        info.Environment["DOTNET_EnableDiagnostics"] = "0";
         info.ArgumentList.Add(dir);
         using var child = Process.Start(info)!;
         long last = 0;

@@ -5,7 +5,7 @@ namespace Slipvault.Attack;
 
 /// <summary>
 /// Runs the attack figures on the game and prints one line per attack. Exit 0 when nothing failed.
-/// <c>--quick</c> runs a tenth of each; <c>--only NAME</c> runs one attack (saves, prefs, levels, kills, input).
+/// <c>--quick</c> runs a tenth of each; <c>--only NAME</c> runs one attack (saves, prefs, levels, kills, play, input).
 /// </summary>
 public static class Program
 {
@@ -26,6 +26,7 @@ public static class Program
             ("prefs", () => PrefsAttack.Run(root, Scale(1_000), seed)),
             ("levels", () => LevelAttack.Run(root, Scale(2_000), seed)),
             ("kills", () => KillAttack.Run(root, Scale(500), seed)),
+            ("play", () => PlayKillAttack.Run(root, Scale(360), seed)),
             ("input", () => InputAttack.Run(root, Scale(1_000_000), seed)),
         };
         bool passed = true;

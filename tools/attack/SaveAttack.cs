@@ -83,7 +83,7 @@ public static class SaveAttack
                 report.Fail($"read a mix: {loaded}, the file holds {record}");
             else if (record == null && loaded != initial)
                 report.Fail("read a file no decoder takes");
-            report.Count(GameRun.AnyNaN() ? "read whole (holding NaN or infinity)" : "read whole");
+            report.Count(host.Log.Lines.Any(l => l.Line.Contains("not a number", StringComparison.Ordinal)) ? "read whole, a value that is not a number mended" : "read whole");
         }
     }
 
@@ -96,8 +96,10 @@ public static class SaveAttack
             if (NrbfDecoder.Decode(stream) is not ClassRecord r || r.TypeName.FullName != "PlayerData")
                 return null;
             int totalHearts = r.GetInt32("totalHearts");
-            float goldBoost = r.GetSingle("goldBoost"), expBoost = r.GetSingle("expBoost");
-            return GameRun.Describe(r.GetSingle("coin"), r.GetInt32("totalStars"), r.GetInt32("totalShoes"), r.GetInt32("totalHammers"),
+            // The load mends a gold or boost that is not a number to its start value and reads the rest.
+            float coin = Finite(r.GetSingle("coin"), 0f);
+            float goldBoost = Finite(r.GetSingle("goldBoost"), GameControl.FreshBoost), expBoost = Finite(r.GetSingle("expBoost"), GameControl.FreshBoost);
+            return GameRun.Describe(coin, r.GetInt32("totalStars"), r.GetInt32("totalShoes"), r.GetInt32("totalHammers"),
                 r.GetInt32("totalShields"), r.GetInt32("totalClovers"), r.GetInt32("totalGifts"), totalHearts == 0 ? 2 : totalHearts,
                 r.GetInt32("skillPoints"), goldBoost == 0f ? 10f : goldBoost, expBoost == 0f ? 10f : expBoost,
                 r.GetBoolean("x2experience"), r.GetBoolean("x3gold"), r.GetInt32("hearts"));
@@ -107,4 +109,6 @@ public static class SaveAttack
             return null;
         }
     }
+
+    private static float Finite(float value, float fresh) => float.IsFinite(value) ? value : fresh;
 }
