@@ -72,13 +72,6 @@ public class RewardedAdSkeleton : RewardedPlacement
             Unlock();
     }
 
-    // A showing closed before its reward leaves the button with a fresh advert too, not a spent one until the next visit.
-    protected override void Ended()
-    {
-        if (rewardedAd != null && !rewardedAd.IsLoaded())
-            LoadAd();
-    }
-
     private void Unlock()
     {
         // The entry may go with it: its count is written first.

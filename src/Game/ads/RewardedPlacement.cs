@@ -6,7 +6,9 @@ namespace Slipvault.Game;
 /// <summary>
 /// What every rewarded advert placement does: it makes and loads its advert when created, shows it from its watch
 /// button with game time at 0, and grants its own reward once per showing, only when the ads service says the
-/// reward was earned (an advert closed before its countdown ends earns nothing). Handlers end with the scene.
+/// reward was earned (an advert closed before its countdown ends earns nothing). Once a showing ends, closed or
+/// failed, a fresh advert loads, so the button is never left holding a spent one; a load that failed is tried
+/// again at the next press. Handlers end with the scene.
 /// </summary>
 public abstract class RewardedPlacement : Behaviour
 {
@@ -16,6 +18,7 @@ public abstract class RewardedPlacement : Behaviour
     public IAdsService? ads;
 
     private bool granted;
+    private bool loadFailed;
 
     /// <summary>The placement's ad unit.</summary>
     protected abstract string AdUnitId { get; }
@@ -25,11 +28,6 @@ public abstract class RewardedPlacement : Behaviour
 
     /// <summary>Runs once the advert was asked to show (before game time stops).</summary>
     protected virtual void Shown()
-    {
-    }
-
-    /// <summary>Runs after a showing ended without a reward still to come (closed or failed to show), game time running again.</summary>
-    protected virtual void Ended()
     {
     }
 
@@ -48,6 +46,7 @@ public abstract class RewardedPlacement : Behaviour
         rewardedAd?.Destroy();
         rewardedAd = null;
         granted = false;
+        loadFailed = false;
         if (ads == null)
             return;
         var ad = ads.Create(AdKind.Rewarded, AdUnitId, GameObject);
@@ -61,9 +60,14 @@ public abstract class RewardedPlacement : Behaviour
         ad.Load(ads.BuildRequest());
     }
 
-    /// <summary>The watch button: shows the advert if it is loaded, else nothing happens.</summary>
+    /// <summary>The watch button: shows the advert if it is loaded; after a failed load it starts a new one.</summary>
     public void UserChoseToWatchAd()
     {
+        if (loadFailed)
+        {
+            MakeAdvert();
+            return;
+        }
         if (rewardedAd == null || !rewardedAd.IsLoaded() || !RewardWanted)
             return;
         rewardedAd.Show();
@@ -83,6 +87,8 @@ public abstract class RewardedPlacement : Behaviour
     {
         Log.Info("HandleRewardedAdFailedToLoad event received with message: " + message);
         AdTime.Release(Time, rewardedAd);
+        // Not loaded again at once: with no advert to be had that would go round for ever.
+        loadFailed = true;
     }
 
     private void HandleRewardedAdOpening() => Log.Info("HandleRewardedAdOpening event received");
@@ -91,14 +97,21 @@ public abstract class RewardedPlacement : Behaviour
     {
         Log.Info("HandleRewardedAdFailedToShow event received with message: " + message);
         AdTime.Release(Time, rewardedAd);
-        Ended();
+        Renew();
     }
 
     private void HandleRewardedAdClosed()
     {
         Log.Info("HandleRewardedAdClosed event received");
         AdTime.Release(Time, rewardedAd);
-        Ended();
+        Renew();
+    }
+
+    // A spent advert shows nothing more: the next press needs a fresh one.
+    private void Renew()
+    {
+        if (rewardedAd != null && !rewardedAd.IsLoaded())
+            MakeAdvert();
     }
 
     private void HandleUserEarnedReward(AdReward reward)

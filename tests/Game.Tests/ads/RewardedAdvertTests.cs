@@ -48,9 +48,10 @@ public class RewardedAdvertTests
         Assert.Equal(0, GameControl.hearts);
         Assert.Equal(0, Cooldown.adCount);
         Assert.False(w.Game.Logged("HandleRewardedAdRewarded"));
-        // Its one advert is spent: a second press does nothing.
+        // A fresh advert loads behind the spent one, so the button works again in the same visit.
+        w.Game.Seconds(0.6f);
         Assert.True(w.Click(RewardedPlacement.WatchLabel));
-        Assert.Null(w.OnScreen);
+        Assert.Equal(AdKind.Rewarded, w.OnScreen);
     }
 
     [Fact]
@@ -199,13 +200,14 @@ public class RewardedAdvertTests
         Assert.Null(w.Host.Ui.FindButton(RewardedPlacement.WatchLabel));
         Assert.StartsWith("0h 19m ", gate.chestTimer!.Text);
         Assert.Equal(3, w.Flow.LivesLeft);
-        // Its only advert is spent: pressing again in this visit does nothing even once the lock is over.
+        // The next advert is loaded behind the lock: once the lock is over the button shows it in this visit.
         w.Game.Backend.AdvanceWallClock(TimeSpan.FromMinutes(21));
-        w.Game.Frames(2);
+        w.Game.Seconds(0.6f);
         Assert.False(gate.Locked);
         Assert.Equal("", gate.chestTimer.Text);
         Assert.True(w.Click(RewardedPlacement.WatchLabel));
-        Assert.Null(w.OnScreen);
+        Assert.Equal(AdKind.Rewarded, w.OnScreen);
+        Assert.True(w.Click(AdsOverlay.CloseLabel));
         // The next visit reads the lock as over and says what the button gives.
         w.Flow.Load(0);
         Assert.Equal(CooldownAdEnergy.Ready, w.Host.FindObjectOfType<CooldownAdEnergy>()!.chestTimer!.Text);
@@ -264,6 +266,78 @@ public class RewardedAdvertTests
         w.Game.Seconds(1f);
         Assert.Equal(AdKind.Rewarded, w.OnScreen);
         Assert.Equal(FrontPageNames.Home, pages.Current);
+    }
+
+    public enum Ending
+    {
+        ClosedEarly,
+        FailedToShow,
+        FailedToLoad,
+    }
+
+    /// <summary>Brings up the placement's watch button as a player reaches it; returns what the button is called.</summary>
+    private static string OpenPlacement(AdvertWorld w, string placement)
+    {
+        switch (placement)
+        {
+            case "room retry":
+                w.GameOverIn(2);
+                return RewardedPlacement.WatchLabel;
+            case "level-select hearts":
+                OutOfHeartsOnTheLevelSelect(w);
+                return RewardedPlacement.WatchLabel;
+            case "home life":
+                w.Flow.Load(0);
+                w.Flow.SetLives(2);
+                return RewardedPlacement.WatchLabel;
+            default:
+                w.Flow.Load(0);
+                w.Host.FindObjectOfType<HomePages>()!.ShowNow(FrontPageNames.Skins);
+                w.Game.Frames(2);
+                return "Advert for Spartan";
+        }
+    }
+
+    [Theory]
+    [InlineData("room retry", Ending.ClosedEarly)]
+    [InlineData("level-select hearts", Ending.ClosedEarly)]
+    [InlineData("home life", Ending.ClosedEarly)]
+    [InlineData("spartan cover", Ending.ClosedEarly)]
+    [InlineData("room retry", Ending.FailedToShow)]
+    [InlineData("home life", Ending.FailedToShow)]
+    [InlineData("spartan cover", Ending.FailedToShow)]
+    [InlineData("level-select hearts", Ending.FailedToLoad)]
+    [InlineData("home life", Ending.FailedToLoad)]
+    [InlineData("spartan cover", Ending.FailedToLoad)]
+    public void An_advert_button_brings_a_fresh_advert_after_one_closes_early_or_fails(string placement, Ending ending)
+    {
+        using var w = new AdvertWorld();
+        if (ending == Ending.FailedToLoad)
+            w.Ads.failLoadMessage = "No fill";
+        if (ending == Ending.FailedToShow)
+            w.Ads.failShowMessage = "The screen is busy";
+        string button = OpenPlacement(w, placement);
+        w.Game.Seconds(0.6f);
+
+        Assert.True(w.Click(button));
+        if (ending == Ending.ClosedEarly)
+        {
+            Assert.Equal(AdKind.Rewarded, w.OnScreen);
+            Assert.True(w.Click(AdsOverlay.CloseLabel));
+        }
+        w.Game.Frames(3);
+        Assert.Null(w.OnScreen);
+        Assert.Equal(1f, w.TimeScale);
+        Assert.False(w.Game.Logged("HandleRewardedAdRewarded"));
+
+        // The ads service has adverts again: the same button, in the same visit, shows one.
+        w.Ads.failLoadMessage = null;
+        w.Ads.failShowMessage = null;
+        if (ending == Ending.FailedToLoad)
+            Assert.True(w.Click(button));
+        w.Game.Seconds(0.6f);
+        Assert.True(w.Click(button));
+        Assert.Equal(AdKind.Rewarded, w.OnScreen);
     }
 
     [Theory]
