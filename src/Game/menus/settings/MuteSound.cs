@@ -19,6 +19,9 @@ public class MuteSound : Behaviour
             Show(on: false);
         if (Prefs.GetInt(PrefKeys.SoundOn, 1) == 1)
             Show(on: true);
+        // The pair switches the effects, and the Settings page switches them too: once stored, they have the last word.
+        if (Prefs.HasKey(PrefKeys.SfxOff))
+            Show(on: Prefs.GetInt(PrefKeys.SfxOff, 0) != 1);
     }
 
     public void SoundOff()

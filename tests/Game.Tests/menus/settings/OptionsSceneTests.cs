@@ -59,6 +59,25 @@ public class OptionsSceneTests
         Assert.Equal(!onShown, on.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(null, 1, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0, true)]
+    public void The_sound_pair_shows_what_the_effects_are_once_the_settings_page_switched_them(int? soundOn, int sfxOff, bool onShown)
+    {
+        using var w = Options(p =>
+        {
+            if (soundOn is int s)
+                p.SetInt(PrefKeys.SoundOn, s);
+            p.SetInt(PrefKeys.SfxOff, sfxOff);
+        });
+        var on = w.Host.Objects.First(o => o.Name == OptionsSceneBuilder.SoundOnName);
+        var off = w.Host.Objects.First(o => o.Name == OptionsSceneBuilder.SoundOffName);
+        Assert.Equal(onShown, on.ActiveSelf);
+        Assert.Equal(!onShown, off.ActiveSelf);
+    }
+
     [Fact]
     public void Quieter_and_louder_step_the_volume_by_tenths_within_0_to_1_and_the_music_follows()
     {
