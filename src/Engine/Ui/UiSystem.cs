@@ -114,14 +114,17 @@ public sealed class UiSystem
 
     /// <summary>
     /// Lets go of the widget under a press without clicking it: a drag that moves whole pages takes the
-    /// press over, so the button it began on must not fire on release.
+    /// press over, so the button it began on must not fire on release. The widget is told the press ended
+    /// outside it, so a scroll view whose drag was taken over settles where it should.
     /// </summary>
     public void CancelPress()
     {
         if (pressed == null)
             return;
-        pressed.Pressed = false;
+        var w = pressed;
+        w.Pressed = false;
         pressed = null;
+        w.PointerUp(lastPointer, inside: false);
     }
 
     /// <summary>The canvas a widget belongs to: the nearest canvas among its object and the object's parents.</summary>

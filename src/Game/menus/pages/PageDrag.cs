@@ -6,7 +6,7 @@ namespace Slipvault.Game;
 /// <summary>
 /// Feeds a sideways drag anywhere on the shown page to the page swiper, buttons included: once the finger
 /// has clearly moved sideways the drag belongs to the pages and the button it began on no longer clicks.
-/// Sliders, scroll views and text fields keep their drags.
+/// Sliders, text fields and scroll views that move sideways keep their drags.
 /// </summary>
 public class PageDrag : Behaviour
 {
@@ -60,7 +60,8 @@ public class PageDrag : Behaviour
         var top = Host.Ui.HitTest(p);
         if (top == null)
             return true;
-        if (top is Slider or ScrollView or TextField)
+        // The rooms of the level select page up and down: a sideways drag over them is still the pages'.
+        if (top is Slider or TextField || top is ScrollView { Horizontal: true })
             return false;
         var canvas = UiSystem.CanvasOf(top);
         return canvas != null && pages!.IsPage(canvas);

@@ -64,6 +64,54 @@ public class FrontPagesTests
         Assert.Equal("Home", Pages(w).Current);
     }
 
+    /// <summary>A point of the rooms grid between its tiles: the rooms' own scroll view is the topmost thing there.</summary>
+    private static Vector2 BetweenTiles(HomeWorld w, ScrollView rooms)
+    {
+        var r = rooms.ScreenRect;
+        for (float y = r.Y + 4; y < r.Y + r.H; y += 4)
+            for (float x = r.X + 4; x < r.X + r.W; x += 4)
+                if (w.Host.Ui.HitTest(new Vector2(x, y)) == rooms)
+                    return new Vector2(x, y);
+        throw new InvalidOperationException("no gap between the room tiles");
+    }
+
+    [Theory]
+    [InlineData(-200f, "Shop")]
+    [InlineData(200f, "Home")]
+    public void A_sideways_drag_between_the_room_tiles_turns_the_page_and_leaves_the_rooms_on_their_page(float dx, string expected)
+    {
+        using var w = new HomeWorld(p => p.SetInt(PrefKeys.FirstGame, 1));
+        w.OpenLevelSelect();
+        var snap = w.Host.FindObjectOfType<ScrollSnapRect>()!;
+        var rooms = snap.GetComponent<ScrollView>()!;
+        var from = BetweenTiles(w, rooms);
+        var resting = rooms.ContentOffset;
+
+        // A little up and down on the way, as a finger does: the rooms follow it at first, then settle back.
+        Drag(w, from, from + new Vector2(dx, 12));
+        w.Game.Seconds(1f);
+
+        Assert.Equal(expected, Pages(w).Current);
+        Assert.Equal(0, snap.CurrentPage);
+        Assert.Equal(resting, rooms.ContentOffset);
+        Assert.False(snap.Snapping);
+    }
+
+    [Fact]
+    public void An_up_and_down_drag_between_the_room_tiles_still_turns_the_rooms_page()
+    {
+        using var w = new HomeWorld(p => p.SetInt(PrefKeys.FirstGame, 1));
+        w.OpenLevelSelect();
+        var snap = w.Host.FindObjectOfType<ScrollSnapRect>()!;
+        var from = BetweenTiles(w, snap.GetComponent<ScrollView>()!);
+
+        Drag(w, from, from + new Vector2(10, -160), steps: 3);
+        w.Game.Seconds(1f);
+
+        Assert.Equal("Levels", Pages(w).Current);
+        Assert.Equal(1, snap.CurrentPage);
+    }
+
     [Fact]
     public void A_short_drag_on_a_button_still_lets_it_click()
     {
