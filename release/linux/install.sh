@@ -12,11 +12,23 @@ if [ ! -x "$here/slipvault" ] || [ ! -f "$here/slipvault.desktop" ] || [ ! -f "$
     echo "install.sh: run me from the unpacked Slipvault folder (slipvault, slipvault.desktop and slipvault.png beside me)" >&2
     exit 1
 fi
-# Menus read a line break as the end of the entry, and some take a % in the command for a placeholder.
+refuse() {
+    echo "install.sh: this folder's path holds $1; move the game to a plainer folder first" >&2
+    exit 1
+}
+# Menus read a line break as the end of the entry, some take a % in the command for a placeholder, and an
+# entry is UTF-8 text with no control character in it (a tab, an escape).
 case $here in
     *'
-'* | *%*) echo "install.sh: this folder's path holds a line break or a %; move the game to a plainer folder first" >&2; exit 1 ;;
+'* | *%*) refuse "a line break or a %" ;;
 esac
+[ "$(printf '%s' "$here" | LC_ALL=C tr -d -c '\001-\037\177' | wc -c)" -eq 0 ] || refuse "a control character (a tab, an escape)"
+if command -v iconv >/dev/null 2>&1; then
+    printf '%s' "$here" | iconv -f UTF-8 -t UTF-8 >/dev/null 2>&1 || refuse "bytes that are not UTF-8"
+else
+    # Nothing here tells good UTF-8 from bad: only plain ASCII is taken.
+    [ "$(printf '%s' "$here" | LC_ALL=C tr -d '\001-\177' | wc -c)" -eq 0 ] || refuse "letters that cannot be checked as UTF-8 (no iconv)"
+fi
 
 # The entry's command is the program's full path in double quotes: inside them \ " ` $ take a backslash,
 # then every backslash is doubled once more for the file's own escaping.
@@ -24,18 +36,35 @@ program=$here/slipvault
 exec_quoted=$(printf '%s\n' "$program" | sed -e 's/[\\"`$]/\\&/g' -e 's/\\/\\\\/g')
 try_exec=$(printf '%s\n' "$program" | sed -e 's/\\/\\\\/g')
 
-mkdir -p "$apps" "$icons"
 entry=$apps/slipvault.desktop
-sed -e '/^Exec=/d' -e '/^TryExec=/d' "$here/slipvault.desktop" > "$entry.tmp"
-printf 'TryExec=%s\nExec="%s"\n' "$try_exec" "$exec_quoted" >> "$entry.tmp"
-mv -f "$entry.tmp" "$entry"
-cp "$here/slipvault.png" "$icons/slipvault.png.tmp"
-mv -f "$icons/slipvault.png.tmp" "$icons/slipvault.png"
+icon=$icons/slipvault.png
+# A folder there would take the new file inside it instead of being replaced.
+for file in "$entry" "$icon"; do
+    if [ -d "$file" ] && [ ! -L "$file" ]; then
+        echo "install.sh: $file is a folder; move it away first" >&2
+        exit 1
+    fi
+done
+mkdir -p "$apps" "$icons"
+# Each file is written under a new name of its own, made by mktemp (which never opens what is already
+# there, a link included), then moved into place: nothing found beside the entry is ever written through.
+entry_new=$(mktemp "$apps/.slipvault.desktop.XXXXXX")
+icon_new=$(mktemp "$icons/.slipvault.png.XXXXXX")
+trap 'rm -f "$entry_new" "$icon_new"' EXIT
+sed -e '/^Exec=/d' -e '/^TryExec=/d' "$here/slipvault.desktop" > "$entry_new"
+printf 'TryExec=%s\nExec="%s"\n' "$try_exec" "$exec_quoted" >> "$entry_new"
+cat "$here/slipvault.png" > "$icon_new"
+chmod 644 "$entry_new" "$icon_new"
+# A link in the entry's place goes itself, so the move replaces it rather than following it.
+[ ! -L "$entry" ] || rm -f "$entry"
+[ ! -L "$icon" ] || rm -f "$icon"
+mv -f "$entry_new" "$entry"
+mv -f "$icon_new" "$icon"
 
 # Menus pick up the new entry by themselves; these only make it quicker where they exist.
 command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$apps" 2>/dev/null || true
 command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data/icons/hicolor" 2>/dev/null || true
 
 echo "Slipvault is in the menu: $entry"
-echo "Its icon: $icons/slipvault.png"
+echo "Its icon: $icon"
 echo "It starts $program, so keep this folder where it is (after a move, run ./install.sh again)."

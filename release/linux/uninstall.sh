@@ -7,7 +7,10 @@ apps=$data/applications
 icons=$data/icons/hicolor/256x256/apps
 
 for file in "$apps/slipvault.desktop" "$icons/slipvault.png"; do
-    if [ -e "$file" ]; then
+    if [ -d "$file" ] && [ ! -L "$file" ]; then
+        # Not what install.sh writes: it is left as it is, and the rest still goes.
+        echo "uninstall.sh: left $file: it is a folder, not the file install.sh wrote" >&2
+    elif [ -e "$file" ] || [ -L "$file" ]; then
         rm -f "$file"
         echo "Removed $file"
     fi

@@ -103,4 +103,54 @@ public sealed class StoredFileTests
         t.Storage.WriteAtomic(path, "one");
         Assert.False(t.Storage.WritesFailing);
     }
+
+    public static TheoryData<string> LeftAtTemporaryNames => new("link to a file outside", "link to nothing yet outside", "link to a folder outside", "file a crash left");
+
+    [Theory]
+    [MemberData(nameof(LeftAtTemporaryNames))]
+    public void What_sits_at_a_temporary_name_is_never_written_through(string left)
+    {
+        using var t = new TestHost();
+        var storage = new Storage(Path.Combine(t.DataDir, "data"));
+        var outside = Path.Combine(t.DataDir, "outside");
+        Directory.CreateDirectory(storage.DataFolder);
+        Directory.CreateDirectory(outside);
+        var file = storage.InData("playerInfo.dat");
+        var temporaries = new[] { storage.InData(".playerInfo.dat.tmp"), storage.InData(".write-check.tmp") };
+        for (int i = 0; i < temporaries.Length; i++)
+        {
+            var target = Path.Combine(outside, "target" + i);
+            switch (left)
+            {
+                case "link to a file outside":
+                    File.WriteAllText(target, "theirs");
+                    File.CreateSymbolicLink(temporaries[i], target);
+                    break;
+                case "link to nothing yet outside":
+                    File.CreateSymbolicLink(temporaries[i], target);
+                    break;
+                case "link to a folder outside":
+                    Directory.CreateDirectory(target);
+                    Directory.CreateSymbolicLink(temporaries[i], target);
+                    break;
+                default:
+                    File.WriteAllText(temporaries[i], "half a save");
+                    break;
+            }
+        }
+        var outsideBefore = Listing(outside);
+
+        Assert.True(storage.CanWriteHere(out string reason), reason);
+        storage.WriteAtomic(file, "mine");
+
+        Assert.Equal("mine", File.ReadAllText(file));
+        Assert.Null(new FileInfo(file).LinkTarget);
+        Assert.Equal(outsideBefore, Listing(outside));
+        Assert.All(temporaries, temp => Assert.False(File.Exists(temp) || Directory.Exists(temp), temp));
+    }
+
+    /// <summary>Every entry of a folder with what a file holds, to see that nothing in it changed.</summary>
+    private static string Listing(string dir) =>
+        string.Join('\n', Directory.GetFileSystemEntries(dir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Select(e => File.Exists(e) ? e + " " + File.ReadAllText(e) : e));
 }

@@ -94,8 +94,7 @@ public sealed class Storage
         try
         {
             Directory.CreateDirectory(DataFolder);
-            var probe = Path.Combine(DataFolder, ".write-check.tmp");
-            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            using (CreateTemporary(Path.Combine(DataFolder, ".write-check.tmp"), FileOptions.DeleteOnClose))
             {
             }
             reason = "";
@@ -132,7 +131,7 @@ public sealed class Storage
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         var temp = Path.Combine(folder, "." + Path.GetFileName(path) + ".tmp");
-        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var fs = CreateTemporary(temp, FileOptions.None))
         {
             fs.Write(bytes);
             fs.Flush(flushToDisk: true);
@@ -143,6 +142,19 @@ public sealed class Storage
         // The move itself is an entry of the folder: flushed too, or a power cut could bring back the old file or lose both.
         if (NativeFiles.FlushFolder(folder))
             FolderFlushes++;
+    }
+
+    /// <summary>
+    /// A temporary file is always made new, never opened through whatever sits at its name: a file a crash
+    /// left there, or a link someone put there, is removed itself (a link's target is never touched), and the
+    /// open refuses anything that appeared since, or a folder.
+    /// </summary>
+    private static FileStream CreateTemporary(string temp, FileOptions options)
+    {
+        var left = new FileInfo(temp);
+        if (left.Exists || left.LinkTarget != null)
+            File.Delete(temp);
+        return new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, options);
     }
 
     /// <summary>
