@@ -153,4 +153,58 @@ public class GoldChestTests
         w.Game.Frames(2);
         Assert.True(Open(w).Interactable);
     }
+    private static Button Mirror(HomeWorld w) => w.Named<Button>(LevelSelectChest.ButtonName);
+
+    private static string MirrorLine(HomeWorld w) =>
+        w.At("LevelSelectPage", "LevelSelectChest", "ChestNews").ActiveSelf
+            ? w.TextAt("LevelSelectPage", "LevelSelectChest", "ChestNews")
+            : w.TextAt("LevelSelectPage", "LevelSelectChest", "ChestTimer");
+
+    [Fact]
+    public void The_level_selects_mirror_opens_the_same_chest_locks_both_buttons_and_says_what_it_paid()
+    {
+        using var w = new HomeWorld();
+        w.OpenLevelSelect();
+        Assert.True(Mirror(w).Interactable);
+        Assert.Equal("", MirrorLine(w));
+
+        w.Tap(Mirror(w));
+        Assert.True(Chest(w).isRolling);
+        Assert.False(Mirror(w).Interactable);
+        Assert.False(Open(w).Interactable);
+        Assert.Equal(ChestMirror.RollingText, MirrorLine(w));
+        w.Game.Seconds(AdChestRoll.RollSeconds + 0.2f);
+
+        float won = GameControl.coin;
+        Assert.Contains((int)won, Prizes);
+        Assert.Equal(won, SavedGold(w));
+        Assert.Equal("+" + (int)won + " gold", MirrorLine(w));
+        w.Game.Seconds(ChestLook.ShowAfter);
+        Assert.StartsWith("3h 59m ", MirrorLine(w));
+        Assert.Equal(MirrorLine(w), w.TextAt("HomePage", "ChestCard", "ChestTimer"));
+
+        // The lock holds on both after a restart and ends on both.
+        w.LoadStart();
+        Assert.False(Mirror(w).Interactable);
+        Assert.StartsWith("3h 59m ", MirrorLine(w));
+        w.Game.Backend.AdvanceWallClock(TimeSpan.FromMilliseconds(EconomySettings.ChestMs));
+        w.Game.Frames(2);
+        Assert.True(Mirror(w).Interactable);
+        Assert.True(Open(w).Interactable);
+        Assert.Equal("", MirrorLine(w));
+    }
+
+    [Fact]
+    public void The_home_chest_locks_its_mirror_and_the_mirror_pays_nothing_while_locked()
+    {
+        using var w = new HomeWorld();
+        w.Tap(Open(w));
+        w.Game.Seconds(AdChestRoll.RollSeconds + 0.2f);
+        float won = GameControl.coin;
+        w.OpenLevelSelect();
+        Assert.False(Mirror(w).Interactable);
+        w.Host.FindObjectOfType<ChestMirror>()!.Press();
+        w.Game.Seconds(AdChestRoll.RollSeconds + 0.2f);
+        Assert.Equal(won, GameControl.coin);
+    }
 }

@@ -54,7 +54,7 @@ internal static class LevelSelectPage
         HomeKit.Strip(canvas, "TopBar", 0, 124, edgeBelow: true);
         back = UiKit.IconButton(canvas, BackName, new UiRect(16, 20, 80, 80), "icon_home", "Home", pages.ShowHome, "blue");
         UiKit.Label(canvas, "Title", new UiRect(112, 20, 220, 46), "Levels", 38, UiKit.Gold, TextAlign.Left);
-        HomeKit.Caption(canvas, "Subtitle", new UiRect(112, 66, 220, 28), "Choose a room", 22, TextAlign.Left);
+        LevelSelectChest.Build(canvas, new UiRect(112, 70, 222, 42));
         counter.coinTextLevelselect = HomeKit.Counter(canvas, "Gold", new UiRect(338, 18, 184, 40), "icon_coin", out var coin);
         HomeKit.GoldPop(coin);
         var stars = HomeKit.Counter(canvas, "Stars", new UiRect(338, 66, 184, 40), "star_full", out var star);
