@@ -41,7 +41,7 @@ internal sealed class SlideSimulator
     private readonly int[] stepSpikes;
 
     private readonly PendingTeleports pending = new();
-    private readonly HashSet<string> landings = new(StringComparer.Ordinal);
+    private readonly LandingWatch landings = new();
 
     /// <summary>The step each step spike was asked up in this swipe (a later step: it rises once it is down).</summary>
     private readonly long[] riseAt;
@@ -265,7 +265,7 @@ internal sealed class SlideSimulator
                 if (UnderRisenSpike(a, b, step))
                     return new SlideOutcome(SlideEnd.Dead, target, stars, moves);
                 // The same landing with the same teleports to come repeats for ever: the slide never ends.
-                if (!landings.Add(LandingKey(qx, qy, moving, stars, step)))
+                if (landings.Repeats(qx, qy, moving, stars, step, pending))
                     return new SlideOutcome(SlideEnd.Dead, target, stars, moves);
             }
 
@@ -287,15 +287,6 @@ internal sealed class SlideSimulator
         for (var i = 0; i < pending.Count; i++)
             due = Math.Min(due, pending.Due(i));
         return due;
-    }
-
-    private string LandingKey(int qx, int qy, bool moving, int stars, long step)
-    {
-        var sb = new System.Text.StringBuilder();
-        sb.Append(qx).Append(',').Append(qy).Append(moving ? 'm' : 's').Append(stars);
-        for (var i = 0; i < pending.Count; i++)
-            sb.Append(';').Append(pending.Due(i) - step).Append('@').Append(pending.Target(i).X).Append(',').Append(pending.Target(i).Y);
-        return sb.ToString();
     }
 
     /// <summary>Acts on the cells the hero starts to touch at this position; a death or the exit ends the slide.</summary>

@@ -16,19 +16,17 @@ internal static class ThingRules
 
     private static void CheckOnePerCell<T>(string file, List<ThingEntry> entries, string kind, List<LevelError> errors) where T : LevelThing
     {
-        // A room holds a few dozen things at most, so a look back along the list is enough.
+        // The first of the kind on each cell, so a room of thousands of portals is checked in one pass.
+        var firstOn = new Dictionary<LevelCell, int>();
         for (var i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
             if (e.Thing is not T)
                 continue;
-            for (var j = 0; j < i; j++)
+            if (!firstOn.TryAdd(e.Thing.Cell, i))
             {
-                if (entries[j].Thing is T && entries[j].Thing.Cell == e.Thing.Cell)
-                {
-                    errors.Add(new LevelError(file, e.Thing.Line, e.CellColumn, $"a second {kind} on cell {e.Thing.Cell} (the first is on line {entries[j].Thing.Line})"));
-                    break;
-                }
+                var first = entries[firstOn[e.Thing.Cell]].Thing;
+                errors.Add(new LevelError(file, e.Thing.Line, e.CellColumn, $"a second {kind} on cell {e.Thing.Cell} (the first is on line {first.Line})"));
             }
         }
     }

@@ -33,8 +33,9 @@ public abstract class Hazard : Behaviour, IHazardReport
 
     protected override void OnStart()
     {
-        playerSwipeController = FindWithTag(Tags.Player)?.GetComponent<PlayerSwipeController>();
-        shieldExpire = FindWithTag(Tags.CharacterSelection)?.GetComponent<ShieldExpire>();
+        // A room's builder hands every hazard the hero up front: a search per hazard would grow with the room squared.
+        playerSwipeController ??= FindWithTag(Tags.Player)?.GetComponent<PlayerSwipeController>();
+        shieldExpire ??= FindWithTag(Tags.CharacterSelection)?.GetComponent<ShieldExpire>();
     }
 
     protected override void OnTriggerEnter(Collider other) => Touch(other);

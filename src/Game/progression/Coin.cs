@@ -40,9 +40,10 @@ public class Coin : Behaviour
 
     protected override void OnStart()
     {
-        coinManager = FindWithTag(CoinManager.CoinManagerTag)?.GetComponent<CoinManager>();
+        // The room's builder hands coins these up front, so a room full of coins does not search once per coin.
+        coinManager ??= FindWithTag(CoinManager.CoinManagerTag)?.GetComponent<CoinManager>();
         rb2d = GetComponent<Body>();
-        playerSwipeController = FindObjectOfType<PlayerSwipeController>();
+        playerSwipeController ??= FindObjectOfType<PlayerSwipeController>();
         bonusGold = Prefs.GetFloat(PrefKeys.CurrentBonusGoldOnCharacter, 0f);
         goldBoost = GameControl.goldBoost;
         value = bonusGold / 100f + 1f + goldBoost / 100f;

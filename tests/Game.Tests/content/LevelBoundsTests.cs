@@ -120,4 +120,19 @@ public sealed class LevelBoundsTests : IDisposable
 
         Assert.Equal([LevelDirection.Down], solution.ParRoute);
     }
+
+    [Theory]
+    // Two portals on the way, so the hero lands with a teleport still to come, and the round takes two landings.
+    [InlineData("portal 3,1 to=1,1 delay=0.3\nportal 5,1 to=1,1 delay=0.1")]
+    // A long delay: the hero slides on along the hall, touching the portal's cell only once a round.
+    [InlineData("portal 2,1 to=1,1 delay=0.5")]
+    public void Portals_that_hand_the_hero_round_with_teleports_still_to_come_end_the_slide_as_a_death(string portals)
+    {
+        var level = folder.Level($"map:\n############################\n#S.........................#\n#.##########################\n#E#\n###\nthings:\n{portals}\n");
+
+        var right = new SlideSimulator(level).Slide(level.Spawn, 0, LevelDirection.Right);
+
+        Assert.Equal(SlideEnd.Dead, right.End);
+        Assert.Equal([LevelDirection.Down], LevelSolver.Solve(level).ParRoute);
+    }
 }

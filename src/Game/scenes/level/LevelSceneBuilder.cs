@@ -37,6 +37,7 @@ public static class LevelSceneBuilder
         ctx.RewardedAds = rewarded;
         ctx.Hero = HeroBuilder.Build(host, level);
         TrapObjectsBuilder.BindPortals(host, ctx.Hero.GameObject);
+        TrapObjectsBuilder.BindToHero(host, ctx.Hero);
         if (level.Dark)
             TrapObjectsBuilder.DarkLight(host, ctx.Hero.GameObject);
         BindActions(host, ctx);

@@ -21,14 +21,14 @@ public static class LevelThingsBuilder
     {
         var manager = host.Create("CoinManager");
         manager.Tag = CoinManager.CoinManagerTag;
-        manager.AddComponent<CoinManager>();
+        var counter = manager.AddComponent<CoinManager>();
         foreach (var cell in level.Coins)
         {
             var coin = Place(host, "Coin", level, cell);
             coin.Layer = Layers.Pickups;
             coin.AddComponent<Body>();
             Trigger(coin, 0.5f);
-            coin.AddComponent<Coin>();
+            coin.AddComponent<Coin>().coinManager = counter;
             var visual = coin.AddChild("Visual");
             SpriteClips.Still(visual, "coin_0", SortingLayers.OnFloor, 1);
         }

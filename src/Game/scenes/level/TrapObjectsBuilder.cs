@@ -93,6 +93,26 @@ public static class TrapObjectsBuilder
         MagicPortal.ReserveTeleports(portals.Count);
     }
 
+    /// <summary>
+    /// Hands the hero and its skin holder to every hazard and coin once the hero exists, so none of them searches
+    /// the scene for it: a room of thousands of spikes or coins loads in time that grows with its size.
+    /// </summary>
+    public static void BindToHero(GameHost host, PlayerSwipeController hero)
+    {
+        var shieldExpire = hero.GameObject.GetComponentInChildren<ShieldExpire>();
+        var hazards = new List<Hazard>();
+        host.FindObjectsOfType(hazards, includeInactive: true);
+        foreach (var h in hazards)
+        {
+            h.playerSwipeController = hero;
+            h.shieldExpire = shieldExpire;
+        }
+        var coins = new List<Coin>();
+        host.FindObjectsOfType(coins, includeInactive: true);
+        foreach (var c in coins)
+            c.playerSwipeController = hero;
+    }
+
     /// <summary>A torch on a wall; its trigger reaches over the floor round the wall, and its glow is what the touch puts out.</summary>
     public static Switch Torch(GameObject o)
     {
