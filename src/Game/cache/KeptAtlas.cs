@@ -20,7 +20,9 @@ internal static class KeptAtlas
             {
                 return Decode(payload);
             }
-            catch (Exception e) when (e is ArgumentException or EndOfStreamException or InvalidDataException)
+            // Whatever the bytes say, a kept atlas that does not read back is packed again: a file can pass its
+            // checksum and still be made by hand (a string length that never ends, a number past any bound).
+            catch (Exception e) when (e is ArgumentException or IOException or InvalidDataException or FormatException or OverflowException)
             {
                 cache.Damaged(EntryName, e.Message);
             }
@@ -78,6 +80,9 @@ internal static class KeptAtlas
             var pivot = new Vector2(r.ReadSingle(), r.ReadSingle());
             if (!float.IsFinite(pivot.X) || !float.IsFinite(pivot.Y))
                 throw new InvalidDataException($"sprite '{name}' has no pivot");
+            // Summed wide: a place near the largest number would wrap round and seem to lie inside.
+            if (x < 0 || y < 0 || w < 1 || h < 1 || (long)x + w > width || (long)y + h > height)
+                throw new InvalidDataException($"sprite '{name}' lies outside the {width} x {height} atlas");
             sprites[i] = new Sprite(name, x, y, w, h, ppu) { Pivot = pivot };
         }
         var atlas = Atlas.FromParts(width, height, pixels, sprites);

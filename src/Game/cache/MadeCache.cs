@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text;
 using Slipvault.Engine;
 
 namespace Slipvault.Game;
@@ -79,8 +80,8 @@ public sealed class MadeCache
         if (length != bytes.Length - HeaderBytes)
             return Damaged(name, $"it holds {bytes.Length - HeaderBytes} bytes, not the {length} it says");
         var body = new ArraySegment<byte>(bytes, HeaderBytes, bytes.Length - HeaderBytes);
-        if (Checksum.Of(body) != sum)
-            return Damaged(name, "its checksum does not match");
+        if (Checksum.Of(body, Seal(name)) != sum)
+            return Damaged(name, "its checksum does not match (changed, or another kept file under its name)");
         payload = body;
         return CacheRead.Hit;
     }
@@ -98,11 +99,13 @@ public sealed class MadeCache
         var path = PathOf(name);
         if (Volatile.Read(ref writesRefused) != 0)
             return false;
+        if (storage.FolderExists(path) && !MoveFolderAside(name, path))
+            return false;
         var bytes = new byte[HeaderBytes + payload.Length];
         Magic.CopyTo(bytes, 0);
         Key.TryWriteBytes(bytes.AsSpan(8, 16));
         BinaryPrimitives.WriteInt64LittleEndian(bytes.AsSpan(24), payload.Length);
-        BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(32), Checksum.Of(payload));
+        BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(32), Checksum.Of(payload, Seal(name)));
         payload.CopyTo(bytes.AsSpan(HeaderBytes));
         try
         {
@@ -113,6 +116,29 @@ public sealed class MadeCache
         {
             if (Interlocked.Exchange(ref writesRefused, 1) == 0)
                 log?.Info($"The cache folder {Folder} cannot be written ({e.Message}): sounds and pictures are made at every start");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The entry's name goes into its checksum: two kept files swapped or copied over each other hold whole
+    /// payloads of the right build, and only the name tells that a click is not the theme.
+    /// </summary>
+    private static ulong Seal(string name) => Checksum.Of(Encoding.ASCII.GetBytes(name));
+
+    /// <summary>A folder where a kept file goes would refuse it at every start: it is moved aside once, as it is.</summary>
+    private bool MoveFolderAside(string name, string path)
+    {
+        var aside = path + ".damaged";
+        try
+        {
+            storage.MoveAside(path, aside);
+            log?.Warning($"The folder in the place of the kept {name} was moved aside to {aside}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Warning($"The folder in the place of the kept {name} cannot be moved aside ({e.Message}): it is made at every start");
             return false;
         }
     }

@@ -83,6 +83,9 @@ public sealed class KeptAtlasTests : IDisposable
         { "a sprite count far too large", p => With(p, SpritesAt(p), int.MaxValue) },
         { "an animation frame that is not there", p => With(p, p.Length - 4, 3) },
         { "an animation of no frames", p => With(p, p.Length - 4, 0) },
+        { "a sprite name whose length never ends", p => WithNameLength(p, [0xFF, 0xFF, 0xFF, 0xFF, 0xFF]) },
+        { "a sprite name longer than the file", p => WithNameLength(p, [0xFF, 0xFF, 0x7F]) },
+        { "a sprite so far along that its edge wraps round", p => WithSpriteX(p, int.MaxValue) },
     };
 
     [Theory]
@@ -99,6 +102,36 @@ public sealed class KeptAtlasTests : IDisposable
         Assert.Equal(1, folder.Warnings);
         Assert.Equal(CacheRead.Hit, folder.Cache().Read(KeptAtlas.EntryName, out var now));
         SameAtlas(packed, KeptAtlas.Decode(now));
+    }
+
+    [Fact]
+    public void A_kept_atlas_changed_by_hand_and_sealed_again_never_stops_the_start()
+    {
+        var packed = Pack();
+        var whole = KeptAtlas.Encode(packed.Item1, packed.Item2);
+        int table = SpritesAt(whole);
+        var random = new Random(2027);
+        for (int round = 0; round < 400; round++)
+        {
+            // The size and the sprite and animation tables: where a change is read as a length, a place or a count.
+            var spoiled = (byte[])whole.Clone();
+            for (int change = random.Next(1, 4); change > 0; change--)
+            {
+                int at = random.Next(3) == 0 ? random.Next(8) : random.Next(table, whole.Length);
+                spoiled[at] = (byte)random.Next(256);
+            }
+            folder.Cache().Keep(KeptAtlas.EntryName, spoiled);
+            int packsBefore = packs, warningsBefore = folder.Warnings;
+
+            var (atlas, animations) = Make();
+
+            Assert.True(packs == packsBefore || folder.Warnings == warningsBefore + 1, $"round {round}: packed again without a warning");
+            foreach (var sprite in atlas.Sprites.Values)
+                Assert.True(sprite.X >= 0 && sprite.Y >= 0 && (long)sprite.X + sprite.Width <= atlas.Width && (long)sprite.Y + sprite.Height <= atlas.Height, $"round {round}: {sprite.Name} lies outside");
+            foreach (var (name, frames) in animations)
+                for (int f = 0; f < frames; f++)
+                    Assert.True(atlas.TryGet(name + "_" + f, out _), $"round {round}: {name} has no frame {f}");
+        }
     }
 
     [Fact]
@@ -136,6 +169,13 @@ public sealed class KeptAtlasTests : IDisposable
     /// <summary>Where the sprite count is: after the size and the pixels.</summary>
     private static int SpritesAt(byte[] payload) =>
         8 + BinaryPrimitives.ReadInt32LittleEndian(payload) * BinaryPrimitives.ReadInt32LittleEndian(payload.AsSpan(4)) * 4;
+
+    /// <summary>The first sprite's name with other bytes in place of its one-byte length.</summary>
+    private static byte[] WithNameLength(byte[] payload, byte[] length)
+    {
+        int first = SpritesAt(payload) + 4;
+        return [.. payload[..first], .. length, .. payload[(first + 1)..]];
+    }
 
     /// <summary>The first sprite's x, just after its name (a length byte and the name's letters).</summary>
     private static byte[] WithSpriteX(byte[] payload, int x)

@@ -97,6 +97,27 @@ public sealed class KeptSoundsTests : IDisposable
     }
 
     [Fact]
+    public void Two_kept_sounds_swapped_are_each_made_again_with_a_warning_not_played_for_each_other()
+    {
+        var bank = new SoundBank(folder.Cache());
+        bank.WarmFirstClips();
+        var theme = folder.PathOf(ThemeEntry);
+        var click = folder.PathOf(KeptSamples.EntryName(SoundEffects.Click.Name));
+        File.Move(theme, theme + ".swap");
+        File.Move(click, theme);
+        File.Move(theme + ".swap", click);
+
+        var again = new SoundBank(folder.Cache());
+        again.WarmFirstClips();
+
+        Assert.Equal(bank.Theme.Samples, again.Theme.Samples);
+        Assert.Equal(bank.Click.Samples, again.Click.Samples);
+        Assert.Equal(2, folder.Warnings);
+        Assert.Equal(CacheRead.Hit, folder.Cache().Read(ThemeEntry, out var kept));
+        Assert.Equal(bank.Theme.Samples, MemoryMarshal.Cast<byte, float>(kept.AsSpan()).ToArray());
+    }
+
+    [Fact]
     public void Samples_kept_by_another_build_are_rendered_again()
     {
         var stale = new float[] { 0.5f, 0.5f, 0.5f };

@@ -59,6 +59,8 @@ public sealed class MadeCacheTests : IDisposable
         { "the start changed", path => Flip(path, 0) },
         { "a byte added", path => File.AppendAllText(path, "x") },
         { "a folder in its place", path => { File.Delete(path); Directory.CreateDirectory(path); } },
+        { "another entry's file, of the same payload, in its place", path => KeptElsewhere(path, [10, 20, 30, 40, 50, 60, 70, 80, 90]) },
+        { "another entry's file in its place", path => KeptElsewhere(path, [1, 2, 3]) },
         { "past the bound", path => { using var f = File.OpenWrite(path); f.SetLength(MadeCache.MaxFileBytes + 1L); } },
     };
 
@@ -90,6 +92,24 @@ public sealed class MadeCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_an_entrys_place_is_moved_aside_once_and_the_next_start_reads_the_entry()
+    {
+        var path = folder.PathOf("entry");
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside"), "left as it was");
+
+        Assert.Equal(CacheRead.Damaged, folder.Cache().Read("entry", out _));
+        Assert.True(folder.Cache().Keep("entry", [7, 8, 9]));
+        int warnings = folder.Warnings;
+
+        Assert.Equal(CacheRead.Hit, folder.Cache().Read("entry", out var back));
+        Assert.Equal([7, 8, 9], back.ToArray());
+        Assert.Equal(warnings, folder.Warnings);
+        Assert.Contains(folder.Log.Lines, l => l.Line.Contains("moved aside", StringComparison.Ordinal));
+        Assert.Equal("left as it was", File.ReadAllText(Path.Combine(path + ".damaged", "inside")));
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_written_is_said_once_and_never_stops_the_game()
     {
         Directory.CreateDirectory(folder.Dir);
@@ -114,6 +134,14 @@ public sealed class MadeCacheTests : IDisposable
     public void Only_plain_names_make_paths(string name)
     {
         Assert.Throws<ArgumentException>(() => folder.Cache().PathOf(name));
+    }
+
+    /// <summary>Another entry kept whole in the same folder, then copied over this one's file.</summary>
+    private static void KeptElsewhere(string path, byte[] payload)
+    {
+        var other = new MadeCache(Path.GetDirectoryName(path)!, CacheFolderFixture.ThisBuild, null);
+        other.Keep("other", payload);
+        File.Copy(other.PathOf("other"), path, overwrite: true);
     }
 
     private static void Cut(string path, long by)
