@@ -162,7 +162,7 @@ public partial class LevelManager : Behaviour
         int level = Scenes.ActiveSceneIndex;
         int baseAward = 5 * collectedStars;
         Prefs.SetInt(PrefKeys.SavedStarsLevelSelect(level), starManagerOnLevel!.starCount);
-        GameControl.totalStars += starManagerOnLevel.collectedStarsThisLevel;
+        int paidBefore = 0;
         for (int i = 0; i < stars.Count; i++)
         {
             var star = stars[i].GetComponent<Star>();
@@ -172,12 +172,21 @@ public partial class LevelManager : Behaviour
             starNumber = star.starNum;
             if (!starCollected)
                 continue;
+            // A star taken again after a reset shows as taken but paid its star and experience the first time.
+            bool paid = PaidMarks.StarPaid(Prefs, level, starNumber);
+            Prefs.SetInt(PrefKeys.LevelStar(level, starNumber), 1);
+            if (paid)
+            {
+                paidBefore += 1;
+                continue;
+            }
+            PaidMarks.MarkStarPaid(Prefs, level, starNumber);
             float amount = ((float)characterXpBonus / 100f + 1f + ExperienceBoost.BoughtPercent(GameControl.expBoost) / 100f) * baseAward;
             StartSequence(DelayToGiveExp(ExpDelay, amount));
             Log.Info("Player gains" + amount.ToString("G7", CultureInfo.InvariantCulture) + "Experience");
-            Prefs.SetInt(PrefKeys.LevelStar(level, starNumber), 1);
             Log.Info("Running star collected");
         }
+        GameControl.totalStars += starManagerOnLevel.collectedStarsThisLevel - paidBefore;
         return PlayStarState(collectedStars);
     }
 

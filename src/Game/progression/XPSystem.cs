@@ -79,7 +79,10 @@ public class XPSystem : Behaviour
         playerlevel += 1;
         Prefs.SetInt(PrefKeys.PlayerLevel, playerlevel);
         ShowRewardIcons(playerlevel);
-        GrantReward(Prefs.GetInt(PrefKeys.PlayerLevel, 0));
+        // A level reached again after a reset paid its reward the first time.
+        int reached = Prefs.GetInt(PrefKeys.PlayerLevel, 0);
+        if (PaidMarks.TakeLevelReward(Prefs, reached))
+            GrantReward(reached);
     }
 
     /// <summary>The experience needed to rise from <paramref name="level"/> to the next one.</summary>

@@ -45,6 +45,12 @@ public static class PrefKeys
     public const string FullScreen = "FullScreen";
     public const string ReduceMotion = "ReduceMotion";
 
+    /// <summary>"PaidStar" + B + n: 1 once star n of room B has paid its star and experience (0 when never written); a reset keeps it.</summary>
+    public const string PaidStarPrefix = "PaidStar";
+
+    /// <summary>The highest player level whose reward has been paid (0 when never written); a reset keeps it.</summary>
+    public const string PaidPlayerLevel = "PaidPlayerLevel";
+
     /// <summary>What "levelReached" reads before any level was opened.</summary>
     public const int LevelReachedDefault = 1;
 
@@ -88,6 +94,7 @@ public static class PrefKeys
         (PlayerName, PrefType.String),
         (FullScreen, PrefType.Int),
         (ReduceMotion, PrefType.Int),
+        (PaidPlayerLevel, PrefType.Int),
     ];
 
     /// <summary>"SavedStarsLevelSelect" + B: stars counted for the level at build index B.</summary>
@@ -96,6 +103,10 @@ public static class PrefKeys
     /// <summary>"Level" + B + n: 1 once star n of the level at build index B has been counted.</summary>
     public static string LevelStar(int buildIndex, int star) =>
         LevelStarPrefix + buildIndex.ToString(CultureInfo.InvariantCulture) + star.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"PaidStar" + B + n: 1 once star n of the level at build index B has paid out.</summary>
+    public static string PaidStar(int buildIndex, int star) =>
+        PaidStarPrefix + buildIndex.ToString(CultureInfo.InvariantCulture) + star.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>"PurchasedCharacter" + i: 1 once character i has been bought.</summary>
     public static string PurchasedCharacter(int index) => PurchasedCharacterPrefix + index.ToString(CultureInfo.InvariantCulture);
@@ -120,12 +131,13 @@ public static class PrefKeys
         type = PrefType.Int;
         return IsPrefixAndDigits(key, SavedStarsLevelSelectPrefix, 1)
             || IsPrefixAndDigits(key, LevelStarPrefix, 2)
+            || IsPrefixAndDigits(key, PaidStarPrefix, 2)
             || IsPrefixAndDigits(key, PurchasedCharacterPrefix, 1)
             || IsPrefixAndDigits(key, BestSwipesPrefix, 1)
             || IsPrefixAndDigits(key, BoxClaimedPrefix, 1);
     }
 
-    private static bool IsPrefixAndDigits(string key, string prefix, int minDigits)
+    internal static bool IsPrefixAndDigits(string key, string prefix, int minDigits)
     {
         if (key.Length < prefix.Length + minDigits || !key.StartsWith(prefix, StringComparison.Ordinal))
             return false;

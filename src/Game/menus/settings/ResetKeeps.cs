@@ -4,7 +4,8 @@ namespace Slipvault.Game;
 
 /// <summary>
 /// What the settings' reset keeps while it deletes the other preferences: a reset must not give a chest,
-/// an advert reward, lives, a rating reward or a first-run refill again, nor take back what gold bought.
+/// an advert reward, lives, a rating reward or a first-run refill again, nor take back what gold bought;
+/// and the stars and player levels that paid out stay paid, so taking them again pays nothing twice.
 /// </summary>
 public static class ResetKeeps
 {
@@ -33,13 +34,14 @@ public static class ResetKeeps
         PrefKeys.AdCountSkeleton,
         PrefKeys.AdCountSpartan,
         PrefKeys.SkeletonAdCount,
+        PrefKeys.PaidPlayerLevel,
     ];
 
     /// <summary>
-    /// Key prefixes kept: the skins bought, and the worlds' boxes claimed (the reset keeps the gold they paid,
-    /// so clearing a world again must not pay its box twice).
+    /// Key prefixes kept: the skins bought, the worlds' boxes claimed and the stars paid (the reset keeps the
+    /// gold, stars and experience they paid, so clearing a world or taking a star again must not pay twice).
     /// </summary>
-    public static readonly List<string> Prefixes = [PrefKeys.PurchasedCharacterPrefix, PrefKeys.BoxClaimedPrefix];
+    public static readonly List<string> Prefixes = [PrefKeys.PurchasedCharacterPrefix, PrefKeys.BoxClaimedPrefix, PrefKeys.PaidStarPrefix];
 
     public static bool Keeps(string key)
     {
@@ -53,6 +55,7 @@ public static class ResetKeeps
 
     public static void DeleteAllBut(PreferenceStore prefs)
     {
+        PaidMarks.KeepPaid(prefs);
         var kept = new List<(string Key, char Type, int I, float F, string S)>();
         foreach (var key in prefs.Keys)
             if (Keeps(key))

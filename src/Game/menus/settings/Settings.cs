@@ -56,13 +56,18 @@ public class Settings : Behaviour
         Scenes.LoadScene(Scenes.ActiveSceneIndex);
     }
 
-    /// <summary>Clears the old level and score marks; the save file's gold is not touched.</summary>
+    /// <summary>
+    /// Clears every room's stars and best swipes, and the old level and score marks, then opens the level
+    /// select on its cleared tiles. The rooms stay open; the save file's gold and stars are not touched.
+    /// </summary>
     public void ResetGoldAndLevel()
     {
+        LevelMarks.Clear(Prefs);
         Prefs.SetInt(PrefKeys.CurrentLevel, 1);
         Prefs.SetInt(PrefKeys.Money, 0);
         Prefs.SetInt(PrefKeys.Score, 0);
         Prefs.Flush();
+        HomePages.OpenOn = FrontPageNames.Levels;
         Scenes.LoadScene(Scenes.ActiveSceneIndex);
     }
 }

@@ -4,7 +4,7 @@ namespace Slipvault.Game;
 
 /// <summary>
 /// The Settings page of the front end: music and sound effects, the volume (on the options screen), full
-/// screen and reduce motion, the player's name, and the two resets, the big one asking first.
+/// screen and reduce motion, the player's name, and the two resets, each asking first.
 /// </summary>
 internal static class SettingsPage
 {
@@ -39,9 +39,10 @@ internal static class SettingsPage
 
         var data = Section(canvas, "Data", 580, 3);
         var rename = UiKit.Button(data, "Rename", RowButton(2), NameLabel, () => front.Host.FindObjectOfType<InputName>()?.Show(), "blue", null, 24);
-        var confirm = ResetConfirm.Build(front.Host, settings);
+        var confirm = ResetConfirm.BuildProgress(front.Host, settings);
+        var marksConfirm = ResetConfirm.BuildMarks(front.Host, settings);
         var reset = UiKit.Button(data, "Reset", RowButton(0), ResetLabel, () => confirm.Enabled = true, "red", "icon_retry", 24);
-        var marks = UiKit.Button(data, "ResetMarks", RowButton(1), ResetMarksLabel, settings.ResetGoldAndLevel, "grey", null, 24);
+        var marks = UiKit.Button(data, "ResetMarks", RowButton(1), ResetMarksLabel, () => marksConfirm.Enabled = true, "grey", null, 24);
         HomeKit.Caption(canvas, "DataNote", new UiRect(0, 832, Screen.Width, 26), "Gold, lives and bought skins are always kept", 19);
         return UiKit.Keyboard(canvas, back, volume, reset, marks, rename, back);
     }
