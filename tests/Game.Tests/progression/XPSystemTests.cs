@@ -198,6 +198,41 @@ public class XPSystemTests
         Assert.Equal(100, xp.Threshold(xp.playerlevel));
     }
 
+    [Theory]
+    // Level 6 reached before the reset: the climb back to 6 pays nothing, level 7 its three points.
+    [InlineData(6, 0, 6, 0, 0)]
+    [InlineData(6, 0, 7, 3, 0)]
+    // Level 4 reached: the gift of level 5 was never paid, so it comes.
+    [InlineData(4, 0, 5, 0, 1)]
+    // Level 3 now, level 9 paid before an earlier reset: nothing until level 10 and its gift.
+    [InlineData(3, 9, 9, 0, 0)]
+    [InlineData(3, 9, 10, 0, 1)]
+    public void After_a_reset_a_level_pays_its_reward_only_past_the_highest_level_ever_paid(int reached, int paidEarlier, int climbTo, int skillPoints, int gifts)
+    {
+        using var game = new TestGame();
+        game.Host.Prefs.SetInt(PrefKeys.PlayerLevel, reached);
+        if (paidEarlier > 0)
+            game.Host.Prefs.SetInt(PrefKeys.PaidPlayerLevel, paidEarlier);
+        ResetKeeps.DeleteAllBut(game.Host.Prefs);
+        XPSystem? xp = null;
+        game.LoadScene(h => (xp, _, _) = AddXp(h));
+        Assert.Equal(1, xp!.playerlevel);
+
+        while (xp.playerlevel < climbTo)
+            xp.Addexp(xp.Threshold(xp.playerlevel) + 1 - xp.currentEXP);
+
+        Assert.Equal(climbTo, game.Host.Prefs.GetInt(PrefKeys.PlayerLevel, 0));
+        Assert.Equal((skillPoints, gifts), (GameControl.skillPoints, GameControl.totalGifts));
+        Assert.Equal(climbTo - 1, ProgressionRoom.Played(game, 13));
+
+        // A second reset keeps the level just paid: climbing back pays nothing more.
+        ResetKeeps.DeleteAllBut(game.Host.Prefs);
+        game.LoadScene(h => (xp, _, _) = AddXp(h));
+        while (xp.playerlevel < climbTo)
+            xp.Addexp(xp.Threshold(xp.playerlevel) + 1 - xp.currentEXP);
+        Assert.Equal((skillPoints, gifts), (GameControl.skillPoints, GameControl.totalGifts));
+    }
+
     private static (XPSystem Xp, Slider Bar, Label Label) AddXp(GameHost h)
     {
         ProgressionRoom.AddAudio(h);

@@ -55,7 +55,10 @@ public class PreferenceTests
             Assert.True(all.Add(PrefKeys.SavedStarsLevelSelect(b)));
             Assert.True(all.Add(PrefKeys.BestSwipes(b)));
             for (int n = 0; n < 3; n++)
+            {
                 Assert.True(all.Add(PrefKeys.LevelStar(b, n)), PrefKeys.LevelStar(b, n));
+                Assert.True(all.Add(PrefKeys.PaidStar(b, n)), PrefKeys.PaidStar(b, n));
+            }
         }
         for (int i = 0; i < 20; i++)
             Assert.True(all.Add(PrefKeys.PurchasedCharacter(i)));
@@ -69,6 +72,9 @@ public class PreferenceTests
     [InlineData("SavedStarsLevelSelect3", true, PrefType.Int)]
     [InlineData("PurchasedCharacter4", true, PrefType.Int)]
     [InlineData("BestSwipes12", true, PrefType.Int)]
+    [InlineData("PaidStar120", true, PrefType.Int)]
+    [InlineData("PaidPlayerLevel", true, PrefType.Int)]
+    [InlineData("PaidStar1", false, PrefType.Int)]
     [InlineData("BestSwipes", false, PrefType.Int)]
     [InlineData("Level", false, PrefType.Int)]
     [InlineData("Level1x", false, PrefType.Int)]

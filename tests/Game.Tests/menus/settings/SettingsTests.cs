@@ -125,21 +125,42 @@ public class SettingsTests
     }
 
     [Fact]
-    public void Reset_level_marks_writes_the_old_marks_and_touches_no_gold_or_progress()
+    public void Reset_level_marks_asks_then_clears_every_rooms_stars_and_best_swipes_and_shows_the_level_select()
     {
         using var w = OnSettings(p =>
         {
             p.SetInt(PrefKeys.FirstGame, 1);
             p.SetInt(PrefKeys.LevelReached, 4);
+            p.SetInt(PrefKeys.PlayerLevel, 3);
+            p.SetInt(PrefKeys.SavedStarsLevelSelect(2), 2);
+            p.SetInt(PrefKeys.LevelStar(2, 0), 1);
+            p.SetInt(PrefKeys.LevelStar(2, 1), 1);
+            p.SetInt(PrefKeys.BestSwipes(2), 7);
         });
         GameControl.coin = 75;
+        GameControl.totalStars = 2;
 
         w.Tap(SettingsPage.ResetMarksLabel);
+        w.Tap(ResetConfirm.NoLabel);
+        Assert.Equal(2, w.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(2)));
+        w.Tap(SettingsPage.ResetMarksLabel);
+        w.Tap(ResetConfirm.YesLabel);
         w.Game.Frames(2);
 
         var prefs = w.Host.Prefs;
-        Assert.Equal((1, 0, 0), (prefs.GetInt(PrefKeys.CurrentLevel, -1), prefs.GetInt(PrefKeys.Money, -1), prefs.GetInt(PrefKeys.Score, -1)));
+        Assert.Equal(FrontPageNames.Levels, w.Host.FindObjectOfType<HomePages>()!.Current);
+        var tile = w.LevelButtons[1].GameObject;
+        Assert.Equal(0, tile.GetComponent<StarManager>()!.collectedStarsInLevelSelect);
+        Assert.DoesNotContain(tile.GetComponent<StarManager>()!.stars, i => i.Enabled && i.GameObject != tile);
+        Assert.Equal("", tile.Descendants().Single(o => o.Name == "BestSwipes").GetComponent<Label>()!.Text);
+        Assert.False(prefs.HasKey(PrefKeys.LevelStar(2, 0)) || prefs.HasKey(PrefKeys.BestSwipes(2)));
+        // What the stars paid stays paid; the rooms stay open and the player level stays.
+        Assert.Equal(1, prefs.GetInt(PrefKeys.PaidStar(2, 0)));
+        Assert.Equal(1, prefs.GetInt(PrefKeys.PaidStar(2, 1)));
         Assert.Equal(4, prefs.GetInt(PrefKeys.LevelReached, 0));
+        Assert.Equal(3, prefs.GetInt(PrefKeys.PlayerLevel, 0));
+        Assert.Equal((1, 0, 0), (prefs.GetInt(PrefKeys.CurrentLevel, -1), prefs.GetInt(PrefKeys.Money, -1), prefs.GetInt(PrefKeys.Score, -1)));
         Assert.Equal(75, GameControl.coin);
+        Assert.Equal(2, GameControl.totalStars);
     }
 }
