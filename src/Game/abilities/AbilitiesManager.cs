@@ -47,6 +47,9 @@ public class AbilitiesManager : Behaviour
     public ParticleEffect? cloverParticle;
     public bool enemiesDead;
 
+    /// <summary>The room's hero: once it is dead no ability starts.</summary>
+    public PlayerSwipeController? playerSwipeController;
+
     internal static void ResetStatics()
     {
         shoesActive = false;
@@ -60,6 +63,7 @@ public class AbilitiesManager : Behaviour
     protected override void OnStart()
     {
         Host.FindAllWithTag(Tags.Enemy, enemies);
+        playerSwipeController = FindWithTag(Tags.Player)?.GetComponent<PlayerSwipeController>();
         // An ability already in effect keeps its time left from the room before.
         if (!shoesActive)
             shoesTimer = shoesStartTime;
@@ -105,7 +109,7 @@ public class AbilitiesManager : Behaviour
     /// </summary>
     public void ActivateHammer()
     {
-        if (GameControl.totalHammers <= 0)
+        if (GameControl.totalHammers <= 0 || HeroDead)
             return;
         if (!enemiesDead)
         {
@@ -126,9 +130,15 @@ public class AbilitiesManager : Behaviour
         Ghost.dead = true;
     }
 
+    // The bar stays on screen for the seconds between a death and the retry canvas; an ability started
+    // then would only run down unseen, its stock lost.
+    private bool HeroDead => playerSwipeController is { playerDead: true };
+
     // A timed ability with no stock left does nothing: the stock never goes below zero.
     private void Activate(ref bool active, ref int stock, GameObject? icon, string alreadyActive)
     {
+        if (HeroDead)
+            return;
         if (active)
         {
             Log.Info(alreadyActive);

@@ -318,6 +318,43 @@ public class AbilityBarTests
         Assert.Equal(1, Stock(next));
     }
 
+    [Theory]
+    [MemberData(nameof(Abilities))]
+    public void After_a_death_no_ability_starts_by_key_button_or_call(int i)
+    {
+        using var w = new LevelWorld();
+        SetStocks(2);
+        w.Load("""
+            name: Last Steps
+            map:
+            #######
+            #S.T..#
+            #.....#
+            #.....#
+            #....E#
+            #######
+            things:
+            bat 2,3 axis=horizontal start=right
+            """, hearts: 3);
+        var bar = Bar(w);
+        var button = bar.GameObject.FindChild(AbilityBar.Names[i] + "Button")!.GetComponent<Button>()!;
+        var enemies = new List<GameObject>();
+        w.Host.FindAllWithTag(Tags.Enemy, enemies);
+        w.Game.PressKey(Key.Right);
+        w.Game.Until(() => w.Hero.playerDead, 120);
+
+        // The seconds before the retry canvas: the bar is still on screen.
+        w.Game.PressKey(AbilityHotkeys.Keys[i]);
+        button.Click();
+        Activate(bar, i);
+        w.Game.Seconds(1f);
+        w.Game.PressKey(AbilityHotkeys.Keys[i]);
+
+        Assert.Equal(2, Stock(i));
+        Assert.False(Spent(i));
+        Assert.All(enemies, e => Assert.True(e.ActiveSelf));
+    }
+
     [Fact]
     public void The_keys_do_nothing_while_the_pause_menu_holds_the_keyboard()
     {
