@@ -73,6 +73,28 @@ public class GameScriptCommandTests
     }
 
     [Fact]
+    public void AfterATrapBreaksTheShieldProbeGivesTheTwoSecondsItReallyHasLeft()
+    {
+        using var run = new ProgramRun();
+        File.WriteAllBytes(Path.Combine(run.DataDir, "playerInfo.dat"), SaveFixture.Bytes());
+        var level = run.File("trap.level", "name: Trap Lane\nmap:\n########\n#S..T..#\n#......#\n#E.....#\n########\n");
+        var script = run.File("s.txt", $"""
+            pref Tutorial int 1
+            level {level}
+            click "Shield"
+            frames 30
+            key Right
+            frames 30
+            probe
+            """);
+        Assert.Equal(0, run.Run("--headless", "--script", script));
+        var line = run.Output.Trim();
+        var shield = System.Text.RegularExpressions.Regex.Match(line, "\"shield\": \\{\"active\": true, \"remaining\": ([0-9.]+)\\}");
+        Assert.True(shield.Success, line);
+        Assert.InRange(float.Parse(shield.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1.4f, 1.7f);
+    }
+
+    [Fact]
     public void ProbeReportsSpikesRisingAndArmedWallSpikesSetOffAndAPortalOnItsWay()
     {
         using var run = new ProgramRun();

@@ -52,7 +52,7 @@ internal static class Probe
         w.WriteBoolean("gameOver", CanvasOn(host, Tags.GameOverCanvas));
         w.WriteEndObject();
         WriteHazards(w, host, level);
-        WriteAbilities(w);
+        WriteAbilities(w, host.Time.ScaledTime);
         WriteSwipes(w, labels.Context.Tally);
         WriteAdvert(w, host);
         w.WriteEndObject();
@@ -94,12 +94,12 @@ internal static class Probe
         w.WriteNumber("hints", tally.Hints);
     }
 
-    /// <summary>The timed abilities, each with whether it is in effect and the seconds it has left (null while off).</summary>
-    private static void WriteAbilities(System.Text.Json.Utf8JsonWriter w)
+    /// <summary>The timed abilities, each with whether it is in effect and the seconds it really has left (null while off).</summary>
+    private static void WriteAbilities(System.Text.Json.Utf8JsonWriter w, double now)
     {
         w.WriteStartObject("abilities");
-        Ability(w, "shoes", AbilitiesManager.shoesActive, AbilitiesManager.shoesTimer);
-        Ability(w, "shield", AbilitiesManager.shieldActive, AbilitiesManager.shieldTimer);
+        Ability(w, "shoes", AbilitiesManager.shoesActive, AbilitiesManager.ShoesLeft(now));
+        Ability(w, "shield", AbilitiesManager.shieldActive, AbilitiesManager.ShieldLeft(now));
         Ability(w, "clover", AbilitiesManager.cloverActive, AbilitiesManager.cloverTimer);
         w.WriteEndObject();
     }

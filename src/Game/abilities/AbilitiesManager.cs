@@ -21,6 +21,10 @@ public class AbilitiesManager : Behaviour
     public static bool cloverActive;
     public static float cloverTimer;
 
+    /// <summary>The breaks waiting to end the shoes and the shield.</summary>
+    public static readonly AbilityBreak shoesBreak = new();
+    public static readonly AbilityBreak shieldBreak = new();
+
     public float shoesStartTime = 10f;
     public float shieldStartTime = 10f;
     public float cloverStartTime = 10f;
@@ -58,7 +62,15 @@ public class AbilitiesManager : Behaviour
         shieldTimer = 0;
         cloverActive = false;
         cloverTimer = 0;
+        shoesBreak.Reset();
+        shieldBreak.Reset();
     }
+
+    /// <summary>The seconds the shoes really have left: a break waiting to end them sooner counts.</summary>
+    public static float ShoesLeft(double now) => shoesActive ? shoesBreak.TimeLeft(shoesTimer, now) : shoesTimer;
+
+    /// <summary>The seconds the shield really has left: a break waiting to end it sooner counts.</summary>
+    public static float ShieldLeft(double now) => shieldActive ? shieldBreak.TimeLeft(shieldTimer, now) : shieldTimer;
 
     protected override void OnStart()
     {
@@ -71,6 +83,9 @@ public class AbilitiesManager : Behaviour
             shieldTimer = shieldStartTime;
         if (!cloverActive)
             cloverTimer = cloverStartTime;
+        // Breaks wait on the hazards that made them, and those went with the room before.
+        shoesBreak.Forget();
+        shieldBreak.Forget();
         shoeParticle = Particle(Tags.ShoeParticle);
         shieldParticle = Particle(Tags.ShieldParticle);
         cloverParticle = Particle(Tags.CloverParticle);
@@ -78,9 +93,12 @@ public class AbilitiesManager : Behaviour
 
     protected override void OnFrame()
     {
-        SetFill(timerShoe, shoesTimer, shoesStartTime);
-        SetFill(timerShield, shieldTimer, shieldStartTime);
-        SetFill(timerClover, cloverTimer, cloverStartTime);
+        // An ability that is off shows full at once, also in the frame after a break or a death ended it,
+        // before its timer is refilled below.
+        double now = Time.ScaledTime;
+        SetFill(timerShoe, shoesActive ? ShoesLeft(now) : shoesStartTime, shoesStartTime);
+        SetFill(timerShield, shieldActive ? ShieldLeft(now) : shieldStartTime, shieldStartTime);
+        SetFill(timerClover, cloverActive ? cloverTimer : cloverStartTime, cloverStartTime);
         totalShoesText?.SetNumber(GameControl.totalShoes);
         totalShieldsText?.SetNumber(GameControl.totalShields);
         totalHammerText?.SetNumber(GameControl.totalHammers);
@@ -93,14 +111,14 @@ public class AbilitiesManager : Behaviour
         Tick(ref cloverActive, ref cloverTimer, cloverStartTime, GameControl.totalClovers, cloverButton, cloverActiveIcon, cloverParticle);
     }
 
-    public void ActivateShoe() => Activate(ref shoesActive, ref GameControl.totalShoes, shoeActiveIcon, ShoeAlreadyActive);
+    public void ActivateShoe() => Activate(ref shoesActive, ref GameControl.totalShoes, shoeActiveIcon, ShoeAlreadyActive, shoesBreak);
 
-    public void ActivateShield() => Activate(ref shieldActive, ref GameControl.totalShields, shieldActiveIcon, ShieldAlreadyActive);
+    public void ActivateShield() => Activate(ref shieldActive, ref GameControl.totalShields, shieldActiveIcon, ShieldAlreadyActive, shieldBreak);
 
     public void ActivateClover()
     {
         cloverParticle = Particle(Tags.CloverParticle);
-        Activate(ref cloverActive, ref GameControl.totalClovers, cloverActiveIcon, CloverAlreadyActive);
+        Activate(ref cloverActive, ref GameControl.totalClovers, cloverActiveIcon, CloverAlreadyActive, null);
     }
 
     /// <summary>
@@ -135,7 +153,7 @@ public class AbilitiesManager : Behaviour
     private bool HeroDead => playerSwipeController is { playerDead: true };
 
     // A timed ability with no stock left does nothing: the stock never goes below zero.
-    private void Activate(ref bool active, ref int stock, GameObject? icon, string alreadyActive)
+    private void Activate(ref bool active, ref int stock, GameObject? icon, string alreadyActive, AbilityBreak? breaks)
     {
         if (HeroDead)
             return;
@@ -149,6 +167,7 @@ public class AbilitiesManager : Behaviour
         icon?.SetActive(true);
         stock -= 1;
         active = true;
+        breaks?.Activated();
     }
 
     private void Tick(ref bool active, ref float timer, float duration, int stock, Button? button, GameObject? icon, ParticleEffect? effect)

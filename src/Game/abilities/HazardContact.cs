@@ -30,12 +30,26 @@ public static class HazardContact
         heroCollider.GameObject.SetActive(false);
     }
 
+    /// <summary>A shield break begins: the shield in effect ends after the wait.</summary>
+    public static void StartShield(double now, float wait) => AbilitiesManager.shieldBreak.Start(now, wait);
+
+    /// <summary>A shoe break begins: as the shield break, for the shoes.</summary>
+    public static void StartShoes(double now, float wait) => AbilitiesManager.shoesBreak.Start(now, wait);
+
     /// <summary>
-    /// The end of a shield break, called once its wait is over. Breaks are not merged, never cancelled, and
-    /// do not ask whether the shield is still in effect.
+    /// The end of a shield break, called once its wait is over. Breaks are not merged and never cancelled,
+    /// but a break ends only the shield it broke: one that ran out meanwhile and was taken again stays.
     /// </summary>
-    public static void EndShield() => AbilitiesManager.shieldActive = false;
+    public static void EndShield(double now)
+    {
+        if (AbilitiesManager.shieldBreak.Ends(now))
+            AbilitiesManager.shieldActive = false;
+    }
 
     /// <summary>The end of a shoe break: as the shield break, for the shoes.</summary>
-    public static void EndShoes() => AbilitiesManager.shoesActive = false;
+    public static void EndShoes(double now)
+    {
+        if (AbilitiesManager.shoesBreak.Ends(now))
+            AbilitiesManager.shoesActive = false;
+    }
 }

@@ -11,8 +11,8 @@ public abstract class Hazard : Behaviour, IHazardReport
     public const string Armed = "armed";
     public const string Harmless = "harmless";
 
-    private readonly Action endShield = HazardContact.EndShield;
-    private readonly Action endShoes = HazardContact.EndShoes;
+    private readonly Action endShield;
+    private readonly Action endShoes;
 
     public PlayerSwipeController? playerSwipeController;
 
@@ -22,6 +22,12 @@ public abstract class Hazard : Behaviour, IHazardReport
     public abstract HazardKind Kind { get; }
 
     public HazardRules Rules => HazardRules.For(Kind);
+
+    protected Hazard()
+    {
+        endShield = EndShieldBreak;
+        endShoes = EndShoeBreak;
+    }
 
     /// <summary>Whether a touch now can harm the hero; spikes are harmful only while armed.</summary>
     protected virtual bool IsDeadly => true;
@@ -54,6 +60,7 @@ public abstract class Hazard : Behaviour, IHazardReport
     public void DeactivateShield(float waitTime)
     {
         BlinkOnBreak();
+        HazardContact.StartShield(Time.ScaledTime, waitTime);
         Invoke(endShield, waitTime);
     }
 
@@ -61,6 +68,7 @@ public abstract class Hazard : Behaviour, IHazardReport
     public void DeactivateShoes(float waitTime)
     {
         BlinkOnBreak();
+        HazardContact.StartShoes(Time.ScaledTime, waitTime);
         Invoke(endShoes, waitTime);
     }
 
@@ -78,6 +86,10 @@ public abstract class Hazard : Behaviour, IHazardReport
     protected virtual void TouchedWhileHarmless()
     {
     }
+
+    private void EndShieldBreak() => HazardContact.EndShield(Time.ScaledTime);
+
+    private void EndShoeBreak() => HazardContact.EndShoes(Time.ScaledTime);
 
     private void BlinkOnBreak()
     {

@@ -132,6 +132,89 @@ public class AbilityBarTests
         Assert.Equal(new LevelCell(6, 1), w.HeroCell);
     }
 
+    private const string TrapLane = """
+        name: Trap Lane
+        map:
+        ########
+        #S..T..#
+        #......#
+        #E.....#
+        ########
+        """;
+
+    /// <summary>Slides the hero right across the trap and returns once it has first touched it.</summary>
+    private static void CrossTheTrap(LevelWorld w)
+    {
+        var trap = w.Host.FindObjectOfType<Trap>()!;
+        w.Game.PressKey(Key.Right);
+        w.Game.Until(() => MathF.Abs(w.HeroPosition.X - trap.Transform.Position.X) < 0.7f, 120);
+    }
+
+    [Fact]
+    public void After_a_break_the_bar_shows_the_time_really_left()
+    {
+        using var w = new LevelWorld();
+        SetStocks(1);
+        w.Load(TrapLane);
+        var fill = Bar(w).timerShield!;
+        Named(w, "Shield").Click();
+        w.Game.Seconds(1f);
+        Assert.InRange(fill.FillAmount, 0.88f, 0.91f);
+
+        CrossTheTrap(w);
+        w.Game.Frame();
+        // The break ends the shield 2 s after the touch: 2 of its 10 s, not the 9 the timer still holds.
+        Assert.InRange(fill.FillAmount, 0.18f, 0.2f);
+        Assert.InRange(AbilitiesManager.shieldTimer, 8.6f, 9f);
+        w.Game.Seconds(1f);
+        Assert.InRange(fill.FillAmount, 0.08f, 0.1f);
+        Assert.True(AbilitiesManager.shieldActive);
+        w.Game.Seconds(1f);
+        Assert.False(AbilitiesManager.shieldActive);
+        Assert.Equal(1f, fill.FillAmount);
+    }
+
+    [Fact]
+    public void A_break_still_pending_from_a_shield_that_ran_out_leaves_the_next_shield_alone()
+    {
+        using var w = new LevelWorld();
+        SetStocks(2);
+        w.Load(TrapLane);
+        var fill = Bar(w).timerShield!;
+        Named(w, "Shield").Click();
+        w.Game.Frame();
+        AbilitiesManager.shieldTimer = 0.6f;
+        CrossTheTrap(w);
+        w.Game.Until(() => !AbilitiesManager.shieldActive, 60);
+        // Its own timer ended the broken shield first; a new one is taken while that break still waits.
+        w.Game.Seconds(0.3f);
+        Named(w, "Shield").Click();
+        w.Game.Seconds(2f);
+
+        Assert.True(AbilitiesManager.shieldActive);
+        Assert.Equal(0, GameControl.totalShields);
+        Assert.InRange(AbilitiesManager.shieldTimer, 7.9f, 8.1f);
+        Assert.InRange(fill.FillAmount, 0.79f, 0.81f);
+        Assert.False(w.Hero.playerDead);
+    }
+
+    [Fact]
+    public void A_break_waiting_when_the_room_ends_goes_with_its_hazard_and_the_bar_shows_the_timer_in_the_next()
+    {
+        using var w = new LevelWorld();
+        SetStocks(1);
+        w.Load(TrapLane);
+        Named(w, "Shield").Click();
+        CrossTheTrap(w);
+        w.Load(LevelWorld.OpenRoom, file: "second.level");
+        w.Game.Frame();
+
+        Assert.True(AbilitiesManager.shieldActive);
+        Assert.InRange(Bar(w).timerShield!.FillAmount, 0.95f, 1f);
+        w.Game.Seconds(2.5f);
+        Assert.True(AbilitiesManager.shieldActive);
+    }
+
     [Fact]
     public void Time_scale_0_freezes_the_timers_and_the_icons_fill()
     {

@@ -139,24 +139,48 @@ public class HazardContactTests
         Assert.Equal(0, other.kills);
     }
 
-    [Fact]
-    public void Breaks_are_not_merged_and_do_not_ask_whether_the_ability_is_still_on()
+    [Theory]
+    [InlineData(HazardKind.Trap)]
+    [InlineData(HazardKind.FloorSpikes)]
+    public void A_break_ends_only_the_activation_it_broke_and_a_new_touch_breaks_the_new_one(HazardKind kind)
     {
         using var f = new HazardFixture();
-        var trap = f.Place<ProbeHazard>(3);
-        trap.kind = HazardKind.Trap;
-        AbilitiesManager.shieldActive = true;
+        var hazard = f.Place<ProbeHazard>(3);
+        hazard.kind = kind;
+        bool shoes = kind == HazardKind.FloorSpikes;
+        var breaks = shoes ? AbilitiesManager.shoesBreak : AbilitiesManager.shieldBreak;
+        void Take(bool on)
+        {
+            if (on)
+                breaks.Activated();
+            if (shoes)
+                AbilitiesManager.shoesActive = on;
+            else
+                AbilitiesManager.shieldActive = on;
+        }
+        bool On() => shoes ? AbilitiesManager.shoesActive : AbilitiesManager.shieldActive;
+
+        Take(true);
         f.Game.Frame();
         f.PutHeroOn(3);
         f.Game.Frame();
         f.PutHeroOn(1);
         f.Game.Seconds(1f);
-        // The shield runs out and is taken again: the first touch's break still ends the new one.
-        AbilitiesManager.shieldActive = false;
+        // It runs out and is taken again: the first touch's break leaves the new one alone.
+        Take(false);
         f.Game.Frame();
-        AbilitiesManager.shieldActive = true;
-        f.Game.Seconds(1.1f);
-        Assert.False(AbilitiesManager.shieldActive);
+        Take(true);
+        f.Game.Seconds(1.5f);
+        Assert.True(On());
+
+        // Touched again, the new one ends 2 s after that touch, not before.
+        f.PutHeroOn(3);
+        f.Game.Frame();
+        f.PutHeroOn(1);
+        f.Game.Seconds(1.9f);
+        Assert.True(On());
+        f.Game.Seconds(0.2f);
+        Assert.False(On());
         Assert.False(f.Hero.playerDead);
     }
 }
