@@ -3,7 +3,10 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-/// <summary>Validates and solves level files, one line each: "FILE: ok, par P, all stars S, enemies N", "FILE: unsolvable", or the file's first error.</summary>
+/// <summary>
+/// Validates and solves level files, one line each: "FILE: ok, par P, all stars S, enemies N", "FILE: unsolvable", or
+/// the file's first error; after a valid file's line, a warning line for each mover whose way crosses the exit.
+/// </summary>
 public static class LevelCheck
 {
     /// <summary>The exit code when every file is valid and solvable.</summary>
@@ -30,22 +33,27 @@ public static class LevelCheck
         var code = AllPass;
         foreach (var (path, name) in files)
         {
-            var (line, fileCode) = Check(storage, path, name);
+            var (line, fileCode, warnings) = Check(storage, path, name);
             writeLine(line);
+            foreach (var warning in warnings)
+                writeLine(warning.ToString());
             code = Math.Max(code, fileCode);
         }
         return code;
     }
 
-    /// <summary>The check line of one file and its exit code: only a valid, solvable level passes.</summary>
-    public static (string Line, int Code) Check(Storage storage, string path, string? name = null)
+    /// <summary>
+    /// The check line of one file, its exit code (only a valid, solvable level passes) and its warnings, which
+    /// change no exit code.
+    /// </summary>
+    public static (string Line, int Code, IReadOnlyList<LevelError> Warnings) Check(Storage storage, string path, string? name = null)
     {
         var file = name ?? path;
         var parsed = LevelParser.Load(storage, path, file);
         if (parsed.Level is not LevelData level)
-            return (parsed.Errors[0].ToString(), SomeBroken);
+            return (parsed.Errors[0].ToString(), SomeBroken, []);
         var solution = LevelSolver.Solve(level);
-        return (Describe(file, solution), solution.Solvable ? AllPass : SomeUnsolvable);
+        return (Describe(file, solution), solution.Solvable ? AllPass : SomeUnsolvable, ExitCrossings.Find(level, file));
     }
 
     public static string Describe(string file, LevelSolution solution)

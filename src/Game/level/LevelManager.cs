@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>
-/// A level's exit: when anything enters its trigger area it opens the next level, shows the win canvas with
+/// A level's exit: when the hero enters its trigger area it opens the next level, shows the win canvas with
 /// fireworks, counts the level's stars, awards experience per star picked up half a second later, refills
 /// the hearts and saves. The same class moves between scenes for the panels' buttons and the level select.
 /// </summary>
@@ -112,7 +112,8 @@ public partial class LevelManager : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (completed)
+        // Only the hero clears a room: a bat or a ghost crossing the exit wins nothing for a hero that never moved.
+        if (completed || !HazardContact.IsHeroCollider(other))
             return;
         completed = true;
         swipeTally?.Finish(Scenes.ActiveSceneIndex);

@@ -19,9 +19,58 @@ public sealed class LevelCheckTests : IDisposable
         Assert.Equal(2, code);
         Assert.Equal([
             $"{good}: ok, par 1, all stars 3, enemies 2",
+            $"{good}:9: warning: the bat flies across the exit at 5,1; only the hero clears a room",
             $"{stuck}: unsolvable",
             $"{broken}:7:4: unknown thing kind \"gohst\"",
         ], lines);
+    }
+
+    private const string Hall = """
+        map:
+        #########
+        #S...#..#
+        #.......#
+        #...E...#
+        #.......#
+        #########
+        things:
+        """;
+
+    [Theory]
+    [InlineData("bat 1,3 axis=horizontal start=right", "the bat flies across the exit")]
+    [InlineData("bat 7,3 axis=horizontal start=right", "the bat flies across the exit")]
+    [InlineData("bat 4,1 axis=vertical start=up", "the bat flies across the exit")]
+    [InlineData("bat 1,2 axis=horizontal start=right", null)]
+    [InlineData("bat 3,1 axis=vertical start=down", null)]
+    // Round a square of markers through the exit's cell, and a ghost that joins that square from outside it.
+    [InlineData("ghost 3,3 start=right\nmarker 5,3 dir=up\nmarker 5,2 dir=left\nmarker 3,2 dir=down", "the ghost's path crosses the exit")]
+    [InlineData("marker 5,3 dir=up\nmarker 5,2 dir=left\nmarker 3,2 dir=down\nmarker 3,3 dir=right\nghost 0,2 start=right", "the ghost's path crosses the exit")]
+    // The same square one row up, and a ghost that leaves the room past the exit's row.
+    [InlineData("ghost 3,2 start=right\nmarker 5,2 dir=up\nmarker 5,1 dir=left\nmarker 3,1 dir=down", null)]
+    [InlineData("ghost 6,0 start=down", null)]
+    [InlineData("sword 3,3", "the sword's blade reaches the exit")]
+    [InlineData("sword 3,3 flip=yes", null)]
+    [InlineData("sword 5,3 flip=yes", "the sword's blade reaches the exit")]
+    [InlineData("sword 5,3 round=yes", "the sword's blade reaches the exit")]
+    [InlineData("sword 4,4", "the sword's blade reaches the exit")]
+    [InlineData("sword 3,4", null)]
+    public void A_mover_whose_way_crosses_the_exit_is_warned_of_and_the_room_still_passes(string movers, string? warning)
+    {
+        var text = Hall + "\n" + movers + "\n";
+        var path = folder.Write("room.level", text);
+        var lines = new List<string>();
+
+        var code = LevelCheck.Run(folder.Storage, [(path, "room.level")], lines.Add);
+
+        Assert.Equal(0, code);
+        Assert.Equal("room.level: ok, par 2, all stars 2, enemies 1", lines[0]);
+        if (warning == null)
+        {
+            Assert.Single(lines);
+            return;
+        }
+        var line = text.Split('\n').ToList().FindIndex(l => l.StartsWith(movers.Split('\n').Single(m => !m.StartsWith("marker", StringComparison.Ordinal)), StringComparison.Ordinal)) + 1;
+        Assert.Equal([lines[0], $"room.level:{line}: warning: {warning} at 4,3; only the hero clears a room"], lines);
     }
 
     [Fact]
