@@ -12,7 +12,7 @@ public static class SkeletonAdProgress
     public const int CharacterIndex = 6;
     public const string Key = PrefKeys.SkeletonAdCount;
 
-    public static int Read(PreferenceStore prefs) => Math.Max(0, prefs.GetInt(Key, 0));
+    public static int Read(PreferenceStore prefs) => PrefBounds.Int(prefs, Key, 0);
 
     /// <summary>Adds one step and stores it at once; the count only grows.</summary>
     public static int Step(PreferenceStore prefs)

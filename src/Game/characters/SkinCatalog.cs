@@ -36,7 +36,7 @@ public static class SkinCatalog
     /// <summary>The skin the hero wears: the stored selection while it names a skin the player owns, else the first skin.</summary>
     public static int Selected(Slipvault.Engine.PreferenceStore prefs)
     {
-        int index = prefs.GetInt(PrefKeys.CharacterSelected, Default);
+        int index = PrefBounds.Int(prefs, PrefKeys.CharacterSelected, Default);
         return Owned(prefs, index) ? index : Default;
     }
 }

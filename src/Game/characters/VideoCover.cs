@@ -29,7 +29,7 @@ public abstract class VideoCover : Behaviour
     protected override void OnCreate()
     {
         adCountText ??= GameObject.GetComponentInChildren<Label>();
-        adCount = Math.Max(0, Prefs.GetInt(Key, 0));
+        adCount = PrefBounds.Int(Prefs, Key, 0);
         tail = " / " + Target.ToString(CultureInfo.InvariantCulture);
         Refresh();
     }

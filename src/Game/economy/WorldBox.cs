@@ -12,7 +12,7 @@ public static class WorldBox
     public static int LastRoom(int world) => (world + 1) * Worlds.RoomsPerWorld;
 
     public static bool Cleared(PreferenceStore prefs, int world) =>
-        prefs.GetInt(PrefKeys.LevelReached, PrefKeys.LevelReachedDefault) > LastRoom(world);
+        PrefBounds.Int(prefs, PrefKeys.LevelReached, PrefKeys.LevelReachedDefault) > LastRoom(world);
 
     public static bool Claimed(PreferenceStore prefs, string claimedKey) => prefs.GetInt(claimedKey, 0) == 1;
 

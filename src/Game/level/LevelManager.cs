@@ -106,7 +106,7 @@ public partial class LevelManager : Behaviour
         else
             Invoke(LoadNextLevel, autoLoadNextLevelAfter);
 
-        characterXpBonus = Prefs.GetInt(PrefKeys.CurrentBonusExpOnCharacter, 0);
+        characterXpBonus = PrefBounds.Int(Prefs, PrefKeys.CurrentBonusExpOnCharacter, 0);
         Log.Info(characterXpBonus.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -137,7 +137,7 @@ public partial class LevelManager : Behaviour
         }
         if (collider2d != null)
             collider2d.Enabled = false;
-        if (Prefs.GetInt(PrefKeys.LevelReached, PrefKeys.LevelReachedDefault) < levelToUnlock)
+        if (PrefBounds.Int(Prefs, PrefKeys.LevelReached, PrefKeys.LevelReachedDefault) < levelToUnlock)
             Prefs.SetInt(PrefKeys.LevelReached, levelToUnlock);
         if (winPanel == null)
             return;

@@ -47,6 +47,6 @@ public class EndingTotals : Behaviour
             starsText.Text = stars.ToString(CultureInfo.InvariantCulture) + " / " + (3 * levelCount).ToString(CultureInfo.InvariantCulture);
         }
         goldText?.SetNumber(GoldRounding.Whole(GameControl.coin));
-        levelText?.SetNumber(Math.Max(1, Prefs.GetInt(PrefKeys.PlayerLevel, 0)));
+        levelText?.SetNumber(PrefBounds.Int(Prefs, PrefKeys.PlayerLevel, 1));
     }
 }

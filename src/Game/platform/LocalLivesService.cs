@@ -123,7 +123,8 @@ public class LocalLivesService : Behaviour, ILivesService
     {
         now = TickClock.Now(Host);
         int max = MaxLives;
-        count = Math.Max(0, Prefs.GetInt(CountKey, max));
+        // A count past the maximum would never run down; it reads as full.
+        count = Math.Min(PrefBounds.Int(Prefs, CountKey, max), max);
         start = 0;
         if (count >= max)
             return;

@@ -44,7 +44,7 @@ public class Coin : Behaviour
         coinManager ??= FindWithTag(CoinManager.CoinManagerTag)?.GetComponent<CoinManager>();
         rb2d = GetComponent<Body>();
         playerSwipeController ??= FindObjectOfType<PlayerSwipeController>();
-        bonusGold = Prefs.GetFloat(PrefKeys.CurrentBonusGoldOnCharacter, 0f);
+        bonusGold = PrefBounds.Float(Prefs, PrefKeys.CurrentBonusGoldOnCharacter, 0f);
         goldBoost = GameControl.goldBoost;
         value = bonusGold / 100f + 1f + goldBoost / 100f;
 

@@ -19,7 +19,7 @@ public class LevelSelector : Behaviour
     {
         if (unlockedOn)
             UnlockStages();
-        int reached = Prefs.GetInt(PrefKeys.LevelReached, PrefKeys.LevelReachedDefault);
+        int reached = PrefBounds.Int(Prefs, PrefKeys.LevelReached, PrefKeys.LevelReachedDefault);
         for (int i = 0; i < levelButtons.Length; i++)
         {
             if (i + 1 <= reached || levelButtons[i] is not { } button)

@@ -27,15 +27,20 @@ public class XPSystem : Behaviour
 
     protected override void OnCreate()
     {
-        if (Prefs.GetInt(PrefKeys.PlayerLevel, 0) == 0)
+        if (PrefBounds.Int(Prefs, PrefKeys.PlayerLevel, 0) == 0)
             Prefs.SetInt(PrefKeys.PlayerLevel, 1);
     }
 
     protected override void OnStart()
     {
-        playerlevel = Prefs.GetInt(PrefKeys.PlayerLevel, 0);
-        currentEXP = Prefs.GetInt(PrefKeys.CurrentExp, 0);
+        playerlevel = PrefBounds.Int(Prefs, PrefKeys.PlayerLevel, 0);
+        currentEXP = PrefBounds.Int(Prefs, PrefKeys.CurrentExp, 0);
         expToNextLevel = BuildThresholds(maxLevel, baseEXP);
+        // Stored experience past the level's threshold is dropped as the physics step drops it, but at once: left
+        // in place, each award would be a level up with its skill points.
+        int threshold = Threshold(playerlevel);
+        if (currentEXP > threshold && threshold > 0)
+            currentEXP = (currentEXP - 1) % threshold + 1;
         if (xpSlider != null)
             xpSlider.Max = Threshold(playerlevel);
         ShowRewardIcons(playerlevel);
@@ -80,7 +85,7 @@ public class XPSystem : Behaviour
         Prefs.SetInt(PrefKeys.PlayerLevel, playerlevel);
         ShowRewardIcons(playerlevel);
         // A level reached again after a reset paid its reward the first time.
-        int reached = Prefs.GetInt(PrefKeys.PlayerLevel, 0);
+        int reached = PrefBounds.Int(Prefs, PrefKeys.PlayerLevel, 0);
         if (PaidMarks.TakeLevelReward(Prefs, reached))
             GrantReward(reached);
     }

@@ -20,5 +20,5 @@ public class VolumeSettings : Behaviour
     public const float FreshInstallVolume = 1f;
 
     /// <summary>The stored music volume; full volume until one is stored, and a stored 0 stays silent.</summary>
-    public static float GetMasterVolume() => GameServices.Prefs.GetFloat(MASTER_VOLUME_KEY, FreshInstallVolume);
+    public static float GetMasterVolume() => PrefBounds.Float(GameServices.Prefs, MASTER_VOLUME_KEY, FreshInstallVolume);
 }

@@ -81,7 +81,7 @@ public class LevelCompletionTests
     [InlineData(0, false, "Player gains5Experience", 5)]
     [InlineData(5, false, "Player gains5.25Experience", 5)]
     [InlineData(5, true, "Player gains5.25Experience", 10)]
-    [InlineData(50, false, "Player gains7.5Experience", 8)]
+    [InlineData(10, false, "Player gains5.5Experience", 6)]
     public void The_character_bonus_raises_each_award_which_is_rounded_halves_to_even(int bonus, bool doubled, string line, int exp)
     {
         using var w = new FlowWorld();

@@ -9,8 +9,8 @@ public class CoinTests
     [Theory]
     [InlineData(0f, false, 1.1f, "16")]
     [InlineData(0f, true, 3.3f, "38")]
-    [InlineData(25f, true, 4.05f, "46")]
-    [InlineData(25f, false, 1.35f, "19")]
+    [InlineData(15f, true, 3.75f, "43")]
+    [InlineData(15f, false, 1.25f, "18")]
     public void Ten_coins_on_the_heros_way_add_their_worth_to_the_level_gold(float characterBonus, bool x3gold, float perCoin, string shown)
     {
         using var game = new TestGame();
