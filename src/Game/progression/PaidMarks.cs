@@ -20,7 +20,7 @@ public static class PaidMarks
     /// <summary>True when reaching <paramref name="level"/> still owes its reward; marks it paid if so.</summary>
     public static bool TakeLevelReward(PreferenceStore prefs, int level)
     {
-        if (level <= prefs.GetInt(PrefKeys.PaidPlayerLevel, 0))
+        if (level <= PrefBounds.Int(prefs, PrefKeys.PaidPlayerLevel, 0))
             return false;
         prefs.SetInt(PrefKeys.PaidPlayerLevel, level);
         return true;
@@ -39,8 +39,8 @@ public static class PaidMarks
         foreach (var key in starMarks)
             prefs.SetInt(PrefKeys.PaidStarPrefix + key[PrefKeys.LevelStarPrefix.Length..], 1);
         // The level stored now was paid on the way up.
-        int level = prefs.GetInt(PrefKeys.PlayerLevel, 0);
-        if (level > prefs.GetInt(PrefKeys.PaidPlayerLevel, 0))
+        int level = PrefBounds.Int(prefs, PrefKeys.PlayerLevel, 0);
+        if (level > PrefBounds.Int(prefs, PrefKeys.PaidPlayerLevel, 0))
             prefs.SetInt(PrefKeys.PaidPlayerLevel, level);
     }
 }

@@ -22,6 +22,7 @@ public static class PrefBounds
         // One more level must still fit.
         (PrefKeys.PlayerLevel, 1, int.MaxValue - 1),
         (PrefKeys.CurrentExp, 0, int.MaxValue),
+        (PrefKeys.PaidPlayerLevel, 0, int.MaxValue),
         (LocalLivesService.CountKey, 0, int.MaxValue),
     ];
 
@@ -43,7 +44,7 @@ public static class PrefBounds
         PrefKeys.UnlockAlien, PrefKeys.UnlockRobot, PrefKeys.UnlockSkeleton, PrefKeys.UnlockSpartan, PrefKeys.UnlockTurtle,
         PrefKeys.UnlockVampire, PrefKeys.FirstGame, PrefKeys.Tutorial, PrefKeys.SfxOff, PrefKeys.SoundOff, PrefKeys.SoundOn,
         PrefKeys.Consent, PrefKeys.PopupNameInput, PrefKeys.FullScreen, PrefKeys.ReduceMotion,
-        PrefKeys.LevelStarPrefix, PrefKeys.PurchasedCharacterPrefix, PrefKeys.BoxClaimedPrefix,
+        PrefKeys.LevelStarPrefix, PrefKeys.PaidStarPrefix, PrefKeys.PurchasedCharacterPrefix, PrefKeys.BoxClaimedPrefix,
     ];
 
     /// <summary>
