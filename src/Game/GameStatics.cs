@@ -21,6 +21,8 @@ public static class GameStatics
         PauseMenu.ResetStatics();
         AudioManager.ResetStatics();
         GameControl.ResetStatics();
+        Payment.ResetStatics();
+        PendingPayouts.ResetStatics();
         HomePages.ResetStatics();
         FPSDisplay.ResetStatics();
         LivesStatics.ResetStatics();

@@ -22,6 +22,8 @@ public sealed class PreferenceStore
     private readonly Log log;
     private bool dirty;
     private bool keepDamaged;
+    private int held;
+    private bool flushAsked;
 
     public PreferenceStore(Storage storage, Log log)
     {
@@ -132,12 +134,73 @@ public sealed class PreferenceStore
     /// </summary>
     public event Action? Writing;
 
-    /// <summary>Writes the file now if anything changed.</summary>
+    /// <summary>
+    /// Writes the file now if anything changed. While flushes are held (<see cref="HoldFlushes"/>) the write
+    /// waits for the release, so a change made of several values reaches the disk whole.
+    /// </summary>
     public void Flush()
+    {
+        if (held > 0)
+        {
+            flushAsked = true;
+            return;
+        }
+        WriteIfChanged();
+    }
+
+    /// <summary>Writes the file now if anything changed, also while flushes are held: the one write a held change waits for.</summary>
+    public void FlushHeld() => WriteIfChanged();
+
+    /// <summary>Holds back every <see cref="Flush"/> until the matching <see cref="ReleaseFlushes"/>; holds nest.</summary>
+    public void HoldFlushes() => held++;
+
+    /// <summary>Ends one hold; the last one writes what a held flush asked for.</summary>
+    public void ReleaseFlushes()
+    {
+        if (held == 0)
+            return;
+        held--;
+        if (held > 0 || !flushAsked)
+            return;
+        flushAsked = false;
+        WriteIfChanged();
+    }
+
+    public bool FlushesHeld => held > 0;
+
+    /// <summary>
+    /// The text the next write puts in the file, or null when nothing changed since the last one. Nothing may
+    /// change between this and the write for the two to agree.
+    /// </summary>
+    public string? PendingText()
+    {
+        Writing?.Invoke();
+        return dirty && !storage.IsReadOnly ? Render() : null;
+    }
+
+    private void WriteIfChanged()
     {
         Writing?.Invoke();
         if (!dirty)
             return;
+        var text = Render();
+        if (storage.IsReadOnly)
+            return;
+        if (keepDamaged)
+            KeepDamagedFile();
+        try
+        {
+            storage.WriteAtomic(FilePath, text);
+            dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Preferences could not be written ({e.Message})");
+        }
+    }
+
+    private string Render()
+    {
         var sb = new StringBuilder();
         sb.Append(Header).Append('\n');
         foreach (var key in order)
@@ -152,19 +215,7 @@ public sealed class PreferenceStore
             });
             sb.Append('\n');
         }
-        if (storage.IsReadOnly)
-            return;
-        if (keepDamaged)
-            KeepDamagedFile();
-        try
-        {
-            storage.WriteAtomic(FilePath, sb.ToString());
-            dirty = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Preferences could not be written ({e.Message})");
-        }
+        return sb.ToString();
     }
 
     /// <summary>Moves the damaged file once out of the way of the new one; if that cannot be done, the new values still go out.</summary>

@@ -121,6 +121,8 @@ public abstract class RewardedPlacement : Behaviour
         if (granted)
             return;
         granted = true;
+        // A reward may change both stores (hearts and an advert lock, a life and its lock): it is stored whole.
+        using var payment = Payment.Begin();
         Reward();
     }
 }

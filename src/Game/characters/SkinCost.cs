@@ -33,6 +33,7 @@ public class SkinCost : Behaviour
             notEnoughNotice?.SetActive(true);
             return;
         }
+        using var payment = Payment.Begin();
         GameControl.totalStars -= characterCost;
         AudioManager.instance?.PlaySFX(AbilitiesCounter.BoughtSound);
         buySkins?.UnlockCharacter(characterIndex);

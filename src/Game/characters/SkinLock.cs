@@ -32,6 +32,7 @@ public abstract class SkinLock : Behaviour
     {
         if (GameControl.coin > charactercost)
         {
+            using var payment = Payment.Begin();
             GameControl.coin -= charactercost;
             button?.SetActive(false);
             index = 1;

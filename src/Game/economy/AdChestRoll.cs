@@ -7,8 +7,9 @@ namespace Slipvault.Game;
 /// <summary>
 /// The free gold chest: pressing it locks it for <see cref="msToWait"/> of wall-clock time (across restarts, through
 /// the shared wall-clock rule) and rolls the prize strip for 3 seconds of game time; the tile that stops in the
-/// middle pays its gold and the game is saved. A roll cut short by leaving the scene or quitting pays at once,
-/// so a press that locked the chest always pays once.
+/// middle pays its gold and the game is saved. The prize is drawn at the press and stored with the lock at once
+/// (every save meanwhile writes it as paid), so a kill during the roll neither frees the chest nor loses the
+/// prize; a roll cut short by leaving the scene or quitting pays at once. A press that locks the chest pays once.
 /// </summary>
 public sealed class AdChestRoll : Behaviour
 {
@@ -99,6 +100,7 @@ public sealed class AdChestRoll : Behaviour
     {
         if (isRolling || !IsChestReady())
             return;
+        using var payment = Payment.Begin();
         lastChestOpen = TickClock.Now(Host);
         Prefs.SetString(PrefKeys.AdChestLastChestOpen, TickClock.Format(lastChestOpen));
         WallClockRule.Persist(Host);
@@ -109,6 +111,7 @@ public sealed class AdChestRoll : Behaviour
         transition = 0f;
         isRolling = true;
         Shuffle();
+        PendingPayouts.chestGold = ChestPrize.GoldOf(giftName);
     }
 
     /// <summary>The countdown as the chest writes it: 1h 05m 09s.</summary>
@@ -169,6 +172,7 @@ public sealed class AdChestRoll : Behaviour
     private void Finish()
     {
         isRolling = false;
+        PendingPayouts.chestGold = 0;
         int gold = ChestPrize.GoldOf(giftName);
         if (gold > 0)
         {

@@ -72,6 +72,9 @@ public sealed class Gift : GiftScreenBase
         base.OnFrame();
     }
 
+    // Until the closing press the opened gift is still counted on screen, but every save already writes it used up.
+    protected override void OnGranted() => PendingPayouts.giftToUseUp = true;
+
     // A gift opened and left on screen when the scene goes is used up all the same, so it never pays twice.
     protected override void OnDestroy() => UseUpOpened();
 
@@ -79,8 +82,12 @@ public sealed class Gift : GiftScreenBase
 
     private void UseUpOpened()
     {
-        if (Opened && GameControl.totalGifts > 0)
-            GameControl.totalGifts--;
+        if (PendingPayouts.giftToUseUp)
+        {
+            if (GameControl.totalGifts > 0)
+                GameControl.totalGifts--;
+            PendingPayouts.giftToUseUp = false;
+        }
         Armed = false;
     }
 

@@ -19,13 +19,12 @@ public static class WorldBox
     public static bool Offered(PreferenceStore prefs, int world, string claimedKey) => Cleared(prefs, world) && !Claimed(prefs, claimedKey);
 
     /// <summary>
-    /// Marks the world's box claimed once its reward is paid: the paid gold is saved first, then the mark, so a
-    /// crash between the two never loses what the box paid.
+    /// Marks the world's box claimed once its reward is paid: the mark and the paid gold are stored together,
+    /// so a kill never pays the box twice nor loses what it paid.
     /// </summary>
     public static void Claim(PreferenceStore prefs, int world)
     {
-        GameControl.control?.Save();
+        using var payment = Payment.Begin();
         prefs.SetInt(PrefKeys.BoxClaimed(world), 1);
-        prefs.Flush();
     }
 }

@@ -46,6 +46,7 @@ public partial class LevelManager
     {
         if (Leaving || !HasLives())
             return;
+        using var payment = Payment.Begin();
         GameControl.hearts = GameControl.totalHearts;
         LoadInBackground(ThisLevel);
         livesService!.ConsumeLife();
@@ -126,6 +127,7 @@ public partial class LevelManager
     {
         if (!LevelSelectGameOverShown() || !HasLives())
             return;
+        using var payment = Payment.Begin();
         GameControl.hearts = GameControl.totalHearts;
         HideLevelSelectGameOver();
         livesService!.ConsumeLife();

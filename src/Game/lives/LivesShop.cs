@@ -14,8 +14,8 @@ public class LivesShop : Behaviour
 
     /// <summary>
     /// One life for 200 gold. With the lives full (as the lives buttons read them) nothing is taken; a service
-    /// whose own maximum is lower hands the gold back when no life came. The game state is not saved here;
-    /// the next save records the gold.
+    /// whose own maximum is lower hands the gold back when no life came. The purchase is one payment:
+    /// the gold and the life are stored together, so a kill never keeps one without the other.
     /// </summary>
     public void BuyEnergyForGold()
     {
@@ -25,6 +25,7 @@ public class LivesShop : Behaviour
         // A scene without a lives service would take the gold for nothing.
         if (livesService == null || livesService.Lives >= LevelSelectCheckLives.FullLives)
             return;
+        using var payment = Payment.Begin();
         int before = livesService.Lives;
         GameControl.coin -= EnergyPrice;
         livesService.GiveLives(1);

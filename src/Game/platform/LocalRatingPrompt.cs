@@ -56,12 +56,16 @@ public class LocalRatingPrompt : Behaviour, IRatingPrompt
     public void Rate()
     {
         bool first = Prefs.GetInt(RatedKey, 0) == 0;
-        Remember(RatedKey);
+        // The mark and the reward are stored together: a kill never keeps the mark without the gold.
+        using (Payment.Begin())
+        {
+            Remember(RatedKey);
+            if (first)
+                OnRated?.Invoke();
+        }
         Close();
         if (settings != null)
             Host.Browser.Open(settings.StorePageAddress);
-        if (first)
-            OnRated?.Invoke();
     }
 
     /// <summary>The postpone button: the dialog comes back once the wait is over.</summary>

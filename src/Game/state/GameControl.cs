@@ -81,27 +81,40 @@ public class GameControl : Behaviour
         Apply(data);
     }
 
-    /// <summary>Writes the game state to the save file, replacing it whole.</summary>
+    /// <summary>
+    /// Writes the game state to the save file, replacing it whole, together with the preferences changed since
+    /// their last write: both through the journal, so a kill at any moment leaves both old or both new. Inside a
+    /// payment the save is the one its end makes.
+    /// </summary>
     public void Save()
     {
-        // The stars and levels a completion stores go to the preferences; they are flushed with the
-        // save so a crash never leaves the two disagreeing (stars counted into totalStars twice).
-        GameServices.Prefs.Flush();
+        if (Payment.Open)
+            return;
+        var prefs = GameServices.Prefs;
         var storage = GameServices.Host.Storage;
         var path = SavePath;
         if (storage.IsReadOnly)
         {
             // Said once at start and shown on screen; the file on disk now trails the game state.
+            prefs.FlushHeld();
             fileBehindState = true;
             return;
         }
         var bytes = SaveFileWriter.Encode(Capture());
         if (keepDamagedFile)
             KeepDamagedFile(storage, path);
+        // The stars and levels a completion stores go to the preferences; they are written with the save so a
+        // crash never leaves the two disagreeing (stars counted into totalStars twice, a lock without its prize).
+        var prefsText = prefs.PendingText();
+        bool journalled = prefsText != null && StoreJournal.Begin(storage, bytes, prefsText);
+        prefs.FlushHeld();
         try
         {
             storage.WriteAtomic(path, bytes);
             fileBehindState = false;
+            // A journal whose preferences could not be written stays: the next start writes them from it.
+            if (journalled && prefs.PendingText() == null)
+                StoreJournal.End(storage);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -150,7 +163,14 @@ public class GameControl : Behaviour
         }
     }
 
-    private static PlayerData Capture() => new()
+    private static PlayerData Capture()
+    {
+        var d = CaptureAsIs();
+        PendingPayouts.Settle(d);
+        return d;
+    }
+
+    private static PlayerData CaptureAsIs() => new()
     {
         coin = coin,
         totalStars = totalStars,
@@ -170,6 +190,7 @@ public class GameControl : Behaviour
 
     private static void Apply(PlayerData d)
     {
+        PendingPayouts.Unsettle(d);
         coin = d.coin;
         totalStars = d.totalStars;
         totalShoes = d.totalShoes;
