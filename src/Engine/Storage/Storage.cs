@@ -19,8 +19,8 @@ public sealed class Storage
 
     public string DataFolder { get; }
 
-    /// <summary>Tests set this to stop a write after the temporary file and before the move, as a crash would.</summary>
-    internal Func<string, bool>? CrashBeforeMove { get; set; }
+    /// <summary>Tests set this to stop a write after the temporary file and before the move, as a crash would, or to see the moment.</summary>
+    public Func<string, bool>? CrashBeforeMove { get; set; }
 
     /// <summary>The default data folder: $XDG_DATA_HOME/slipvault, else ~/.local/share/slipvault.</summary>
     public static string DefaultDataFolder()

@@ -11,7 +11,7 @@ namespace Slipvault.Game;
 /// (every save meanwhile writes it as paid), so a kill during the roll neither frees the chest nor loses the
 /// prize; a roll cut short by leaving the scene or quitting pays at once. A press that locks the chest pays once.
 /// </summary>
-public sealed class AdChestRoll : Behaviour
+public sealed class AdChestRoll : Behaviour, IQuitSettlement
 {
     public const string Ready = "Ready!";
 
@@ -84,6 +84,8 @@ public sealed class AdChestRoll : Behaviour
     protected override void OnDestroy() => FinishEarly();
 
     protected override void OnQuit() => FinishEarly();
+
+    public bool SettleForQuit() => FinishEarly();
 
     /// <summary>Whether the lock is over; when it is, the label reads "Ready!".</summary>
     public bool IsChestReady()
@@ -160,13 +162,14 @@ public sealed class AdChestRoll : Behaviour
             Finish();
     }
 
-    private void FinishEarly()
+    private bool FinishEarly()
     {
         if (!isRolling)
-            return;
+            return false;
         if (rollContainer != null)
             rollContainer.LocalPosition = new Vector3(StripX(1f) * pixelsPerUnit, 0, 0);
         Finish();
+        return true;
     }
 
     private void Finish()

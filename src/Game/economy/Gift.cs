@@ -8,7 +8,7 @@ namespace Slipvault.Game;
 /// icon and its button show while gifts wait. A gift opens only while one waits and only once, and the count never
 /// goes below 0.
 /// </summary>
-public sealed class Gift : GiftScreenBase
+public sealed class Gift : GiftScreenBase, IQuitSettlement
 {
     public const string IsOn = "isOn";
     public const string PlayerCanvasGiftTag = "PlayerCanvasGift";
@@ -80,15 +80,17 @@ public sealed class Gift : GiftScreenBase
 
     protected override void OnQuit() => UseUpOpened();
 
-    private void UseUpOpened()
+    public bool SettleForQuit() => UseUpOpened();
+
+    private bool UseUpOpened()
     {
-        if (PendingPayouts.giftToUseUp)
-        {
-            if (GameControl.totalGifts > 0)
-                GameControl.totalGifts--;
-            PendingPayouts.giftToUseUp = false;
-        }
         Armed = false;
+        if (!PendingPayouts.giftToUseUp)
+            return false;
+        if (GameControl.totalGifts > 0)
+            GameControl.totalGifts--;
+        PendingPayouts.giftToUseUp = false;
+        return true;
     }
 
     protected override void Close()

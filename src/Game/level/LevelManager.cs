@@ -8,7 +8,7 @@ namespace Slipvault.Game;
 /// fireworks, counts the level's stars, awards experience per star picked up half a second later, refills
 /// the hearts and saves. The same class moves between scenes for the panels' buttons and the level select.
 /// </summary>
-public partial class LevelManager : Behaviour
+public partial class LevelManager : Behaviour, IQuitSettlement
 {
     public const string WinCanvasTag = Tags.WinCanvas;
     public const string StarAnimatorTag = Tags.StarAnimator;
@@ -222,9 +222,15 @@ public partial class LevelManager : Behaviour
 
     protected override void OnDestroy() => GivePendingExp();
 
-    // The state holder may have saved before this exit hears of the quit: a level up's reward is saved again.
+    // The state holder settles this before its quit save; heard here first, the exit saves what it settled.
     // Quitting from the win panel banks the room's gold as its buttons do, so the gold taken is not lost.
     protected override void OnQuit()
+    {
+        if (SettleForQuit())
+            SaveGame();
+    }
+
+    public bool SettleForQuit()
     {
         bool changed = GivePendingExp();
         if (!Leaving && winPanel != null && winPanel.Enabled)
@@ -233,8 +239,7 @@ public partial class LevelManager : Behaviour
             Leaving = true;
             changed = true;
         }
-        if (changed)
-            SaveGame();
+        return changed;
     }
 
     private bool GivePendingExp()

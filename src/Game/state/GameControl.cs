@@ -49,7 +49,15 @@ public class GameControl : Behaviour
             Load();
     }
 
-    protected override void OnQuit() => Save();
+    // Whatever hears of the quit first, what is owed is settled before this save.
+    protected override void OnQuit()
+    {
+        var owing = new List<IQuitSettlement>();
+        Host.FindObjectsOfType(owing, includeInactive: true);
+        foreach (var o in owing)
+            o.SettleForQuit();
+        Save();
+    }
 
     /// <summary>Reads the save file, if there is one, into the game state; a bad file, or one a failed save left behind, changes nothing.</summary>
     public void Load()
