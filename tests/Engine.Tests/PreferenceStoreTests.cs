@@ -114,6 +114,29 @@ public sealed class PreferenceStoreTests
         Assert.Equal(5, Fresh(t, out _).GetInt("levelReached"));
     }
 
+    [Fact]
+    public void Held_flushes_wait_for_the_last_release_and_a_held_flush_writes_the_pending_text()
+    {
+        using var t = new TestHost();
+        var prefs = Fresh(t, out _);
+        prefs.HoldFlushes();
+        prefs.HoldFlushes();
+        prefs.SetInt("lives", 6);
+        prefs.Flush();
+        prefs.ReleaseFlushes();
+        Assert.False(File.Exists(prefs.FilePath));
+
+        string pending = prefs.PendingText()!;
+        prefs.FlushHeld();
+        Assert.Equal(pending, File.ReadAllText(prefs.FilePath));
+        Assert.Null(prefs.PendingText());
+
+        prefs.SetInt("lives", 7);
+        prefs.Flush();
+        prefs.ReleaseFlushes();
+        Assert.Equal(7, Fresh(t, out _).GetInt("lives"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not a preference file")]
