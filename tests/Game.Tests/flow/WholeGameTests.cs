@@ -70,6 +70,38 @@ public class WholeGameTests
     }
 
     [Fact]
+    public void RoomOneClearedAgainAfterAResetShowsItsStarsTakenButPaysNoStarOrExperienceTwice()
+    {
+        using var w = new HomeWorld(prefs => prefs.SetInt(PrefKeys.Tutorial, 1));
+        EnterLevel(w, 1);
+        Slide(w, Key.Right, Key.Up, Key.Down, Key.Left);
+        Assert.Equal(3, GameControl.totalStars);
+        w.Game.Seconds(0.5f);
+        w.Tap(w.Named<Button>("Home"));
+        w.UntilScene(SceneList.StartScene);
+        w.Game.Frames(2);
+
+        w.Host.FindObjectOfType<HomePages>()!.ShowNow(FrontPageNames.Settings);
+        w.Game.Frames(2);
+        w.Tap(SettingsPage.ResetLabel);
+        w.Tap(ResetConfirm.YesLabel);
+        w.Game.Frames(2);
+        // The name and the tutorial start over with the rest: answer the one, then skip the other.
+        w.Game.PressKey(Key.Enter);
+        w.Game.Frames(2);
+        EnterLevel(w, 1);
+        w.Game.PressKey(Key.Enter);
+        w.Game.Frames(2);
+        Slide(w, Key.Right, Key.Up, Key.Down, Key.Left);
+
+        Assert.True(CanvasTagged(w, "WinCanvas").Enabled);
+        Assert.Equal(3, w.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(1)));
+        Assert.Equal(3, GameControl.totalStars);
+        Assert.Equal(0, w.Host.FindObjectOfType<XPSystem>()!.currentEXP);
+        Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.PlayerLevel, 0));
+    }
+
+    [Fact]
     public void ADeathWithHeartsLeftRetriesForFreeAndDropsTheLevelGold()
     {
         using var w = new HomeWorld(OpenToLevelFive);

@@ -35,6 +35,10 @@ public static class ResetKeeps
         PrefKeys.AdCountSpartan,
         PrefKeys.SkeletonAdCount,
         PrefKeys.PaidPlayerLevel,
+        // The skin worn stays on with its bonuses: the skins stay, the one chosen among them too.
+        PrefKeys.CharacterSelected,
+        PrefKeys.CurrentBonusExpOnCharacter,
+        PrefKeys.CurrentBonusGoldOnCharacter,
     ];
 
     /// <summary>

@@ -26,7 +26,7 @@ internal static class ResetConfirm
         "gold, star total, skill points,",
         "hearts and bonuses bought,",
         "abilities, gifts, lives",
-        "and the skins you own",
+        "and the skins you own and wear",
     ];
 
     public static readonly string[] MarksStartsOver = ["each room's stars and best swipes"];

@@ -95,6 +95,8 @@ public class SettingsTests
             p.SetInt(PrefKeys.LevelReached, 5);
             p.SetInt(PrefKeys.SoundOff, 1);
             p.SetInt(PrefKeys.PurchasedCharacter(2), 1);
+            p.SetInt(PrefKeys.CharacterSelected, 2);
+            p.SetInt(PrefKeys.CurrentBonusExpOnCharacter, 5);
             p.SetString(PrefKeys.LastChestOpen, "639000000000000000");
         });
         w.Lives.ConsumeLife();
@@ -122,6 +124,7 @@ public class SettingsTests
         Assert.Equal(lives, w.Lives.Lives);
         Assert.Equal("639000000000000000", prefs.GetString(PrefKeys.LastChestOpen, ""));
         Assert.Equal(1, prefs.GetInt(PrefKeys.PurchasedCharacter(2), 0));
+        Assert.Equal((2, 5), (prefs.GetInt(PrefKeys.CharacterSelected, 0), prefs.GetInt(PrefKeys.CurrentBonusExpOnCharacter, 0)));
     }
 
     [Fact]
