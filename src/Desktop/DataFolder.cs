@@ -9,12 +9,8 @@ namespace Slipvault.Desktop;
 internal sealed class DataFolder : IDisposable
 {
     public const string AlreadyRunning = "Slipvault is already running with this data folder";
-    public const string LockFileName = "slipvault.lock";
 
-    // The lock's error number on Linux (EWOULDBLOCK): another process holds the file.
-    private const int HeldElsewhere = 11;
-
-    private FileStream? lockFile;
+    private FolderLock? folderLock;
 
     private DataFolder(Storage storage) => Storage = storage;
 
@@ -82,40 +78,17 @@ internal sealed class DataFolder : IDisposable
     public void Dispose()
     {
         FileLog?.Dispose();
-        // Closing the file releases the lock; a crash releases it too, since the system holds it for the process.
-        lockFile?.Dispose();
-        lockFile = null;
+        // Letting go of the folder releases the lock; a crash releases it too, since the system holds it for the process.
+        folderLock?.Dispose();
+        folderLock = null;
     }
 
-    /// <summary>False only when another instance holds the lock; a folder where no lock file can be made plays unlocked.</summary>
+    /// <summary>False only when another instance holds the lock; a folder that cannot be locked at all plays unlocked.</summary>
     private bool TakeLock()
     {
-        var path = Storage.InData(LockFileName);
-        try
-        {
-            lockFile = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return true;
-        }
-        catch (IOException e) when (e.HResult == HeldElsewhere)
-        {
-            return false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-        try
-        {
-            // A read-only folder may still hold the lock file of a running instance.
-            lockFile = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
-            return true;
-        }
-        catch (IOException e) when (e.HResult == HeldElsewhere)
-        {
-            return false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return true;
-        }
+        folderLock = FolderLock.TryTake(Storage.DataFolder, out bool heldElsewhere);
+        if (folderLock != null)
+            Storage.HeldBy(folderLock);
+        return folderLock != null || !heldElsewhere;
     }
 }

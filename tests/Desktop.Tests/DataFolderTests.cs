@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Slipvault.Desktop;
+using Slipvault.Engine;
 
 namespace Slipvault.Desktop.Tests;
 
@@ -10,16 +11,17 @@ public sealed class DataFolderTests
     {
         var lines = new List<string>();
         foreach (var f in Directory.GetFiles(dir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-        {
-            // The lock file is held by the test, so only its length and time are compared.
-            var bytes = f.EndsWith(DataFolder.LockFileName, StringComparison.Ordinal) ? "" : Convert.ToBase64String(File.ReadAllBytes(f));
-            lines.Add($"{f} {new FileInfo(f).Length} {File.GetLastWriteTimeUtc(f):O} {bytes}");
-        }
+            lines.Add($"{f} {new FileInfo(f).Length} {File.GetLastWriteTimeUtc(f):O} {Convert.ToBase64String(File.ReadAllBytes(f))}");
         return string.Join("\n", lines);
     }
 
-    private static FileStream HoldLock(string dir) =>
-        new(Path.Combine(dir, DataFolder.LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+    /// <summary>The lock another copy of the game would hold on the folder.</summary>
+    private static FolderLock HoldLock(string dir)
+    {
+        var held = FolderLock.TryTake(dir, out bool elsewhere);
+        Assert.True(held != null, $"the test could not take the lock (held elsewhere: {elsewhere})");
+        return held;
+    }
 
     [Fact]
     public void A_second_instance_on_a_held_folder_says_so_exits_one_and_touches_no_file()
@@ -66,6 +68,77 @@ public sealed class DataFolderTests
 
         // Killed without a word, as a crash: the system let go of its lock.
         Assert.Equal(0, run.Run("--headless", "--frames", "3"));
+    }
+
+    public static TheoryData<string> SwapsInTheFolder => new("the old lock file taken away", "a folder put where the old lock file was", "every file taken away");
+
+    [Theory]
+    [MemberData(nameof(SwapsInTheFolder))]
+    public void Nothing_a_player_swaps_inside_a_held_folder_lets_a_second_copy_in(string swap)
+    {
+        using var run = new ProgramRun();
+        var oldLockFile = Path.Combine(run.DataDir, FolderLock.FallbackFileName);
+        File.WriteAllText(oldLockFile, "");
+        using var first = DataFolder.Open(run.DataDir, out int code, out string? message);
+        Assert.True(first != null, $"exit {code}: {message}");
+
+        File.Delete(oldLockFile);
+        if (swap == "a folder put where the old lock file was")
+            Directory.CreateDirectory(oldLockFile);
+        if (swap == "every file taken away")
+            foreach (var file in Directory.GetFiles(run.DataDir))
+                File.Delete(file);
+
+        Assert.Equal(1, run.Run("--headless", "--frames", "3"));
+        Assert.Contains(DataFolder.AlreadyRunning, run.Error);
+    }
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("moved away")]
+    [InlineData("replaced by a link to another folder")]
+    public void A_copy_whose_data_folder_went_away_says_so_and_never_saves_over_the_next_copys_progress(string how)
+    {
+        using var run = new ProgramRun();
+        var first = DataFolder.Open(run.DataDir, out int code, out string? message);
+        Assert.True(first != null, $"exit {code}: {message}");
+        var elsewhere = run.DataDir + "-elsewhere";
+        var other = run.DataDir + "-other";
+        try
+        {
+            var save = first.Storage.InData("playerInfo.dat");
+            first.Storage.WriteAtomic(save, "first copy, early");
+            if (how == "deleted")
+                Directory.Delete(run.DataDir, recursive: true);
+            else
+                Directory.Move(run.DataDir, elsewhere);
+            if (how == "replaced by a link to another folder")
+                Directory.CreateSymbolicLink(run.DataDir, Directory.CreateDirectory(other).FullName);
+
+            // A second copy starts in whatever now bears the name, and saves its own progress there.
+            using (var second = DataFolder.Open(run.DataDir, out code, out message))
+            {
+                Assert.True(second != null, $"exit {code}: {message}");
+                second.Storage.WriteAtomic(save, "second copy");
+            }
+            var failure = Record.Exception(() => first.Storage.WriteAtomic(save, "first copy, late"));
+
+            Assert.IsType<IOException>(failure);
+            Assert.Contains("was deleted, moved or replaced while the game ran", failure.Message);
+            Assert.True(first.Storage.IsReadOnly && first.Storage.WritesFailing, "the first copy would still show progress as saved");
+            Assert.Equal("second copy", File.ReadAllText(save));
+            Assert.Throws<IOException>(() => first.Storage.WriteAtomic(first.Storage.InData("prefs.txt"), "first copy, late"));
+            Assert.False(File.Exists(first.Storage.InData("prefs.txt")));
+        }
+        finally
+        {
+            first.Dispose();
+            if (new DirectoryInfo(run.DataDir).LinkTarget != null)
+                Directory.Delete(run.DataDir);
+            foreach (var dir in (string[])[elsewhere, other])
+                if (Directory.Exists(dir))
+                    Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Theory]

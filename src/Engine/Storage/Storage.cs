@@ -11,6 +11,7 @@ public sealed class Storage
 {
     private static readonly UTF8Encoding Utf8 = new(false);
     private readonly HashSet<string> failingWrites = new(StringComparer.Ordinal);
+    private FolderLock? holder;
 
     public Storage(string dataFolder)
     {
@@ -59,6 +60,7 @@ public sealed class Storage
 
     public void Delete(string path)
     {
+        CheckFolderInPlace();
         if (File.Exists(path))
             File.Delete(path);
     }
@@ -66,6 +68,7 @@ public sealed class Storage
     /// <summary>Moves a damaged file out of the way under another name (a rename: no copy, whatever its size).</summary>
     public void MoveAside(string from, string to)
     {
+        CheckFolderInPlace();
         if (Directory.Exists(from) && new DirectoryInfo(from).LinkTarget == null)
             Directory.Move(from, to);
         else
@@ -87,6 +90,21 @@ public sealed class Storage
     internal int FolderFlushes { get; private set; }
 
     public void MarkReadOnly(string reason) => ReadOnlyReason ??= reason;
+
+    /// <summary>
+    /// Ties every later write to the folder the lock holds. Once its name leads elsewhere (the folder deleted,
+    /// moved or replaced, perhaps by another copy of the game now playing in a new one), nothing more is
+    /// written: the folder turns read-only, and the write that found it says why.
+    /// </summary>
+    public void HeldBy(FolderLock folderLock) => holder = folderLock;
+
+    private void CheckFolderInPlace()
+    {
+        if (holder == null || holder.StillInPlace())
+            return;
+        MarkReadOnly($"the data folder {DataFolder} was deleted, moved or replaced while the game ran; nothing more is saved there");
+        throw new IOException(ReadOnlyReason);
+    }
 
     /// <summary>Whether a new file can be made in the data folder now; makes the folder if it is missing.</summary>
     public bool CanWriteHere(out string reason)
@@ -114,6 +132,7 @@ public sealed class Storage
     {
         if (ReadOnlyReason != null)
             throw new IOException($"the data folder cannot be written ({ReadOnlyReason})");
+        CheckFolderInPlace();
         try
         {
             WriteAndMove(path, bytes);

@@ -61,4 +61,42 @@ public class SavingNoticeTests
         Assert.Equal(before, Directory.GetFiles(game.DataDir));
         Assert.DoesNotContain(game.Host.Log.Lines, l => l.Level >= LogLevel.Warning && l.Line.Contains("playerInfo", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_data_folder_moved_away_while_playing_stops_every_save_with_a_line_and_the_notice()
+    {
+        using var game = new TestGame();
+        using var held = FolderLock.TryTake(game.DataDir, out _);
+        Assert.NotNull(held);
+        game.Storage.HeldBy(held);
+        game.Host.Scenes.LoadScene(SceneList.StartScene);
+        game.Frames(2);
+        GameControl.coin = 10f;
+        GameControl.control!.Save();
+        Assert.False(NoticeShows(game));
+
+        // Moved away, and a new folder under its name holds another copy's progress.
+        var moved = game.DataDir + "-moved";
+        Directory.Move(game.DataDir, moved);
+        try
+        {
+            Directory.CreateDirectory(game.DataDir);
+            var save = Path.Combine(game.DataDir, GameControl.SaveFileName);
+            File.WriteAllText(save, "another copy's save");
+
+            GameControl.coin = 99f;
+            GameControl.control!.Save();
+            game.Frame();
+            game.Host.Quit();
+
+            Assert.Equal("another copy's save", File.ReadAllText(save));
+            Assert.Equal([save], Directory.GetFiles(game.DataDir));
+            Assert.True(NoticeShows(game));
+            Assert.Contains(game.Host.Log.Lines, l => l.Level >= LogLevel.Warning && l.Line.Contains("was deleted, moved or replaced while the game ran", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(moved, recursive: true);
+        }
+    }
 }
