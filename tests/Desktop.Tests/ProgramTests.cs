@@ -111,6 +111,19 @@ public sealed class ProgramTests
         Assert.Equal(42, prefs.GetInt("testKey"));
     }
 
+    [Theory]
+    [InlineData("", "[3, 1]", false)]
+    [InlineData("tutorial: yes\n", "[1, 1]", true)]
+    public void ARoomFromTheLevelFlagOnAFreshDataFolderPlaysAtOnceOrShowsTheTutorialItWaitsFor(string header, string cell, bool tutorial)
+    {
+        using var run = new ProgramRun();
+        var level = run.File("mine.level", "name: Mine\n" + header + "map:\n######\n#S..#\n#..E#\n######\n");
+        var script = run.File("level.script", "frames 2\nswipe right\nframes 30\nprobe\nbuttons\n");
+        Assert.Equal(0, run.Run("--headless", "--level", level, "--script", script));
+        Assert.Contains("\"cell\": " + cell, run.Output);
+        Assert.Equal(tutorial, run.Output.Contains("\"label\": \"Let's go!\"", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheLevelFlagsPlayAndCheckTheNamedFilesThemselves()
     {

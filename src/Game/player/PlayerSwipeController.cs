@@ -15,7 +15,7 @@ public partial class PlayerSwipeController : Behaviour
     /// <summary>The sound effect of the hazard death.</summary>
     public const int DeathSound = 1;
 
-    /// <summary>0 while the tutorial is not finished: the hero then ignores swipes.</summary>
+    /// <summary>0 while the room's tutorial is not finished: the hero then ignores swipes.</summary>
     public static int skippedTutorial;
 
     public int speed;
@@ -77,7 +77,9 @@ public partial class PlayerSwipeController : Behaviour
         if (spawn_point != null)
             Transform.Position = spawn_point.Transform.Position;
         pSystem = FindWithTag(Tags.PlayerBlood)?.GetComponentInChildren<ParticleEffect>();
-        skippedTutorial = Prefs.GetInt(PrefKeys.Tutorial, 0);
+        // Only a room that shows the tutorial holds the hero until it is done: anywhere else (a room opened
+        // from a file, a later room on a fresh start) nothing on screen would say why swipes do nothing.
+        skippedTutorial = FindObjectOfType<Tutorial>() == null ? 1 : Prefs.GetInt(PrefKeys.Tutorial, 0);
     }
 
     protected override void OnFrame()

@@ -102,7 +102,7 @@ public class HeroSwipeTests
     public void BeforeTheTutorialSwipesDoNothingButMoveButtonsSlide()
     {
         using var w = new LevelWorld();
-        w.Load(LevelWorld.OpenRoom, tutorialDone: false);
+        w.Load(LevelWorld.OpenRoom.Replace("map:", "tutorial: yes\nmap:"), tutorialDone: false);
         w.Swipe(120, 0);
         w.Game.Frames(20);
         Assert.Equal(new LevelCell(1, 1), w.HeroCell);

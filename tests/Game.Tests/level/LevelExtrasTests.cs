@@ -83,6 +83,27 @@ public class LevelExtrasTests
         Assert.Equal(new LevelCell(4, 1), w.HeroCell);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(2)]
+    public void ARoomWithoutTheTutorialPlaysAtOnceBeforeTheTutorialWasEverDone(int? stored)
+    {
+        using var w = new LevelWorld();
+        if (stored is int value)
+            w.Host.Prefs.SetInt(PrefKeys.Tutorial, value);
+        w.Load(LevelWorld.OpenRoom, tutorialDone: false);
+        Assert.Null(w.Host.FindObjectOfType<Tutorial>());
+
+        w.Swipe(120, 0);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(5, 1), w.HeroCell);
+        w.Game.PressKey(Key.Down);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(5, 4), w.HeroCell);
+        // Playing elsewhere does not count as having done it.
+        Assert.Equal(stored ?? 0, w.Host.Prefs.GetInt(PrefKeys.Tutorial, 0));
+    }
+
     [Fact]
     public void AfterTheTutorialWasDoneTheLevelStartsWithoutIt()
     {
