@@ -42,8 +42,8 @@ public class PointerEdgesTests
             last = parts[1] == "on" ? OnButton : Away;
             edges.Sample(parts[0] == "down", last);
         }
-        // Several clicks between two frames reach the frames one click each, none lost.
-        for (int frame = 0; frame < 3; frame++)
+        // Several clicks between two frames reach the frames one edge each, none lost.
+        for (int frame = 0; frame < steps.Length + 2; frame++)
             TakeFrame(game, edges, last);
         Assert.Equal(clicks, clicked);
         Assert.Equal(0, edges.Count);
@@ -67,6 +67,26 @@ public class PointerEdgesTests
     }
 
     [Fact]
+    public void APressAndItsReleaseBetweenTwoFramesReachTheGameInTwoFrames()
+    {
+        var edges = new PointerEdges();
+        edges.Sample(true, OnButton);
+        edges.Sample(false, Away);
+        var input = new InputState();
+
+        input.BeginFrame();
+        edges.ApplyTo(input);
+        Assert.Equal((true, true, false), (input.MouseDown, input.MouseHeld, input.MouseUp));
+        Assert.Equal(OnButton, input.MouseDownPosition);
+
+        input.BeginFrame();
+        edges.ApplyTo(input);
+        Assert.Equal((false, false, true), (input.MouseDown, input.MouseHeld, input.MouseUp));
+        Assert.Equal(Away, input.MouseUpPosition);
+        Assert.Equal(0, edges.Count);
+    }
+
+    [Fact]
     public void ABurstOfClicksLongerThanTheListStillEndsAsTheButtonIs()
     {
         var edges = new PointerEdges();
@@ -74,9 +94,14 @@ public class PointerEdgesTests
             edges.Sample(i % 2 == 0, OnButton);
         edges.Sample(false, Away);
         var input = new InputState();
-        edges.ApplyTo(input);
+        while (edges.Count > 0)
+        {
+            input.BeginFrame();
+            edges.ApplyTo(input);
+            Assert.True(input.MouseDown != input.MouseUp, "each frame takes one edge");
+        }
         Assert.False(input.MouseHeld);
-        Assert.True(input.MouseDown && input.MouseUp);
+        Assert.Equal(Away, input.MouseUpPosition);
     }
 
     private static void TakeFrame(TestGame game, PointerEdges edges, Vector2 pointer)

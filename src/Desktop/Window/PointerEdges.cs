@@ -4,20 +4,20 @@ using Slipvault.Engine;
 namespace Slipvault.Desktop;
 
 /// <summary>
-/// The presses and releases of mouse button 0 seen by the window's polls since the last frame, each
-/// with the point where it happened, handed to the frame in the order they came.
+/// The presses and releases of mouse button 0 that the window heard and no frame has taken yet, each
+/// with the point where it happened, handed to the frames one at a time in the order they came.
 /// </summary>
 internal sealed class PointerEdges
 {
     private readonly (bool Down, Vector2 At)[] edges = new (bool, Vector2)[8];
     private int count;
 
-    /// <summary>Whether the button was down at the last poll.</summary>
+    /// <summary>Whether the button was down at the last reading.</summary>
     public bool Held { get; private set; }
 
     public int Count => count;
 
-    /// <summary>One poll's reading; an edge is kept only when the button changed since the last poll.</summary>
+    /// <summary>One reading of the button (an event, or a poll); an edge is kept only when the button changed since the last.</summary>
     public void Sample(bool down, Vector2 at)
     {
         if (down == Held)
@@ -30,31 +30,21 @@ internal sealed class PointerEdges
     }
 
     /// <summary>
-    /// Gives the frame the edges since the last one, in order, and forgets them. A frame takes at most one
-    /// press and one release; a second click waits for the next frame rather than merge with the first.
+    /// Gives the frame the oldest edge not yet taken. A frame takes one edge, so a press and its release
+    /// that came between the same two frames reach the game as a press in one frame and the release in the
+    /// next, as a click held that long would.
     /// </summary>
     public void ApplyTo(InputState input)
     {
-        bool pressed = false, released = false;
-        int taken = 0;
-        for (; taken < count; taken++)
-        {
-            var (down, at) = edges[taken];
-            if (down ? pressed : released)
-                break;
-            if (down)
-            {
-                input.PressMouse(at);
-                pressed = true;
-            }
-            else
-            {
-                input.ReleaseMouse(at);
-                released = true;
-            }
-        }
-        Array.Copy(edges, taken, edges, 0, count - taken);
-        count -= taken;
+        if (count == 0)
+            return;
+        var (down, at) = edges[0];
+        if (down)
+            input.PressMouse(at);
+        else
+            input.ReleaseMouse(at);
+        Array.Copy(edges, 1, edges, 0, count - 1);
+        count--;
     }
 
     /// <summary>Forgets the edges (a script drives the pointer this frame).</summary>

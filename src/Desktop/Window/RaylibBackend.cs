@@ -82,6 +82,8 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Set();
         Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
+        if (GlfwMouseButtons.Install() is { } polled)
+            log.Info($"Mouse clicks are read from the window's polls: {polled}");
         FitToMonitor();
         if (fullscreen)
             SwitchFullScreen();

@@ -9,8 +9,9 @@ namespace Slipvault.Desktop;
 /// <summary>
 /// Reads the keyboard, mouse, touch and first gamepad into the frame's input, in logical pixels.
 /// Raylib only keeps the button state of its last poll, so a click that went down and up between two
-/// frames would vanish: the window polls again while it waits for the next frame, and every poll is
-/// sampled here, keeping each edge with the point where it happened until the frame takes them.
+/// frames would vanish: the button's events are heard as they come where the window allows it, and
+/// otherwise every poll (the window polls while it waits for the next frame) is sampled here. Each edge
+/// is kept with the point where it happened until a frame takes it.
 /// </summary>
 internal sealed class RaylibInput
 {
@@ -67,7 +68,15 @@ internal sealed class RaylibInput
     /// <summary>Reads what raylib's last poll saw and keeps every press and mouse edge for the next frame; once per poll.</summary>
     public void Sample(Letterbox box)
     {
-        edges.Sample(Raylib.IsMouseButtonDown(MouseButton.Left), box.ToLogical(Raylib.GetMousePosition()));
+        if (GlfwMouseButtons.Installed)
+        {
+            while (GlfwMouseButtons.TryTake(out var down, out var at))
+                edges.Sample(down, box.ToLogical(at));
+        }
+        else
+        {
+            edges.Sample(Raylib.IsMouseButtonDown(MouseButton.Left), box.ToLogical(Raylib.GetMousePosition()));
+        }
         wheel += Raylib.GetMouseWheelMove();
         foreach (var (key, ray) in keys)
             if (Raylib.IsKeyPressed(ray) || (key == Key.Backspace && Raylib.IsKeyPressedRepeat(ray)))
