@@ -26,6 +26,17 @@ public sealed class XvfbFactAttribute : FactAttribute
         }
     }
 
+    /// <summary>Also skip where xdotool, which clicks in the window, is missing (CI installs it).</summary>
+    public bool NeedsXdotool
+    {
+        get => false;
+        set
+        {
+            if (value && Skip == null && WindowTests.FindOnPath("xdotool") == null)
+                Skip = "xdotool is not installed, so nothing can click in the window here (CI installs it)";
+        }
+    }
+
     private static bool HasSoundLibrary()
     {
         if (!NativeLibrary.TryLoad("libasound.so.2", out var library))
@@ -138,7 +149,7 @@ public sealed partial class WindowTests
 
     private const string ExitMark = "program exit code ";
 
-    private static ProcessStartInfo XvfbRunInfo(string serverOptions, string dataDir)
+    internal static ProcessStartInfo XvfbRunInfo(string serverOptions, string dataDir)
     {
         var info = new ProcessStartInfo(XvfbRun!)
         {
@@ -173,7 +184,7 @@ public sealed partial class WindowTests
     internal static string DotnetHost() =>
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : FindOnPath("dotnet") ?? "dotnet";
 
-    private static string? FindOnPath(string name)
+    internal static string? FindOnPath(string name)
     {
         foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
         {

@@ -14,8 +14,11 @@ internal static unsafe class RaylibLocalFunctions
     /// <summary>An exported function whose address in the process places the library in memory.</summary>
     private const string Anchor = "InitWindow";
 
-    /// <summary>The addresses of the named functions in this process, or null with the reason (Linux only).</summary>
-    public static nint[]? Find(string[] names, out string? problem)
+    /// <summary>
+    /// The addresses of the named functions in this process, or null with the reason (Linux only). The
+    /// symbols are read from the loaded library's own file, or from <paramref name="file"/> when given.
+    /// </summary>
+    public static nint[]? Find(string[] names, out string? problem, string? file = null)
     {
         if (!OperatingSystem.IsLinux() || !RuntimeInformation.ProcessArchitecture.Equals(Architecture.X64))
         {
@@ -28,7 +31,7 @@ internal static unsafe class RaylibLocalFunctions
             problem = "raylib's library is not loaded";
             return null;
         }
-        if (FileOf(anchor) is not { } path)
+        if ((file ?? FileOf(anchor)) is not { } path)
         {
             problem = "the library's file cannot be found";
             return null;
