@@ -53,6 +53,7 @@ public sealed class LevelData
         var spikes = new FloorSpike[spikeCount];
         var walls = new WallSpike[wallCount];
         coinCount = starCount = trapCount = spikeCount = wallCount = 0;
+        var delays = walls.Length == 0 ? null : WallSpikeDelays(things);
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
@@ -67,7 +68,7 @@ public sealed class LevelData
                     case CellKind.Trap: traps[trapCount++] = cell; break;
                     case CellKind.Spikes: spikes[spikeCount++] = new FloorSpike(cell, false); break;
                     case CellKind.AutoSpikes: spikes[spikeCount++] = new FloorSpike(cell, true); break;
-                    case CellKind.SpikedWall: walls[wallCount++] = new WallSpike(cell, WallSpikeDelayAt(things, cell)); break;
+                    case CellKind.SpikedWall: walls[wallCount++] = new WallSpike(cell, delays!.GetValueOrDefault(cell, DefaultWallSpikeDelay)); break;
                 }
             }
         }
@@ -133,12 +134,14 @@ public sealed class LevelData
     /// <summary>The things of one kind, in file order.</summary>
     public IReadOnlyList<T> ThingsOf<T>() where T : LevelThing => [.. Things.OfType<T>()];
 
-    private static float WallSpikeDelayAt(ImmutableArray<LevelThing> things, LevelCell cell)
+    /// <summary>Each spiked wall's delay by its cell, the first given for it: one pass, however many walls and things.</summary>
+    private static Dictionary<LevelCell, float> WallSpikeDelays(ImmutableArray<LevelThing> things)
     {
+        var delays = new Dictionary<LevelCell, float>();
         foreach (var t in things)
-            if (t is WallSpikesThing w && w.Cell == cell)
-                return w.Delay;
-        return DefaultWallSpikeDelay;
+            if (t is WallSpikesThing w)
+                delays.TryAdd(w.Cell, w.Delay);
+        return delays;
     }
 }
 

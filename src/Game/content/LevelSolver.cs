@@ -24,7 +24,9 @@ public static class LevelSolver
 {
     private static readonly LevelDirection[] Directions = [LevelDirection.Up, LevelDirection.Down, LevelDirection.Left, LevelDirection.Right];
 
-    public static LevelSolution Solve(LevelData level) => SolveFrom(level, level.Spawn, 0);
+    public static LevelSolution Solve(LevelData level) =>
+        // A hero that starts against a spiked wall arming at once dies before the first swipe.
+        new SlideSimulator(level).QuickSpikedWallBeside(level.Spawn) ? Unsolvable(level) : SolveFrom(level, level.Spawn, 0);
 
     /// <summary>
     /// The same search from a hero resting on <paramref name="from"/> with the stars <paramref name="starsTaken"/>
@@ -81,11 +83,18 @@ public static class LevelSolver
             }
         }
 
+        return new LevelSolution(parRoute?.Length, starsRoute?.Length, Enemies(level), Frozen(parRoute), Frozen(starsRoute));
+    }
+
+    private static LevelSolution Unsolvable(LevelData level) => new(null, null, Enemies(level), Frozen(null), Frozen(null));
+
+    private static int Enemies(LevelData level)
+    {
         var enemies = 0;
         foreach (var t in level.Things)
             if (t is GhostThing or BatThing or SwordThing)
                 enemies++;
-        return new LevelSolution(parRoute?.Length, starsRoute?.Length, enemies, Frozen(parRoute), Frozen(starsRoute));
+        return enemies;
     }
 
     /// <summary>

@@ -41,6 +41,7 @@ internal sealed class SlideSimulator
     private readonly int[] stepSpikes;
 
     private readonly PendingTeleports pending = new();
+    private readonly SpikedWallSides walls;
     private readonly LandingWatch landings = new();
 
     /// <summary>The step each step spike was asked up in this swipe (a later step: it rises once it is down).</summary>
@@ -63,6 +64,7 @@ internal sealed class SlideSimulator
     public SlideSimulator(LevelData level)
     {
         this.level = level;
+        walls = new SpikedWallSides(level);
         var size = level.Width * level.Height;
         deadly = new bool[size];
         portals = new PortalThing?[size];
@@ -112,6 +114,9 @@ internal sealed class SlideSimulator
     /// <summary>Steps the portal waits: its delay in whole physics steps, rounded up (a delay past the bound waits the bound).</summary>
     public static long DelaySteps(float seconds) =>
         (long)Math.Ceiling(Math.Min(seconds, LevelBounds.MaxDelaySeconds) * (double)StepsPerSecond - 1e-4);
+
+    /// <summary>A hero standing here from the room's start is against a spiked wall that arms before anyone can swipe away.</summary>
+    public bool QuickSpikedWallBeside(LevelCell cell) => walls.QuickBeside(cell);
 
     /// <summary>The step spikes the last slide touched, in the order it first touched them.</summary>
     public IReadOnlyList<LevelCell> StepSpikesTouched => spikesTouched;
@@ -225,6 +230,8 @@ internal sealed class SlideSimulator
         var moving = true;
         var moves = 0;
         Touched(qx, qy, out var a, out var b);
+        if (walls.Any)
+            walls.Start(qx, qy, a, b);
         landings.Clear();
         // A closed room stops a straight slide within its size; past that, only portals keep the hero going.
         long straightLimit = Quarters * ((long)level.Width + level.Height + 2);
@@ -248,7 +255,7 @@ internal sealed class SlideSimulator
             }
             if (Enter(ref a, ref b, qx, qy, step, ref stars) is SlideEnd end)
                 return new SlideOutcome(end, CellOf(qx, qy), stars, moves);
-            if (UnderRisenSpike(a, b, step))
+            if (UnderRisenSpike(a, b, step) || (walls.Any && walls.Kills(qx, qy, a, b, step)))
                 return new SlideOutcome(SlideEnd.Dead, CellOf(qx, qy), stars, moves);
 
             for (var i = 0; i < pending.Count; i++)
@@ -262,7 +269,7 @@ internal sealed class SlideSimulator
                 straight = 0;
                 if (Enter(ref a, ref b, qx, qy, step, ref stars) is SlideEnd landed)
                     return new SlideOutcome(landed, target, stars, moves);
-                if (UnderRisenSpike(a, b, step))
+                if (UnderRisenSpike(a, b, step) || (walls.Any && walls.Kills(qx, qy, a, b, step)))
                     return new SlideOutcome(SlideEnd.Dead, target, stars, moves);
                 // The same landing with the same teleports to come repeats for ever: the slide never ends.
                 if (landings.Repeats(qx, qy, moving, stars, step, pending))
@@ -272,12 +279,14 @@ internal sealed class SlideSimulator
             if (!moving && pending.Count == 0)
             {
                 var rest = CellOf(qx, qy);
-                var ending = level.CellAt(rest) == CellKind.Spikes ? SlideEnd.Dead : SlideEnd.Rest;
+                // A spiked wall arming before the player can swipe away kills a hero resting against it.
+                var ending = level.CellAt(rest) == CellKind.Spikes || (walls.Any && walls.KillsResting(qx, qy, a, b, step)) ? SlideEnd.Dead : SlideEnd.Rest;
                 return new SlideOutcome(ending, rest, stars, moves);
             }
-            // Standing still, nothing happens until the next teleport is due or a step spike comes up under the hero.
+            // Standing still, nothing happens until the next teleport is due, a step spike comes up under the hero or
+            // a spiked wall beside it arms.
             if (!moving)
-                step = Math.Max(step, Math.Min(NextDue(), SpikeUpUnder(a, b)) - 1);
+                step = Math.Max(step, Math.Min(Math.Min(NextDue(), SpikeUpUnder(a, b)), walls.Any ? walls.NextArming(qx, qy, a, b) : long.MaxValue) - 1);
         }
     }
 
