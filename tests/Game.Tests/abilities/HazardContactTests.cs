@@ -159,6 +159,11 @@ public class HazardContactTests
                 AbilitiesManager.shieldActive = on;
         }
         bool On() => shoes ? AbilitiesManager.shoesActive : AbilitiesManager.shieldActive;
+        float Left()
+        {
+            double now = f.Game.Host.Time.ScaledTime;
+            return shoes ? AbilitiesManager.ShoesLeft(now) : AbilitiesManager.ShieldLeft(now);
+        }
 
         Take(true);
         f.Game.Frame();
@@ -170,8 +175,13 @@ public class HazardContactTests
         Take(false);
         f.Game.Frame();
         Take(true);
+        if (shoes)
+            AbilitiesManager.shoesTimer = 10f;
+        else
+            AbilitiesManager.shieldTimer = 10f;
         f.Game.Seconds(1.5f);
         Assert.True(On());
+        Assert.Equal(10f, Left());
 
         // Touched again, the new one ends 2 s after that touch, not before.
         f.PutHeroOn(3);
@@ -179,6 +189,7 @@ public class HazardContactTests
         f.PutHeroOn(1);
         f.Game.Seconds(1.9f);
         Assert.True(On());
+        Assert.InRange(Left(), 0.01f, 0.12f);
         f.Game.Seconds(0.2f);
         Assert.False(On());
         Assert.False(f.Hero.playerDead);
