@@ -9,7 +9,7 @@ namespace Slipvault.Engine;
 /// </summary>
 public sealed class FolderLock : IDisposable
 {
-    /// <summary>Where the system cannot lock a folder: a file in it, held open for the run.</summary>
+    /// <summary>Where the system cannot lock a folder (or open it: a folder one may write in but not read): a file in it, held open for the run.</summary>
     public const string FallbackFileName = "slipvault.lock";
 
     // The lock's error number on Linux (EWOULDBLOCK): another process holds the folder.
@@ -40,7 +40,7 @@ public sealed class FolderLock : IDisposable
             return TakeFallback(full, out heldElsewhere);
         int fd = NativeFiles.OpenFolder(full);
         if (fd < 0)
-            return null;
+            return TakeFallback(full, out heldElsewhere);
         if (!NativeFiles.TryLock(fd, out int error))
         {
             NativeFiles.Close(fd);
@@ -69,12 +69,12 @@ public sealed class FolderLock : IDisposable
         {
             return new FolderLock(folder, -1, new FileStream(Path.Combine(folder, FallbackFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException)
+        catch (IOException e) when (!NativeFiles.Available || e.HResult == HeldElsewhere)
         {
             heldElsewhere = true;
             return null;
         }
-        catch (UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }

@@ -102,8 +102,8 @@ public sealed class Storage
     {
         if (holder == null || holder.StillInPlace())
             return;
-        MarkReadOnly($"the data folder {DataFolder} was deleted, moved or replaced while the game ran; nothing more is saved there");
-        throw new IOException(ReadOnlyReason);
+        MarkReadOnly($"{DataFolder} was deleted, moved or replaced while the game ran; nothing more is saved there");
+        throw new IOException($"the data folder cannot be written ({ReadOnlyReason})");
     }
 
     /// <summary>Whether a new file can be made in the data folder now; makes the folder if it is missing.</summary>
