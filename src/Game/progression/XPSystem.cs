@@ -71,6 +71,9 @@ public class XPSystem : Behaviour
         if (currentEXP <= threshold)
             return;
 
+        // The new level and its paid mark go to the preferences, its reward to the save file: the two are
+        // written together, so a kill never keeps the level without its reward.
+        using var payment = Payment.Begin();
         AudioManager.instance?.PlaySFX(LevelUpSound);
         currentEXP -= threshold;
         if (xpSlider != null)

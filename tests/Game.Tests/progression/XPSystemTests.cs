@@ -233,6 +233,28 @@ public class XPSystemTests
         Assert.Equal((skillPoints, gifts), (GameControl.skillPoints, GameControl.totalGifts));
     }
 
+    [Fact]
+    public void A_level_up_reaches_both_stores_at_once_so_a_kill_keeps_the_level_with_its_reward()
+    {
+        using var game = new TestGame();
+        XPSystem? xp = null;
+        game.LoadScene(h =>
+        {
+            h.Create("GameControl").AddComponent<GameControl>();
+            (xp, _, _) = AddXp(h);
+        });
+
+        xp!.Addexp(50);
+        Assert.False(game.Storage.Exists(game.Storage.InData(GameControl.SaveFileName)));
+        xp.Addexp(51);
+
+        var saved = SaveFileReader.Decode(File.ReadAllBytes(game.Storage.InData(GameControl.SaveFileName)), out _)!;
+        var prefsOnDisk = File.ReadAllText(game.Storage.InData(PreferenceStore.FileName));
+        Assert.Equal(2, saved.skillPoints);
+        Assert.Contains(PrefKeys.PlayerLevel + "\t2", prefsOnDisk);
+        Assert.Contains(PrefKeys.PaidPlayerLevel + "\t2", prefsOnDisk);
+    }
+
     private static (XPSystem Xp, Slider Bar, Label Label) AddXp(GameHost h)
     {
         ProgressionRoom.AddAudio(h);
