@@ -75,6 +75,10 @@ public class PaymentKillTests
             },
             w => w.Tap(HomePageStrings.ForLife),
             (d, p) => $"hearts {d.hearts}, lives {Lives(p)}"),
+        ["the first rating's gold"] = new(
+            _ => GameControl.coin = 10f,
+            w => w.Host.FindObjectOfType<LocalRatingPrompt>()!.Rate(),
+            (d, p) => $"gold {Gold(d.coin)}, rated {p.GetInt(LocalRatingPrompt.RatedKey)}"),
         ["a world's box"] = new(
             w =>
             {
