@@ -28,6 +28,7 @@ public static class GameSetup
         StoreJournal.Finish(host.Storage, host.Log);
         host.Prefs.Load();
         SavingNotice.Build(host);
+        BrowserNotice.Build(host);
         LocalAdsService.Build(host);
         SceneList.Register(host, contentFolder);
     }

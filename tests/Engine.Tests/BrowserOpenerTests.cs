@@ -24,4 +24,22 @@ public sealed class BrowserOpenerTests
         Assert.Equal(opened ? [address] : [], t.Backend.OpenedUrls);
         Assert.Equal(!opened, t.Host.Log.Contains("Refused to open"));
     }
+
+    [Fact]
+    public void A_browser_that_does_not_start_or_gives_up_later_is_reported_once()
+    {
+        using var t = new TestHost();
+        t.Backend.BrowserMissing = true;
+        Assert.False(t.Host.Browser.Open("https://slipvault.example/a"));
+        Assert.True(t.Host.Log.Contains("No browser opened 'https://slipvault.example/a'"));
+        Assert.False(t.Host.Browser.TryTakeLateFailure(out _));
+
+        t.Backend.BrowserMissing = false;
+        Assert.True(t.Host.Browser.Open("https://slipvault.example/b"));
+        t.Backend.FailBrowserLater("https://slipvault.example/b");
+        Assert.True(t.Host.Browser.TryTakeLateFailure(out string late));
+        Assert.Equal("https://slipvault.example/b", late);
+        Assert.True(t.Host.Log.Contains("The browser could not open 'https://slipvault.example/b'"));
+        Assert.False(t.Host.Browser.TryTakeLateFailure(out _));
+    }
 }

@@ -19,6 +19,7 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
     private readonly TaskCompletionSource audioReady = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Action<InputState>? scripted;
     private Log? log;
+    private SystemBrowser? browser;
     private bool open;
     private bool fullScreen;
     private WindowMode? mode;
@@ -185,7 +186,15 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
     }
 
     /// <summary>The address is already checked to be http or https.</summary>
-    public void OpenUrl(string address) => SystemBrowser.Open(address, log);
+    public bool OpenUrl(string address) => (browser ??= new SystemBrowser(log)).Open(address);
+
+    public bool TryTakeBrowserFailure(out string address)
+    {
+        if (browser != null)
+            return browser.TryTakeFailure(out address);
+        address = "";
+        return false;
+    }
 
     public void InjectNextFrame(Action<InputState> frameInput) => scripted += frameInput;
 

@@ -37,7 +37,7 @@ public sealed partial class GameHost
         Ui = new UiSystem();
         Prefs = new PreferenceStore(storage, Log);
         Random = new RandomSource(seed);
-        Browser = new BrowserOpener(backend.OpenUrl, Log);
+        Browser = new BrowserOpener(backend, Log);
         lastNow = backend.Now;
     }
 

@@ -71,5 +71,21 @@ public sealed class HeadlessBackend : IBackend
 
     public void ApplyWindowMode(WindowMode mode) => WindowModeChanges++;
 
-    public void OpenUrl(string address) => OpenedUrls.Add(address);
+    /// <summary>When set, no browser program starts: every address is refused as a missing browser would.</summary>
+    public bool BrowserMissing { get; set; }
+
+    private readonly Queue<string> browserFailures = new();
+
+    public bool OpenUrl(string address)
+    {
+        if (BrowserMissing)
+            return false;
+        OpenedUrls.Add(address);
+        return true;
+    }
+
+    /// <summary>Has the browser report later that it could not open this address.</summary>
+    public void FailBrowserLater(string address) => browserFailures.Enqueue(address);
+
+    public bool TryTakeBrowserFailure(out string address) => browserFailures.TryDequeue(out address!);
 }

@@ -25,6 +25,12 @@ public interface IBackend
     /// <summary>Switches the window to full screen or back when the game asks.</summary>
     void ApplyWindowMode(WindowMode mode);
 
-    /// <summary>Hands an already checked http or https address to the system browser.</summary>
-    void OpenUrl(string address);
+    /// <summary>Hands an already checked http or https address to the system browser; false if no browser program started.</summary>
+    bool OpenUrl(string address);
+
+    /// <summary>
+    /// An address a browser program, once started, said it could not open (a failure that comes later than
+    /// <see cref="OpenUrl"/>); false when there is none waiting. Called on the game's thread.
+    /// </summary>
+    bool TryTakeBrowserFailure(out string address);
 }

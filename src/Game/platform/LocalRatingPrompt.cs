@@ -65,7 +65,7 @@ public class LocalRatingPrompt : Behaviour, IRatingPrompt
         }
         Close();
         if (settings != null)
-            Host.Browser.Open(settings.StorePageAddress);
+            WebPage.Open(Host, settings.StorePageAddress, "store page");
     }
 
     /// <summary>The postpone button: the dialog comes back once the wait is over.</summary>

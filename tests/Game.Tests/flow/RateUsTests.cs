@@ -7,6 +7,9 @@ public class RateUsTests
 {
     private static readonly TimeSpan Day = TimeSpan.FromHours(24);
 
+    /// <summary>A store page as a build sold in a store would set it.</summary>
+    private const string StorePage = "https://store.example/slipvault";
+
     [Fact]
     public void A_level_asks_the_first_time_then_not_within_a_day_then_again()
     {
@@ -116,7 +119,11 @@ public class RateUsTests
     {
         using var game = new TestGame();
         RateUsStart? start = null;
-        game.LoadScene(h => start = h.Create("RateButton").AddComponent<RateUsStart>());
+        game.LoadScene(h =>
+        {
+            start = h.Create("RateButton").AddComponent<RateUsStart>();
+            start.storePageAddress = StorePage;
+        });
         var prompt = Assert.IsType<LocalRatingPrompt>(start!.ratingPrompt);
 
         start.RateUs();
@@ -128,7 +135,7 @@ public class RateUsTests
         rate.Click();
         game.Frame();
 
-        Assert.Equal([RatingPromptSettings.DefaultStorePage], game.Backend.OpenedUrls);
+        Assert.Equal([StorePage], game.Backend.OpenedUrls);
         Assert.False(prompt.IsShowing);
         Assert.Null(game.Host.Ui.FindButton("Rate"));
         Assert.Equal(1, game.Host.Prefs.GetInt(LocalRatingPrompt.RatedKey));

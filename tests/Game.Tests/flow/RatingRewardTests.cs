@@ -33,6 +33,9 @@ public class RatingRewardTests
 
         w.Tap(RateUs.RateText);
         Assert.Equal(50f, GameControl.coin);
+        // This copy has no store page to open, and says so.
+        Assert.True(w.Host.FindObjectOfType<BrowserNotice>()!.IsShowing);
+        w.Tap(BrowserNotice.OkLabel);
         w.Tap(w.At("WinCanvas", "Panel", "Home").GetComponent<Button>()!);
         w.UntilScene(SceneList.StartScene);
         Assert.Equal(50f + levelGold, GameControl.coin);

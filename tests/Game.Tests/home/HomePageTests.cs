@@ -72,7 +72,10 @@ public class HomePageTests
         w.Game.Frame();
         Assert.False(prompt.IsShowing);
         Assert.Equal(50f, GameControl.coin);
-        Assert.Single(w.Game.Backend.OpenedUrls);
+        // This copy has no store page: nothing goes to the browser, and the notice says why.
+        Assert.Empty(w.Game.Backend.OpenedUrls);
+        Assert.Equal("This copy has no store page.", w.Host.FindObjectOfType<BrowserNotice>()!.message!.Text);
+        w.Tap(BrowserNotice.OkLabel);
 
         w.Tap(HomePageStrings.RateUs);
         Assert.False(prompt.IsShowing);

@@ -3,7 +3,10 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-/// <summary>The consent screen, shown until the player accepts; its link opens the privacy policy in the browser.</summary>
+/// <summary>
+/// The consent screen, shown until the player accepts. Its privacy link opens the policy's web page in a build that
+/// has one, and otherwise the game's own privacy page.
+/// </summary>
 public class GDPR : Behaviour
 {
     public Canvas? canvas;
@@ -11,6 +14,9 @@ public class GDPR : Behaviour
 
     /// <summary>The privacy policy's address; anything but http or https is refused by the browser opener.</summary>
     public string privacyPolicyAddress = PrivacySettings.PrivacyPolicyAddress;
+
+    /// <summary>The game's own privacy page.</summary>
+    public PrivacyPage? privacyPage;
 
     protected override void OnCreate()
     {
@@ -27,5 +33,11 @@ public class GDPR : Behaviour
         Prefs.Flush();
     }
 
-    public void OpenPrivacyPolicy() => Host.Browser.Open(privacyPolicyAddress);
+    public void OpenPrivacyPolicy()
+    {
+        if (privacyPolicyAddress.Length > 0 || privacyPage == null)
+            WebPage.Open(Host, privacyPolicyAddress, "privacy policy");
+        else
+            privacyPage.Open();
+    }
 }

@@ -1,7 +1,10 @@
 namespace Slipvault.Game;
 
-/// <summary>Where the privacy policy lives; it opens only as an http or https address.</summary>
+/// <summary>
+/// Where this build's privacy policy lives on the web, for a build that has one (it opens only as an http or https
+/// address). Empty: the game has none on the web, and its own privacy page says what it keeps.
+/// </summary>
 public static class PrivacySettings
 {
-    public const string PrivacyPolicyAddress = "https://slipvault.example/privacy";
+    public const string PrivacyPolicyAddress = "";
 }

@@ -31,6 +31,7 @@ internal static class ConsentScreen
             UiKit.Label(panel, "Line" + i, new UiRect(0, 186 + i * 32, PanelW, 32), lines[i], 23, UiKit.Ink);
         var gdpr = o.AddComponent<GDPR>();
         gdpr.canvas = canvas;
+        gdpr.privacyPage = PrivacyScreen.Build(host);
         var privacy = UiKit.Button(panel, "Privacy", new UiRect(50, 364, PanelW - 100, 72), PrivacyLabel, gdpr.OpenPrivacyPolicy, "blue", null, 26);
         var accept = UiKit.Button(panel, "Accept", new UiRect(50, 470, PanelW - 100, 90), AcceptLabel, () =>
         {

@@ -16,6 +16,7 @@ internal static class SettingsPage
     public const string ResetLabel = "Reset progress";
     public const string ResetMarksLabel = "Reset level marks";
     public const string NameLabel = "Change name";
+    public const string PrivacyLabel = "Privacy";
 
     private const float Left = 20;
     private const float Width = Screen.Width - 40;
@@ -38,13 +39,16 @@ internal static class SettingsPage
         screen.toggleReduceMotion = Switch(display, ReduceMotionName, 1, "Reduce motion", screen.SetReduceMotion);
 
         var data = Section(canvas, "Data", 580, 3);
-        var rename = UiKit.Button(data, "Rename", RowButton(2), NameLabel, () => front.Host.FindObjectOfType<InputName>()?.Show(), "blue", null, 24);
+        var (nameRect, privacyRect) = HalfRows(RowButton(2));
+        var rename = UiKit.Button(data, "Rename", nameRect, NameLabel, () => front.Host.FindObjectOfType<InputName>()?.Show(), "blue", null, 24);
+        // The privacy page, as the first start's consent screen opens it.
+        var privacy = UiKit.Button(data, PrivacyLabel, privacyRect, PrivacyLabel, () => front.Host.FindObjectOfType<GDPR>()?.OpenPrivacyPolicy(), "blue", null, 24);
         var confirm = ResetConfirm.BuildProgress(front.Host, settings);
         var marksConfirm = ResetConfirm.BuildMarks(front.Host, settings);
         var reset = UiKit.Button(data, "Reset", RowButton(0), ResetLabel, () => confirm.Enabled = true, "red", "icon_retry", 24);
         var marks = UiKit.Button(data, "ResetMarks", RowButton(1), ResetMarksLabel, () => marksConfirm.Enabled = true, "grey", null, 24);
         HomeKit.Caption(canvas, "DataNote", new UiRect(0, 832, Screen.Width, 26), "Gold, lives and bought skins are always kept", 19);
-        return UiKit.Keyboard(canvas, back, volume, reset, marks, rename, back);
+        return UiKit.Keyboard(canvas, back, volume, reset, marks, rename, privacy, back);
     }
 
     /// <summary>A framed section with its heading; rows of <see cref="RowH"/> are laid inside it.</summary>
@@ -58,6 +62,12 @@ internal static class SettingsPage
     private static UiRect RowRect(int row) => new(24, 52 + row * RowH, Width - 48, RowH);
 
     private static UiRect RowButton(int row) => new(24, 52 + row * RowH + 6, Width - 48, RowH - 12);
+
+    private static (UiRect Left, UiRect Right) HalfRows(UiRect row)
+    {
+        float w = (row.W - 12) / 2;
+        return (row with { W = w }, row with { X = row.X + w + 12, W = w });
+    }
 
     /// <summary>A row with its name on the left and an on/off switch on the right.</summary>
     private static Toggle Switch(GameObject section, string name, int row, string text, Action<bool> changed)
