@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Slipvault.Engine;
 using Slipvault.Game;
 
@@ -45,10 +44,9 @@ public static class PlayKillAttack
         for (int k = 0; k <= scenario.Steps.Length; k++)
         {
             var dir = CopyOf(seedDir, seedDir + "-ref");
-            var clock = Stopwatch.StartNew();
             var run = ProgramProcess.Run(dir, Script(scenario, k), seed);
             if (k == scenario.Steps.Length)
-                playMs = clock.Elapsed.TotalMilliseconds;
+                playMs = run.PlayMs;
             if (run.ExitCode != 0)
             {
                 lock (report)

@@ -99,7 +99,8 @@ public static class PlayScenarios
         },
         [
             ["page Skins", "frames 30", "click \"Unlock Alien\"", "frames 3"],
-            ["page Settings", "frames 30", "click \"Reset progress\"", "frames 5", "click \"ResetYes\"", "wait 1", "click \"Submit\"", "frames 5"],
+            ["page Settings", "frames 30", "click \"Reset progress\"", "frames 5", "click \"ResetYes\"", "wait 1"],
+            ["click \"Submit\"", "frames 5"],
             ["page Shop", "frames 30", "click \"Buy Shoes\"", "frames 3"],
         ]),
     ];

@@ -12,7 +12,8 @@ public static class ProgramProcess
     /// <summary>The program built beside the attack by tools/attack.sh.</summary>
     public static string ProgramPath { get; set; } = Path.GetFullPath(Path.Combine("src", "Desktop", "bin", "Release", "net10.0", "slipvault.dll"));
 
-    public sealed record Outcome(int ExitCode, bool Killed, string Output, string Errors);
+    /// <summary>How the run ended; <paramref name="PlayMs"/> is the time from its first line of output to its end.</summary>
+    public sealed record Outcome(int ExitCode, bool Killed, string Output, string Errors, double PlayMs);
 
     public static Outcome Run(string dataDir, string script, int seed) => Start(dataDir, script, seed, killAfterMs: null);
 
@@ -33,6 +34,7 @@ public static class ProgramProcess
         using var child = Process.Start(info)!;
         var output = new System.Text.StringBuilder();
         var firstLine = new ManualResetEventSlim();
+        var sinceFirstLine = new Stopwatch();
         var reading = Task.Run(() =>
         {
             string? line;
@@ -40,6 +42,8 @@ public static class ProgramProcess
             {
                 lock (output)
                     output.AppendLine(line);
+                if (!firstLine.IsSet)
+                    sinceFirstLine.Start();
                 firstLine.Set();
             }
             firstLine.Set();
@@ -61,9 +65,10 @@ public static class ProgramProcess
             killed = true;
         }
         child.WaitForExit();
+        double playMs = sinceFirstLine.Elapsed.TotalMilliseconds;
         reading.Wait();
         File.Delete(scriptPath);
         lock (output)
-            return new Outcome(child.ExitCode, killed, output.ToString(), errors.Result);
+            return new Outcome(child.ExitCode, killed, output.ToString(), errors.Result, playMs);
     }
 }
