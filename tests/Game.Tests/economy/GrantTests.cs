@@ -96,4 +96,30 @@ public class GrantTests
         Assert.Equal("3", w.TextAt("HomePage", Gift.GiftIconTag, GiftScreens.CountName));
         Assert.True(w.At("HomePage", Gift.GiftIconTag).ActiveSelf);
     }
+
+    [Fact]
+    public void A_grant_while_a_gift_is_open_or_the_chest_rolls_reloads_neither_twice()
+    {
+        using var g = new TestGame();
+        var (god, _) = Scene(g);
+        var gift = g.Host.Create("GiftScreen");
+        var canvas = gift.AddComponent<Canvas>();
+        canvas.Enabled = false;
+        gift.AddComponent<Gift>().canvas = canvas;
+        g.Frame();
+        GameControl.totalGifts = 2;
+        var screen = g.Host.FindObjectOfType<Gift>()!;
+        screen.Show();
+        screen.OpenGift();
+        PendingPayouts.chestGold = 50;
+        float paid = GameControl.coin;
+
+        god.GiveGold(10);
+
+        // The file holds the gift used up and the prize paid; the state in memory still waits for both.
+        Assert.Equal((1, paid + 60f), (Saved(g).totalGifts, Saved(g).coin));
+        Assert.Equal((2, paid + 10f), (GameControl.totalGifts, GameControl.coin));
+        g.Host.Quit();
+        Assert.Equal((1, paid + 60f), (Saved(g).totalGifts, Saved(g).coin));
+    }
 }
