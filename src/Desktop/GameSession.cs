@@ -79,6 +79,9 @@ internal static class GameSession
             else
             {
                 GameSetup.Install(host);
+                // The fake clock goes on from the data folder's own latest time, and leaves it as it was.
+                if (headless != null)
+                    headless.WallClockStart = WallClockRule.FakeClockStart(host, headless.WallClockStart);
                 UseStoredFullScreen(host, o);
                 problem = LoadFirstScene(host, o);
             }

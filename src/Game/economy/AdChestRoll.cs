@@ -186,7 +186,7 @@ public sealed class AdChestRoll : Behaviour, IQuitSettlement
         Paid?.Invoke(gold);
     }
 
-    private float SecondsLeft() => TickClock.SecondsLeft(TickClock.Now(Host), lastChestOpen, msToWait);
+    private float SecondsLeft() => TickClock.SecondsLeftNow(Host, ref lastChestOpen, msToWait);
 
     private void SetButtons(bool on)
     {

@@ -92,7 +92,7 @@ public abstract class AdvertLock : Behaviour
         return Countdown(h, m, s.ToString("00", CultureInfo.InvariantCulture));
     }
 
-    private float SecondsLeft() => TickClock.SecondsLeft(TickClock.Now(Host), lastChestOpen, msToWait);
+    private float SecondsLeft() => TickClock.SecondsLeftNow(Host, ref lastChestOpen, msToWait);
 
     private void WriteCountdown(float secondsLeft)
     {

@@ -33,7 +33,7 @@ public class RateUs : Behaviour
     public void RateUS()
     {
         ulong now = TickClock.Now(Host);
-        float secondsLeft = TickClock.SecondsLeft(now, lastChestOpen, msToWait);
+        float secondsLeft = TickClock.SecondsLeftNow(Host, ref lastChestOpen, msToWait);
         Log.Info(secondsLeft.ToString("G7", CultureInfo.InvariantCulture));
         if (!TickClock.IsOver(secondsLeft))
             return;

@@ -115,9 +115,9 @@ public class LocalLivesService : Behaviour, ILivesService
     public void GiveOneLife() => GiveLives(1);
 
     /// <summary>
-    /// Reads the stored state and adds the lives the counted wall-clock time has earned since. The counted time never
-    /// goes back (a clock set back stops it until the clock passes the latest time seen), so a countdown start later
-    /// than now comes only from a damaged or edited store: the countdown then restarts from now.
+    /// Reads the stored state and adds the lives the counted wall-clock time has earned since. A clock set back stops
+    /// the counted time until it passes the latest time seen, or, more than a day back, counts from it again; a
+    /// countdown start later than now (begun while the clock was ahead, or edited) then restarts from now.
     /// </summary>
     private void Refresh(out int count, out ulong start, out ulong now)
     {

@@ -83,8 +83,10 @@ public class LocalRatingPrompt : Behaviour, IRatingPrompt
     // The same time-left rule as the game's cooldowns, on the counted time: a clock set back does not end the wait.
     private bool WaitIsOver(float waitSeconds)
     {
+        // The clock is read first: a reading that finds it put back a long way brings the stored time back too.
+        TickClock.Now(Host);
         ulong lastShown = TickClock.ParseOrNever(Prefs.GetString(LastShownKey, PrefKeys.TickCountDefault));
-        return TickClock.IsOver(TickClock.Now(Host), lastShown, waitSeconds * 1000f);
+        return TickClock.IsOver(TickClock.SecondsLeftNow(Host, ref lastShown, waitSeconds * 1000f));
     }
 
     private void Remember(string key)

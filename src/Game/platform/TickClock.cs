@@ -11,7 +11,7 @@ public static class TickClock
 {
     public const long TicksPerMillisecond = TimeSpan.TicksPerMillisecond;
 
-    /// <summary>The tick count now, from the host's wall clock as every wall-clock rule counts it (never earlier than a time seen before).</summary>
+    /// <summary>The tick count now, from the host's wall clock as every wall-clock rule counts it (never earlier than a time seen before, unless the clock went back by more than a day).</summary>
     public static ulong Now(GameHost host) => WallClockRule.Now(host);
 
     /// <summary>The stored form: decimal digits, no sign, no separators.</summary>
@@ -33,13 +33,21 @@ public static class TickClock
     /// <summary>
     /// Seconds left of a lock of <paramref name="msToWait"/> milliseconds that began at <paramref name="lockStart"/>.
     /// Elapsed whole milliseconds come from unsigned arithmetic, so a start later than now wraps to a huge elapsed
-    /// time and the lock is over; a start of 0 (never) is over too. The counted time never goes back, so only a
-    /// damaged or edited store can hold such a start.
+    /// time and the lock is over; a start of 0 (never) is over too. A start the counted time went back before is
+    /// brought to now first (<see cref="SecondsLeftNow"/>), so only an edited store can hold such a start here.
     /// </summary>
     public static float SecondsLeft(ulong now, ulong lockStart, float msToWait)
     {
         ulong elapsedMs = unchecked(now - lockStart) / (ulong)TicksPerMillisecond;
         return (msToWait - (float)elapsedMs) / 1000f;
+    }
+
+    /// <summary>Seconds left of a lock now, as the rules count it: a lock the clock went back before starts over first.</summary>
+    public static float SecondsLeftNow(GameHost host, ref ulong lockStart, float msToWait)
+    {
+        ulong now = Now(host);
+        lockStart = WallClockRule.LockStart(lockStart, now);
+        return SecondsLeft(now, lockStart, msToWait);
     }
 
     /// <summary>A lock is over once the seconds left are below 0, strictly.</summary>

@@ -147,7 +147,7 @@ public class LivesServiceTests
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(6)]
-    [InlineData(60 * 24 * 30)]
+    [InlineData(60 * 24)] // a day back exactly still waits; past a day the rules count from the clock again
     public void A_clock_set_back_stops_the_countdown_and_putting_it_right_grants_nothing_extra(int minutesBack)
     {
         using var world = new LivesWorld();
@@ -179,11 +179,11 @@ public class LivesServiceTests
         world.Frames(1);
 
         // The restart is a crash: the five minutes since the last stored time are not known.
-        world.Restart(-TimeSpan.FromDays(2));
+        world.Restart(-TimeSpan.FromHours(20));
         Assert.Equal(6, world.Service.Lives);
         Assert.Equal("20:00", world.Service.RemainingTimeText);
 
-        world.Restart(TimeSpan.FromDays(2) + TimeSpan.FromMinutes(1));
+        world.Restart(TimeSpan.FromHours(20) + TimeSpan.FromMinutes(1));
         Assert.Equal(6, world.Service.Lives);
         Assert.Equal("14:00", world.Service.RemainingTimeText);
         world.Restart(Interval);
