@@ -178,6 +178,13 @@ public sealed class PreferenceStore
         return dirty && !storage.IsReadOnly ? Render() : null;
     }
 
+    /// <summary>The text of every value as it stands, changed since the last write or not.</summary>
+    public string CurrentText()
+    {
+        Writing?.Invoke();
+        return Render();
+    }
+
     private void WriteIfChanged()
     {
         Writing?.Invoke();

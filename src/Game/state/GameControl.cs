@@ -113,7 +113,10 @@ public class GameControl : Behaviour
             KeepDamagedFile(storage, path);
         // The stars and levels a completion stores go to the preferences; they are written with the save so a
         // crash never leaves the two disagreeing (stars counted into totalStars twice, a lock without its prize).
-        var prefsText = prefs.PendingText();
+        // A journal left by a save that did not finish is older than this one: it is replaced, never left to be
+        // finished over the newer files.
+        bool leftOver = StoreJournal.LeftOver(storage);
+        var prefsText = prefs.PendingText() ?? (leftOver ? prefs.CurrentText() : null);
         bool journalled = prefsText != null && StoreJournal.Begin(storage, bytes, prefsText);
         prefs.FlushHeld();
         try
@@ -121,7 +124,7 @@ public class GameControl : Behaviour
             storage.WriteAtomic(path, bytes);
             fileBehindState = false;
             // A journal whose preferences could not be written stays: the next start writes them from it.
-            if (journalled && prefs.PendingText() == null)
+            if ((journalled || leftOver) && prefs.PendingText() == null)
                 StoreJournal.End(storage);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

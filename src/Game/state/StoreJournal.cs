@@ -35,6 +35,9 @@ public static class StoreJournal
         }
     }
 
+    /// <summary>Whether a journal is on disk, from a save whose writes did not all succeed.</summary>
+    public static bool LeftOver(Storage storage) => storage.Exists(storage.InData(FileName));
+
     /// <summary>Both stores are written: the journal goes.</summary>
     public static void End(Storage storage)
     {

@@ -94,4 +94,29 @@ public class StoreJournalTests
         GameControl.control.Save();
         Assert.Equal(1, journals);
     }
+
+    [Fact]
+    public void A_journal_left_by_a_save_file_that_could_not_be_written_is_never_finished_over_a_later_save()
+    {
+        static string Read(PlayerData d, PreferenceStore p) => $"gold {d.coin}, alien {p.GetInt(PrefKeys.UnlockAlien)}";
+        IReadOnlyList<string> copies;
+        using var game = new TestGame();
+        game.LoadScene(h => h.Create("GameControl").AddComponent<GameControl>());
+        game.Host.Prefs.SetInt(PrefKeys.UnlockAlien, 1);
+        GameControl.coin = 100f;
+        game.Storage.CrashBeforeMove = path => Path.GetFileName(path) == GameControl.SaveFileName;
+        GameControl.control!.Save();
+        Assert.True(File.Exists(game.Storage.InData(StoreJournal.FileName)));
+
+        using var kills = new KillMoments(game);
+        GameControl.coin = 200f;
+        GameControl.control.Save();
+        copies = kills.Stop();
+        Assert.False(File.Exists(game.Storage.InData(StoreJournal.FileName)));
+        game.Dispose();
+
+        foreach (var copy in copies)
+            Assert.Contains(KillMoments.StartAgainOn(copy, Read), new[] { "gold 100, alien 1", "gold 200, alien 1" });
+        Assert.Equal("gold 200, alien 1", KillMoments.StartAgainOn(copies[^1], Read));
+    }
 }
