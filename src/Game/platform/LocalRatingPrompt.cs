@@ -29,16 +29,35 @@ public class LocalRatingPrompt : Behaviour, IRatingPrompt
 
     public void Initialise(RatingPromptSettings promptSettings) => settings = promptSettings;
 
+    /// <summary>True once the player rated or refused: the dialog never comes again.</summary>
+    public bool Answered => Prefs.GetInt(RatedKey, 0) != 0 || Prefs.GetInt(RejectedKey, 0) != 0;
+
+    /// <summary>
+    /// Seconds left of the wait since the dialog was last shown; below 0 once it is over. The same time-left rule as
+    /// the game's cooldowns, on the counted time: a clock set back does not end the wait.
+    /// </summary>
+    public float WaitSecondsLeft()
+    {
+        float wait = settings?.WaitAfterShownSeconds ?? RatingPromptSettings.DefaultWaitAfterShownSeconds;
+        // The clock is read first: a reading that finds it put back a long way brings the stored time back too.
+        TickClock.Now(Host);
+        ulong lastShown = TickClock.ParseOrNever(Prefs.GetString(LastShownKey, PrefKeys.TickCountDefault));
+        return TickClock.SecondsLeftNow(Host, ref lastShown, wait * 1000f);
+    }
+
+    /// <summary>The store page itself, without the dialog (and without its reward), for a player who has rated.</summary>
+    public void OpenStorePage() => WebPage.Open(Host, settings?.StorePageAddress ?? "", "store page");
+
     /// <summary>Whether <see cref="Show"/> would show the dialog now.</summary>
     public bool ConditionsMet()
     {
         if (settings == null || IsShowing)
             return false;
-        if (Prefs.GetInt(RatedKey, 0) != 0 || Prefs.GetInt(RejectedKey, 0) != 0)
+        if (Answered)
             return false;
         if (settings.ConnectionRequired && !connectionPresent)
             return false;
-        return WaitIsOver(settings.WaitAfterShownSeconds);
+        return TickClock.IsOver(WaitSecondsLeft());
     }
 
     public void Show(string title, string message, string rateText, string postponeText, string? rejectText)
@@ -79,15 +98,6 @@ public class LocalRatingPrompt : Behaviour, IRatingPrompt
     }
 
     protected override void OnDestroy() => Close();
-
-    // The same time-left rule as the game's cooldowns, on the counted time: a clock set back does not end the wait.
-    private bool WaitIsOver(float waitSeconds)
-    {
-        // The clock is read first: a reading that finds it put back a long way brings the stored time back too.
-        TickClock.Now(Host);
-        ulong lastShown = TickClock.ParseOrNever(Prefs.GetString(LastShownKey, PrefKeys.TickCountDefault));
-        return TickClock.IsOver(TickClock.SecondsLeftNow(Host, ref lastShown, waitSeconds * 1000f));
-    }
 
     private void Remember(string key)
     {

@@ -40,7 +40,10 @@ public class RatingRewardTests
         w.UntilScene(SceneList.StartScene);
         Assert.Equal(50f + levelGold, GameControl.coin);
 
-        w.Tap(HomePageStrings.RateUs);
+        // The home button shows the prompt's wait; pressed anyway, it asks nothing and pays nothing.
+        Assert.Null(w.Host.Ui.FindButton(HomePageStrings.RateUs));
+        w.Named<Button>("RateButton").OnClick!();
+        w.Game.Frame();
         Assert.Null(w.Host.Ui.FindButton(RateUs.RateText));
         Assert.Equal(50f + levelGold, GameControl.coin);
     }

@@ -77,9 +77,50 @@ public class HomePageTests
         Assert.Equal("This copy has no store page.", w.Host.FindObjectOfType<BrowserNotice>()!.message!.Text);
         w.Tap(BrowserNotice.OkLabel);
 
-        w.Tap(HomePageStrings.RateUs);
+        // The button is locked now; a press that still reaches it (a key, a script) shows and pays nothing.
+        Assert.Null(w.Host.Ui.FindButton(HomePageStrings.RateUs));
+        w.Named<Button>(RateButtonName).OnClick!();
+        w.Game.Frame();
         Assert.False(prompt.IsShowing);
         Assert.Equal(50f, GameControl.coin);
+    }
+
+    private const string RateButtonName = "RateButton";
+
+    private static string RateTimer(HomeWorld w) => w.TextAt("HomePage", "Rate", RateButtonName, "Timer");
+
+    [Theory]
+    [InlineData("Rate")]
+    [InlineData("Later")]
+    public void After_the_dialog_the_rate_button_shows_its_lock_and_countdown_until_the_prompt_may_ask_again(string answer)
+    {
+        using var w = new HomeWorld();
+        Assert.Equal("", RateTimer(w));
+        w.Tap(HomePageStrings.RateUs);
+        w.Tap(answer);
+        if (answer == RateUs.RateText)
+            w.Tap(BrowserNotice.OkLabel);
+        w.Game.Frames(2);
+
+        var button = w.Named<Button>(RateButtonName);
+        Assert.False(button.Interactable);
+        Assert.StartsWith("21h 59m ", RateTimer(w));
+        w.Game.Backend.AdvanceWallClock(TimeSpan.FromHours(12));
+        w.LoadStart();
+        Assert.False(w.Named<Button>(RateButtonName).Interactable);
+        Assert.StartsWith("9h 59m ", RateTimer(w));
+
+        w.Game.Backend.AdvanceWallClock(TimeSpan.FromHours(10));
+        w.Game.Frames(2);
+        Assert.True(w.Named<Button>(RateButtonName).Interactable);
+        Assert.Equal("", RateTimer(w));
+        float gold = GameControl.coin;
+        w.Tap(HomePageStrings.RateUs);
+        var prompt = w.Host.FindObjectOfType<LocalRatingPrompt>()!;
+        // Put off, the dialog asks again; rated, the button goes to the store page itself, which this copy has not.
+        Assert.Equal(answer == "Later", prompt.IsShowing);
+        Assert.Equal(answer == RateUs.RateText, w.Host.FindObjectOfType<BrowserNotice>()!.IsShowing);
+        Assert.Equal(gold, GameControl.coin);
     }
 
     [Fact]

@@ -113,7 +113,10 @@ internal static class HomePage
         var holder = HomeKit.Area(canvas, "Rate", new UiRect(280, 788, 240, 80));
         RatingReward.Attach(holder);
         var ask = holder.AddComponent<RateUsStart>();
-        UiKit.Button(holder, "RateButton", new UiRect(0, 0, 240, 80), RateLabel, ask.RateUs, "blue", "star_full", 30);
+        var gate = holder.AddComponent<RateButtonLock>();
+        gate.ask = ask;
+        gate.button = UiKit.Button(holder, "RateButton", new UiRect(0, 0, 240, 80), RateLabel, gate.Press, "blue", "star_full", 30);
+        RateLockLook.Dress(gate);
     }
 
     /// <summary>
