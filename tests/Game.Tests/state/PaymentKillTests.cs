@@ -96,35 +96,53 @@ public class PaymentKillTests
 
     public static TheoryData<string> PurchaseNames => new(Purchases.Keys);
 
-    private static string ReadLive(HomeWorld w, Func<PlayerData, PreferenceStore, string> read) => read(new PlayerData
+    private static string ReadLive(PreferenceStore prefs, Func<PlayerData, PreferenceStore, string> read) => read(new PlayerData
     {
         coin = GameControl.coin,
         totalStars = GameControl.totalStars,
         skillPoints = GameControl.skillPoints,
         totalGifts = GameControl.totalGifts,
         hearts = GameControl.hearts,
-    }, w.Host.Prefs);
+    }, prefs);
+
+    /// <summary>Stores the state as it stands, plays the purchase, then starts again on what a kill at each moment leaves.</summary>
+    private static void AssertWholeAtEveryKill(IDisposable world, TestGame game, Action act, Func<PlayerData, PreferenceStore, string> read)
+    {
+        string before, after;
+        IReadOnlyList<string> copies;
+        GameControl.control!.Save();
+        before = ReadLive(game.Host.Prefs, read);
+        using var kills = new KillMoments(game);
+        act();
+        after = ReadLive(game.Host.Prefs, read);
+        copies = kills.Stop();
+        world.Dispose();
+
+        Assert.NotEqual(before, after);
+        Assert.Equal(before, KillMoments.StartAgainOn(copies[0], read));
+        for (int i = 1; i < copies.Count; i++)
+            Assert.Contains(KillMoments.StartAgainOn(copies[i], read), new[] { before, after });
+        Assert.Equal(after, KillMoments.StartAgainOn(copies[^1], read));
+    }
 
     [Theory]
     [MemberData(nameof(PurchaseNames))]
     public void A_kill_at_any_moment_of_a_purchase_leaves_all_of_it_or_none(string name)
     {
         var purchase = Purchases[name];
-        string before, after;
         using var w = new HomeWorld();
         purchase.Arrange(w);
-        GameControl.control!.Save();
-        before = ReadLive(w, purchase.Read);
-        using var kills = new KillMoments(w.Game);
-        purchase.Act(w);
-        after = ReadLive(w, purchase.Read);
-        var copies = kills.Stop();
-        w.Dispose();
+        AssertWholeAtEveryKill(w, w.Game, () => purchase.Act(w), purchase.Read);
+    }
 
-        Assert.NotEqual(before, after);
-        Assert.Equal(before, KillMoments.StartAgainOn(copies[0], purchase.Read));
-        for (int i = 1; i < copies.Count; i++)
-            Assert.Contains(KillMoments.StartAgainOn(copies[i], purchase.Read), new[] { before, after });
-        Assert.Equal(after, KillMoments.StartAgainOn(copies[^1], purchase.Read));
+    [Fact]
+    public void A_kill_at_any_moment_of_a_rooms_retry_for_a_life_leaves_both_the_hearts_and_the_life_or_neither()
+    {
+        using var w = new Flow.FlowWorld();
+        GameControl.totalHearts = 2;
+        w.Load(3);
+        GameControl.hearts = 0;
+        w.SetLives(3);
+        AssertWholeAtEveryKill(w, w.Game, () => w.Manager.RetryGameOver(), (d, p) => $"hearts {d.hearts}, lives {Lives(p)}");
     }
 }
