@@ -111,9 +111,13 @@ internal sealed class SlideSimulator
             deadly[at] = true;
     }
 
-    /// <summary>Steps the portal waits: its delay in whole physics steps, rounded up (a delay past the bound waits the bound).</summary>
+    /// <summary>
+    /// Steps the portal waits: its delay in whole physics steps, rounded up (a delay past the bound waits the bound),
+    /// and one at the least: a timed wait started in a frame ends in a later frame, so even a portal without delay
+    /// moves the hero after one more step of its slide.
+    /// </summary>
     public static long DelaySteps(float seconds) =>
-        (long)Math.Ceiling(Math.Min(seconds, LevelBounds.MaxDelaySeconds) * (double)StepsPerSecond - 1e-4);
+        Math.Max(1, (long)Math.Ceiling(Math.Min(seconds, LevelBounds.MaxDelaySeconds) * (double)StepsPerSecond - 1e-4));
 
     /// <summary>A hero standing here from the room's start is against a spiked wall that arms before anyone can swipe away.</summary>
     public bool QuickSpikedWallBeside(LevelCell cell) => walls.QuickBeside(cell);
@@ -267,9 +271,10 @@ internal sealed class SlideSimulator
                 qx = target.X * Quarters;
                 qy = target.Y * Quarters;
                 straight = 0;
-                if (Enter(ref a, ref b, qx, qy, step, ref stars) is SlideEnd landed)
+                // The teleport comes after the step's contacts: what the hero lands on, it touches on the next step.
+                if (Enter(ref a, ref b, qx, qy, step + 1, ref stars) is SlideEnd landed)
                     return new SlideOutcome(landed, target, stars, moves);
-                if (UnderRisenSpike(a, b, step) || (walls.Any && walls.Kills(qx, qy, a, b, step)))
+                if (UnderRisenSpike(a, b, step) || (walls.Any && walls.Kills(qx, qy, a, b, step + 1)))
                     return new SlideOutcome(SlideEnd.Dead, target, stars, moves);
                 // The same landing with the same teleports to come repeats for ever: the slide never ends.
                 if (landings.Repeats(qx, qy, moving, stars, step, pending))

@@ -58,20 +58,21 @@ public sealed class FixtureRouteTests
             """
         },
         {
-            // A portal with no delay hands the hero onto another portal facing a wall.
+            // A portal with no delay hands the hero onto another facing a wall: it stops there, and the second portal
+            // puts it down standing, not sliding on.
             "portal onto a portal",
             """
             map:
             ########
             #S.....#
-            #.######
+            ########
             #..#...#
             #.####.#
             #...E..#
             ########
             things:
             portal 3,1 to=2,3 delay=0
-            portal 2,3 to=6,3 delay=0.5
+            portal 2,3 to=4,3 delay=0
             """
         },
     };
@@ -97,8 +98,10 @@ public sealed class FixtureRouteTests
             var where = $"{name}, swipe {i + 1} ({game.Direction}) of {route}";
             Assert.False(game.Dead, $"{where}: the hero died on {game.Cell}");
             Assert.True((model.End == SlideEnd.Exit) == game.Won, $"{where}: won {game.Won}, the solver says {model.End}");
-            if (model.End == SlideEnd.Rest)
-                Assert.True(model.Cell == game.Cell, $"{where}: rests on {game.Cell}, the solver says {model.Cell}");
+            if (model.End != SlideEnd.Rest)
+                continue;
+            Assert.True(model.Cell == game.Cell, $"{where}: rests on {game.Cell}, the solver says {model.Cell}");
+            Assert.True(model.Moves == game.Moves, $"{where}: moved for {game.Moves} physics steps, the solver says {model.Moves}");
         }
         Assert.True(played[^1].Won, $"{name}: the route {route} did not win: {string.Join(", ", played)}");
     }
