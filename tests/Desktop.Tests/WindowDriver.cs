@@ -93,8 +93,12 @@ internal sealed class WindowDriver : IDisposable
         return WaitForExit();
     }
 
-    /// <summary>A key pressed and released on the window, which first takes the keyboard.</summary>
-    public void Key(string key) => Xdotool("windowfocus", "--sync", Window(), "key", key);
+    /// <summary>A key pressed and released on the window, which takes the keyboard first, ending the program.</summary>
+    public int KeyToQuit(string key)
+    {
+        Xdotool(mayFail: true, "windowfocus", "--sync", Window(), "key", key);
+        return WaitForExit();
+    }
 
     /// <summary>Waits for the program to end; its exit code.</summary>
     public int WaitForExit()
@@ -115,13 +119,20 @@ internal sealed class WindowDriver : IDisposable
         process.Dispose();
     }
 
+    /// <summary>The program's window, once it is on the screen (asked again every tenth of a second, for a while).</summary>
     private string Window()
     {
         if (window != null)
             return window;
-        // Asked once the program has written a line after its first frames, so the window is up.
-        var found = Xdotool("search", "--onlyvisible", "--name", "^Slipvault$").Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        window = Assert.Single(found);
+        for (int tries = 0; window == null && tries < 600 && !process.HasExited; tries++)
+        {
+            var found = Xdotool(mayFail: true, "search", "--onlyvisible", "--name", "^Slipvault$").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            if (found.Length > 0)
+                window = Assert.Single(found);
+            else
+                Thread.Sleep(100);
+        }
+        Assert.True(window != null, $"the window did not open\n{Error}");
         var geometry = Xdotool("getwindowgeometry", window);
         Assert.True(geometry.Contains("Geometry: 540x960", StringComparison.Ordinal), $"the window is not at its full size\n{geometry}");
         return window;

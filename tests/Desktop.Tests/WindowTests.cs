@@ -32,8 +32,8 @@ public sealed class XvfbFactAttribute : FactAttribute
         get => false;
         set
         {
-            if (value && Skip == null && WindowTests.FindOnPath("xdotool") == null)
-                Skip = "xdotool is not installed, so nothing can click in the window here (CI installs it)";
+            if (value && Skip == null)
+                Skip = XvfbTheoryAttribute.NoXdotool();
         }
     }
 
@@ -44,6 +44,19 @@ public sealed class XvfbFactAttribute : FactAttribute
         NativeLibrary.Free(library);
         return true;
     }
+}
+
+/// <summary>A table of cases that click or type in the window: skipped, saying why, where xvfb-run or xdotool is missing.</summary>
+public sealed class XvfbTheoryAttribute : TheoryAttribute
+{
+    public XvfbTheoryAttribute()
+    {
+        Skip = new XvfbFactAttribute().Skip ?? NoXdotool();
+    }
+
+    internal static string? NoXdotool() => WindowTests.FindOnPath("xdotool") == null
+        ? "xdotool is not installed, so nothing can click in the window here (CI installs it)"
+        : null;
 }
 
 /// <summary>The real slipvault program in a real window on a virtual display.</summary>

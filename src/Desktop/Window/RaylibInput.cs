@@ -81,6 +81,12 @@ internal sealed class RaylibInput
         foreach (var (key, ray) in keys)
             if (Raylib.IsKeyPressed(ray) || (key == Key.Backspace && Raylib.IsKeyPressedRepeat(ray)))
                 pressed[(int)key] = true;
+        // A key let go within the same poll never shows as down, but raylib still queued its press.
+        KeyboardKey queued;
+        while ((queued = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null)
+            foreach (var (key, ray) in keys)
+                if (ray == queued)
+                    pressed[(int)key] = true;
         int c;
         while ((c = Raylib.GetCharPressed()) != 0)
             if (c <= char.MaxValue && typedCount < typed.Length)

@@ -31,7 +31,9 @@ public static class NoticeDialog
         UiKit.Label(panel, "Title", new UiRect(0, 36, PanelW, 54), title, 40, UiKit.Gold);
         for (int i = 0; i < lines.Count; i++)
             UiKit.Label(panel, "Message", new UiRect(20, messageTop + i * lineH, PanelW - 40, lineH), lines[i], 26, UiKit.Ink);
-        UiKit.Button(panel, ButtonText, new UiRect((PanelW - 200) / 2, buttonTop, 200, 86), ButtonText, onOk, "gold", fontSize: 30);
+        var ok = UiKit.Button(panel, ButtonText, new UiRect((PanelW - 200) / 2, buttonTop, 200, 86), ButtonText, onOk, "gold", fontSize: 30);
+        // Its one button is both the answer and the way out: Enter, Space, Esc and the gamepad all close it.
+        UiKit.Keyboard(canvas, ok, ok);
         return canvas;
     }
 }
