@@ -65,6 +65,24 @@ public class SettingsTests
     }
 
     [Fact]
+    public void Effects_switched_off_here_read_sound_off_on_the_volume_screen_and_back_on_there_switch_them_on_here()
+    {
+        using var w = OnSettings();
+        Flip(w, Switch(w, SettingsPage.SfxName));
+        w.Tap(SettingsPage.VolumeLabel);
+        w.UntilScene(OptionsSceneBuilder.SceneName);
+        w.Game.Frames(2);
+
+        Assert.False(w.Host.Objects.First(o => o.Name == OptionsSceneBuilder.SoundOnName).ActiveSelf);
+        w.Tap("Sound off");
+        Assert.Equal(0, AudioManager.instance!.sfxOff);
+        w.Tap(OptionsSceneBuilder.SaveLabel);
+        w.UntilScene(SceneList.StartScene);
+        w.Game.Frames(2);
+        Assert.True(Switch(w, SettingsPage.SfxName).IsOn);
+    }
+
+    [Fact]
     public void Full_screen_and_reduce_motion_are_stored_and_the_window_is_asked()
     {
         using var w = OnSettings();
