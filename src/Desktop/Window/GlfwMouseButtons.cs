@@ -21,16 +21,20 @@ internal static unsafe class GlfwMouseButtons
     private static int count;
     private static nint window;
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> previous;
+    private static nint[]? found;
+    private static string? notFound = "the window's functions were not looked for";
 
     /// <summary>Whether the window's button events come here (else the button is read from raylib's polls).</summary>
     public static bool Installed => window != 0;
 
-    /// <summary>Chains the callback on raylib's open window; returns why it could not, or null.</summary>
+    /// <summary>Finds the window's functions in raylib's library; on any thread, before the window opens.</summary>
+    public static void Locate() => found = RaylibLocalFunctions.Find(["glfwSetMouseButtonCallback", "glfwGetCurrentContext"], out notFound);
+
+    /// <summary>Chains the callback on raylib's open window, once <see cref="Locate"/> has run; returns why it could not, or null.</summary>
     public static string? Install()
     {
-        var found = RaylibLocalFunctions.Find(["glfwSetMouseButtonCallback", "glfwGetCurrentContext"], out var problem);
         if (found == null)
-            return problem;
+            return notFound;
         var handle = (nint)Raylib.GetWindowHandle();
         if (handle == 0 || handle != ((delegate* unmanaged[Cdecl]<nint>)found[1])())
             return "raylib's window handle is not its GLFW window";

@@ -74,9 +74,12 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
             audio = RaylibAudioDevice.Open(log);
             audioReady.TrySetResult();
         });
+        // Reading raylib's library for the window's button events takes a few milliseconds: beside the window too.
+        var locating = Task.Run(GlfwMouseButtons.Locate);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         RaylibTrace.InitWindow(Screen.Width, Screen.Height, Title, display);
         audioOpening.GetAwaiter().GetResult();
+        locating.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady())
             return "the window could not be opened (no display?)";
         open = true;
