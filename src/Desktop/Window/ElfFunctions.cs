@@ -78,20 +78,17 @@ internal sealed class ElfFunctions
             problem = "the library is not a 64-bit little-endian ELF file";
             return null;
         }
-        ulong sectionsAt = U64(span, 0x28);
-        int sectionSize = U16(span, 0x3A), sectionCount = U16(span, 0x3C);
-        if (sectionSize < 64)
-            throw new ArgumentOutOfRangeException(nameof(file));
+        var sections = new SectionTable(span, U64(span, 0x28), U16(span, 0x3A), U16(span, 0x3C));
         var result = new ElfFunctions();
-        for (int s = 0; s < sectionCount; s++)
+        for (int s = 0; s < sections.Count; s++)
         {
-            var section = Slice(span, sectionsAt + (ulong)(s * sectionSize), 64);
-            if (BinaryPrimitives.ReadUInt32LittleEndian(section[4..]) != SymbolTable)
+            var header = sections.Header((uint)s);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(header[4..]) != SymbolTable)
                 continue;
-            var symbols = Slice(span, U64(section, 0x18), U64(section, 0x20));
-            var strings = SectionData(span, sectionsAt, sectionSize, sectionCount, BinaryPrimitives.ReadUInt32LittleEndian(section[0x28..]));
+            var symbols = Slice(span, U64(header, 0x18), U64(header, 0x20));
+            var strings = sections.Data(BinaryPrimitives.ReadUInt32LittleEndian(header[0x28..]));
             for (int at = 0; at + 24 <= symbols.Length; at += 24)
-                result.Take(span, sectionsAt, sectionSize, sectionCount, symbols.Slice(at, 24), strings, names);
+                result.Take(sections, symbols.Slice(at, 24), strings, names);
         }
         if (result.found.Count == 0)
         {
@@ -102,30 +99,51 @@ internal sealed class ElfFunctions
         return result;
     }
 
-    private void Take(ReadOnlySpan<byte> file, ulong sectionsAt, int sectionSize, int sectionCount, ReadOnlySpan<byte> symbol, ReadOnlySpan<byte> strings, string[] names)
+    /// <summary>Keeps a symbol that is one of the named functions and lies in code, with its first bytes.</summary>
+    private void Take(SectionTable sections, ReadOnlySpan<byte> symbol, ReadOnlySpan<byte> strings, string[] names)
     {
         if ((symbol[4] & 0xF) != FunctionType)
             return;
         var name = NameAt(strings, BinaryPrimitives.ReadUInt32LittleEndian(symbol), names);
         if (name == null || found.ContainsKey(name))
             return;
-        int index = BinaryPrimitives.ReadUInt16LittleEndian(symbol[6..]);
-        if (index == 0 || index >= sectionCount)
+        uint index = BinaryPrimitives.ReadUInt16LittleEndian(symbol[6..]);
+        if (index == 0 || index >= sections.Count)
             return;
         ulong value = U64(symbol, 8);
-        var section = Slice(file, sectionsAt + (ulong)(index * sectionSize), 64);
-        ulong sectionAddress = U64(section, 0x10), sectionOffset = U64(section, 0x18), sectionBytes = U64(section, 0x20);
-        if ((U64(section, 8) & ExecutableFlag) == 0 || value < sectionAddress || value + HeadLength > sectionAddress + sectionBytes)
+        var header = sections.Header(index);
+        ulong sectionAddress = U64(header, 0x10), sectionOffset = U64(header, 0x18), sectionBytes = U64(header, 0x20);
+        if ((U64(header, 8) & ExecutableFlag) == 0 || value < sectionAddress || value - sectionAddress > sectionBytes - Math.Min(sectionBytes, HeadLength))
             return;
-        found[name] = (value, Slice(file, sectionOffset + (value - sectionAddress), HeadLength).ToArray());
+        found[name] = (value, Slice(sections.File, sectionOffset + (value - sectionAddress), HeadLength).ToArray());
     }
 
-    private static ReadOnlySpan<byte> SectionData(ReadOnlySpan<byte> file, ulong sectionsAt, int sectionSize, int sectionCount, uint index)
+    /// <summary>The file's table of sections: each header, and the bytes a section holds.</summary>
+    private readonly ref struct SectionTable
     {
-        if (index >= sectionCount)
-            throw new ArgumentOutOfRangeException(nameof(index));
-        var section = Slice(file, sectionsAt + (ulong)(index * sectionSize), 64);
-        return Slice(file, U64(section, 0x18), U64(section, 0x20));
+        public readonly ReadOnlySpan<byte> File;
+        public readonly int Count;
+        private readonly ulong at;
+        private readonly int size;
+
+        public SectionTable(ReadOnlySpan<byte> file, ulong at, int size, int count)
+        {
+            if (size < 64)
+                throw new ArgumentOutOfRangeException(nameof(size));
+            File = file;
+            this.at = at;
+            this.size = size;
+            Count = count;
+        }
+
+        public ReadOnlySpan<byte> Header(uint index) =>
+            index < Count ? Slice(File, at + (ulong)index * (ulong)size, 64) : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public ReadOnlySpan<byte> Data(uint index)
+        {
+            var header = Header(index);
+            return Slice(File, U64(header, 0x18), U64(header, 0x20));
+        }
     }
 
     /// <summary>The one of the names that the symbol's name reads, or null.</summary>
