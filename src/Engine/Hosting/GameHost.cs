@@ -308,21 +308,33 @@ public sealed partial class GameHost
     {
         if (building || pendingCreate.Count == 0)
             return;
-        for (int i = 0; i < pendingCreate.Count; i++)
+        // The ones still waiting (on inactive objects) are moved up in place as the list is read, so a scene of
+        // many thousand behaviours is created in one pass; ones added by OnCreate are read in the same pass.
+        int kept = 0, i = 0;
+        try
         {
-            var b = pendingCreate[i];
-            if (b.GameObject.IsDestroyed)
+            for (; i < pendingCreate.Count; i++)
             {
-                pendingCreate.RemoveAt(i--);
-                continue;
+                var b = pendingCreate[i];
+                if (b.GameObject.IsDestroyed)
+                    continue;
+                if (!b.GameObject.ActiveInHierarchy)
+                {
+                    pendingCreate[kept++] = b;
+                    continue;
+                }
+                b.Created = true;
+                b.InHostList = true;
+                behaviours.Add(b);
+                b.OnCreate();
             }
-            if (!b.GameObject.ActiveInHierarchy)
-                continue;
-            pendingCreate.RemoveAt(i--);
-            b.Created = true;
-            b.InHostList = true;
-            behaviours.Add(b);
-            b.OnCreate();
+        }
+        finally
+        {
+            // After a failing OnCreate, the ones not reached yet wait on behind the kept ones.
+            for (int k = Math.Min(i + 1, pendingCreate.Count); k < pendingCreate.Count; k++)
+                pendingCreate[kept++] = pendingCreate[k];
+            pendingCreate.RemoveRange(kept, pendingCreate.Count - kept);
         }
     }
 

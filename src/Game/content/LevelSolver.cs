@@ -126,10 +126,13 @@ public static class LevelSolver
     /// <paramref name="from"/> on the still layout: that swipe, and each later one while the swipe before it ends
     /// beside a spiked wall, where the hero cannot stand and wait (its touch sets the wall off). A player waits
     /// before the first swipe, where waiting is safe, until the step spikes they cross are down and the spiked
-    /// walls beside the cells they come onto are in.
+    /// walls beside the cells they come onto are in. From beside a spiked wall there is no waiting: nothing is named.
     /// </summary>
     public static SwipesAhead Ahead(LevelData level, LevelCell from, int starsTaken, IReadOnlyList<LevelDirection> swipes)
     {
+        // Beside a spiked wall no one can wait, not even for that wall: there is nothing to wait for here.
+        if (BesideSpikedWall(level, from))
+            return new SwipesAhead([], []);
         var sim = new SlideSimulator(level);
         var spikes = new List<LevelCell>();
         var cells = new List<LevelCell>();

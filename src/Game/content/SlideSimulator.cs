@@ -11,8 +11,15 @@ internal enum SlideEnd
 /// <summary>How a swipe ended, on which cell, with which stars taken (bit i: star i), after how many physics steps of movement.</summary>
 internal readonly record struct SlideOutcome(SlideEnd End, LevelCell Cell, int Stars, int Moves);
 
-/// <summary>A step spike touched at least this many physics steps ago, in a swipe the hero could not wait after: it may still be up.</summary>
-internal readonly record struct RecentSpike(LevelCell Cell, long StepsAgo);
+/// <summary>
+/// A step spike touched at least this many physics steps ago, in a swipe the hero could not wait after: it may still
+/// be up. With a <see cref="Side"/>, the side of a spiked wall facing <see cref="Cell"/>, set off that long ago: it
+/// may be out.
+/// </summary>
+internal readonly record struct RecentSpike(LevelCell Cell, long StepsAgo, int Side = RecentSpike.FloorSpike)
+{
+    public const int FloorSpike = -1;
+}
 
 /// <summary>
 /// Plays one swipe on the static layout the way the hero moves: physics steps of 1/60 s at 15 cells a second,
@@ -164,13 +171,14 @@ internal sealed class SlideSimulator
         {
             var s = spikes[i];
             var j = i - 1;
-            for (; j >= 0 && Before(s.Cell, spikes[j].Cell); j--)
+            for (; j >= 0 && Before(s, spikes[j]); j--)
                 spikes[j + 1] = spikes[j];
             spikes[j + 1] = s;
         }
     }
 
-    private static bool Before(LevelCell p, LevelCell q) => p.Y != q.Y ? p.Y < q.Y : p.X < q.X;
+    private static bool Before(RecentSpike p, RecentSpike q) =>
+        p.Cell.Y != q.Cell.Y ? p.Cell.Y < q.Cell.Y : p.Cell.X != q.Cell.X ? p.Cell.X < q.Cell.X : p.Side < q.Side;
 
     /// <summary>
     /// The step spikes that may still be up when the last slide ended, counting its steps and the spikes named
@@ -182,8 +190,11 @@ internal sealed class SlideSimulator
         // Counted from the step the spike was asked up (a touch while it fell asks it up again later).
         for (var i = 0; i < spikesTouched.Count; i++)
             Keep(spikesTouched[i], endStep - riseAt[stepSpikes[Index(spikesTouched[i])]]);
+        // Counted from the first touch of the swipe (a side the hero started against: from a moment before it).
+        for (var i = 0; i < walls.TouchedCount; i++)
+            Keep(walls.SideCell(walls.Touched(i)), endStep - walls.TouchedAt(walls.Touched(i)), walls.Touched(i));
         for (var i = 0; i < touchedBefore.Length; i++)
-            Keep(touchedBefore[i].Cell, touchedBefore[i].StepsAgo + endStep + 1);
+            Keep(touchedBefore[i].Cell, touchedBefore[i].StepsAgo + endStep + 1, touchedBefore[i].Side);
         if (keptCount == 0)
             return NoneRecent;
         var after = new RecentSpike[keptCount];
@@ -192,16 +203,16 @@ internal sealed class SlideSimulator
         return after;
     }
 
-    private void Keep(LevelCell cell, long stepsAgo)
+    private void Keep(LevelCell cell, long stepsAgo, int side = RecentSpike.FloorSpike)
     {
-        if (stepsAgo > StepSpikeTimes.DownAt)
+        if (stepsAgo > (side == RecentSpike.FloorSpike ? StepSpikeTimes.DownAt : walls.SurelyInAfter(side)))
             return;
         for (var i = 0; i < keptCount; i++)
         {
-            if (kept[i].Cell != cell)
+            if (kept[i].Cell != cell || kept[i].Side != side)
                 continue;
             if (stepsAgo < kept[i].StepsAgo)
-                kept[i] = new RecentSpike(cell, stepsAgo);
+                kept[i] = new RecentSpike(cell, stepsAgo, side);
             return;
         }
         if (keptCount == kept.Length)
@@ -210,7 +221,7 @@ internal sealed class SlideSimulator
             Array.Copy(kept, longer, keptCount);
             kept = longer;
         }
-        kept[keptCount++] = new RecentSpike(cell, stepsAgo);
+        kept[keptCount++] = new RecentSpike(cell, stepsAgo, side);
     }
 
     private SlideOutcome Run(LevelCell from, int stars, LevelDirection direction)
@@ -235,7 +246,7 @@ internal sealed class SlideSimulator
         var moves = 0;
         Touched(qx, qy, out var a, out var b);
         if (walls.Any)
-            walls.Start(qx, qy, a, b);
+            walls.Start(qx, qy, a, b, recent);
         landings.Clear();
         // A closed room stops a straight slide within its size; past that, only portals keep the hero going.
         long straightLimit = Quarters * ((long)level.Width + level.Height + 2);
@@ -262,7 +273,7 @@ internal sealed class SlideSimulator
             if (UnderRisenSpike(a, b, step) || (walls.Any && walls.Kills(qx, qy, a, b, step)))
                 return new SlideOutcome(SlideEnd.Dead, CellOf(qx, qy), stars, moves);
 
-            for (var i = 0; i < pending.Count; i++)
+            for (var i = 0; pending.Earliest <= step && i < pending.Count; i++)
             {
                 if (pending.Due(i) > step)
                     continue;
@@ -295,13 +306,7 @@ internal sealed class SlideSimulator
         }
     }
 
-    private long NextDue()
-    {
-        long due = long.MaxValue;
-        for (var i = 0; i < pending.Count; i++)
-            due = Math.Min(due, pending.Due(i));
-        return due;
-    }
+    private long NextDue() => pending.Earliest;
 
     /// <summary>Acts on the cells the hero starts to touch at this position; a death or the exit ends the slide.</summary>
     private SlideEnd? Enter(ref LevelCell a, ref LevelCell b, int qx, int qy, long step, ref int stars)
@@ -357,7 +362,7 @@ internal sealed class SlideSimulator
     private bool MayStillBeUp(LevelCell cell, long step)
     {
         for (var i = 0; i < recent.Length; i++)
-            if (recent[i].Cell == cell && recent[i].StepsAgo + step <= StepSpikeTimes.DownAt)
+            if (recent[i].Cell == cell && recent[i].Side == RecentSpike.FloorSpike && recent[i].StepsAgo + step <= StepSpikeTimes.DownAt)
                 return true;
         return false;
     }

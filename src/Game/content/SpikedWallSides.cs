@@ -16,6 +16,11 @@ internal sealed class SpikedWallSides
     private static readonly long RestSteps = (long)MathF.Round(RestLimit * SlideSimulator.StepsPerSecond);
 
     private const long NotTouched = long.MinValue / 4;
+    private const long NotCarried = long.MinValue / 4;
+
+    /// <summary>Steps a side stays out once armed, and takes to go back in.</summary>
+    private static readonly long OutSteps = (long)MathF.Ceiling(TrapObjectsBuilder.WallSpikesOut * SlideSimulator.StepsPerSecond)
+        + (long)MathF.Ceiling(TrapObjectsBuilder.WallSpikesRetract * SlideSimulator.StepsPerSecond);
     private const int Quarters = 4;
 
     private readonly LevelData level;
@@ -25,6 +30,10 @@ internal sealed class SpikedWallSides
     private readonly long[] armSteps;
     private readonly long[] touchedAt;
     private readonly List<int> touched = new();
+
+    /// <summary>The last step of this swipe on which touching the side kills: set off in an earlier swipe, it may be out.</summary>
+    private readonly long[] deadlyUntil;
+    private readonly List<int> carried = new();
 
     public SpikedWallSides(LevelData level)
     {
@@ -42,6 +51,7 @@ internal sealed class SpikedWallSides
         wallBeside = new bool[count];
         armSteps = new long[count];
         touchedAt = new long[count];
+        deadlyUntil = new long[count];
         var filled = new int[size];
         foreach (var wall in level.SpikedWalls)
         {
@@ -55,6 +65,7 @@ internal sealed class SpikedWallSides
                 wallBeside[s] = wall.Cell.Y == f.Y;
                 armSteps[s] = Math.Max(1, SlideSimulator.DelaySteps(wall.Delay));
                 touchedAt[s] = NotTouched;
+                deadlyUntil[s] = NotCarried;
             }
         }
     }
@@ -79,13 +90,42 @@ internal sealed class SpikedWallSides
     /// A new slide from a hero resting at (qx, qy): the sides it rests against were touched at least the rest's
     /// moment ago, since no one swipes sooner.
     /// </summary>
-    public void Start(int qx, int qy, LevelCell a, LevelCell b)
+    public void Start(int qx, int qy, LevelCell a, LevelCell b, RecentSpike[] before)
     {
         foreach (var s in touched)
             touchedAt[s] = NotTouched;
         touched.Clear();
+        foreach (var s in carried)
+            deadlyUntil[s] = NotCarried;
+        carried.Clear();
         MarkAndCheck(qx, qy, a, b, -RestSteps);
+        // Sides set off in the swipes since the hero last could wait, and left since: touching one again before it
+        // is surely in kills, since it may be out by then. The ones the hero still stands against are counted above.
+        foreach (var r in before)
+        {
+            if (r.Side < 0 || touchedAt[r.Side] != NotTouched)
+                continue;
+            deadlyUntil[r.Side] = SurelyInAfter(r.Side) - r.StepsAgo;
+            carried.Add(r.Side);
+        }
     }
+
+    /// <summary>
+    /// Steps after its first touch by which a side is surely in again: its delay, as long again for the armings the
+    /// hero's stay started (it left before the first one, or died), then out and back in.
+    /// </summary>
+    public long SurelyInAfter(int side) => 2 * armSteps[side] + OutSteps + 2;
+
+    /// <summary>The sides this swipe touched, in the order it first touched them.</summary>
+    public int TouchedCount => touched.Count;
+
+    public int Touched(int i) => touched[i];
+
+    /// <summary>The step of this swipe the side was first touched (before the swipe for one the hero started against).</summary>
+    public long TouchedAt(int side) => touchedAt[side];
+
+    /// <summary>The floor cell the side faces.</summary>
+    public LevelCell SideCell(int side) => new(sideX[side], sideY[side]);
 
     /// <summary>The hero is at (qx, qy) on this step, over cells a and b: true when an armed side kills it.</summary>
     public bool Kills(int qx, int qy, LevelCell a, LevelCell b, long step) => MarkAndCheck(qx, qy, a, b, step);
@@ -142,7 +182,7 @@ internal sealed class SpikedWallSides
                 touchedAt[s] = step;
                 touched.Add(s);
             }
-            dead |= step >= touchedAt[s] + armSteps[s];
+            dead |= step >= touchedAt[s] + armSteps[s] || step <= deadlyUntil[s];
         }
         return dead;
     }

@@ -58,6 +58,20 @@ public sealed class FixtureRouteTests
             """
         },
         {
+            // Down to the star beside a spiked wall, where no one can wait, and straight back up: the wall left above
+            // has come out meanwhile. Waiting away from both walls first wins.
+            "back to a spiked wall set off a moment before",
+            """
+            map:
+            #######
+            #E.S.W#
+            ####.##
+            #...*##
+            ####W##
+            #######
+            """
+        },
+        {
             // A portal with no delay hands the hero onto another facing a wall: it stops there, and the second portal
             // puts it down standing, not sliding on.
             "portal onto a portal",
