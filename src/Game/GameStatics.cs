@@ -31,7 +31,6 @@ public static class GameStatics
         SceneList.ResetStatics();
         UiKit.ResetStatics();
         WallClockRule.ResetStatics();
-        Waypoints.ResetStatics();
         Ghost.ResetStatics();
         GameCache.ResetStatics();
     }

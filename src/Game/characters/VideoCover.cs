@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>
-/// A cover over a skin's entry that counts the adverts watched for it and shows the progress ("12 / 30"); once the
+/// A cover over a skin's entry that counts the adverts watched for it and shows the progress ("12 / 15"); once the
 /// count reaches its target the cover is gone for good. Every count is stored at once.
 /// </summary>
 public abstract class VideoCover : Behaviour
@@ -20,9 +20,6 @@ public abstract class VideoCover : Behaviour
     protected abstract string Key { get; }
 
     public abstract int Target { get; }
-
-    /// <summary>Whether a count puts game time back to normal speed.</summary>
-    protected virtual bool RestoresTime => false;
 
     public bool Reached => adCount >= Target;
 
@@ -43,8 +40,6 @@ public abstract class VideoCover : Behaviour
             adCount += 1;
         Prefs.SetInt(Key, adCount);
         Prefs.Flush();
-        if (RestoresTime)
-            Time.TimeScale = 1f;
         Refresh();
     }
 
@@ -58,18 +53,6 @@ public abstract class VideoCover : Behaviour
         if (Reached && button != null && button.ActiveSelf)
             button.SetActive(false);
     }
-}
-
-/// <summary>The skeleton's cover: it reads the one count of the skeleton's adverts, so the skin is not earned by two counts.</summary>
-public sealed class VideoSkeleton : VideoCover
-{
-    protected override string Key => SkeletonAdProgress.Key;
-
-    public override int Target => SkeletonAdProgress.Target;
-
-    protected override bool RestoresTime => true;
-
-    public void UnlockSkeleton() => Count();
 }
 
 /// <summary>The spartan's cover: fifteen adverts.</summary>

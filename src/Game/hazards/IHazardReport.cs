@@ -2,7 +2,7 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-/// <summary>What a hazard tells a probe of the room: what it is and the state it is in ("armed", "angry", "still"). Its cell comes from where its object stands.</summary>
+/// <summary>What a hazard tells a probe of the room: what it is and the state it is in ("armed", "angry", "hovering"). Its cell comes from where its object stands.</summary>
 public interface IHazardReport
 {
     GameObject GameObject { get; }

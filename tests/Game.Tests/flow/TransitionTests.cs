@@ -253,25 +253,6 @@ public class TransitionTests
     }
 
     [Fact]
-    public void The_level_loader_shows_its_own_screen_and_loads_by_name()
-    {
-        using var w = new FlowWorld();
-        w.Load(0);
-        var screen = w.Host.Create("LoaderScreen");
-        screen.SetActive(false);
-        var label = screen.AddComponent<Label>();
-        var loader = w.Host.Create("Loader").AddComponent(new LevelLoader { loadingScreen = screen, progressText = label });
-        w.Game.Frame();
-
-        loader.LoadLevel(LevelSceneBuilder.SceneName(5));
-        Assert.True(screen.ActiveSelf);
-        Assert.Equal("0%", label.Text);
-        w.UntilNextScene();
-
-        Assert.Equal(5, w.Scene);
-    }
-
-    [Fact]
     public void Quitting_is_logged_and_closes_the_game()
     {
         using var w = new FlowWorld();

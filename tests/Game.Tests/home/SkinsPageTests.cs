@@ -178,7 +178,7 @@ public class SkinsPageTests
         var watch = placement.adButton!.GetComponent<Button>()!;
         var ads = w.Host.FindObjectOfType<LocalAdsService>()!;
         Assert.Equal("18 / 20", placement.adCountText!.Text);
-        Assert.Null(cover.GetComponent<VideoSkeleton>());
+        Assert.Null(cover.GetComponent<VideoCover>());
 
         // Closed before its end: no step.
         w.Game.Until(() => placement.AdReady, 600);

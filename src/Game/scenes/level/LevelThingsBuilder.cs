@@ -121,19 +121,6 @@ public static class LevelThingsBuilder
         return o;
     }
 
-    private static GameObject Enemy(GameHost host, LevelData level, LevelCell cell, string name, string set, float fps, bool enemy)
-    {
-        var o = Drawn(host, level, cell, name, set, fps, SortingLayers.Actors);
-        o.Layer = Layers.Hazards;
-        if (enemy)
-            o.Tag = Tags.Enemy;
-        Still(o, char.ToLowerInvariant(name[0]) + name[1..]);
-        return o;
-    }
-
-    /// <summary>Marks a hazard that is drawn but not yet alive, so a probe of the room still lists it.</summary>
-    private static void Still(GameObject o, string kind) => o.AddComponent<StillThing>().kind = kind;
-
     private static GameObject Drawn(GameHost host, LevelData level, LevelCell cell, string name, string set, float fps, int layer = SortingLayers.OnFloor)
     {
         var o = Place(host, name, level, cell);

@@ -1,8 +1,9 @@
 using Slipvault.Engine;
+using Slipvault.Game;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Tests;
 
-/// <summary>Which route wins a room with every star: its proven route file where it has one, else the solver's.</summary>
+/// <summary>Which route the tests play to win a room with every star: its proven route file where it has one, else the solver's.</summary>
 public static class RouteSource
 {
     public const string Solver = "solver";
