@@ -46,7 +46,7 @@ public static class LevelSolver
         var states = new SearchStates(level, allStars + 1);
         // A rest beside a spiked wall carries the step spikes that may still be up, since no one can wait there;
         // elsewhere the set is empty: the player waits for every spike.
-        states.AddStart(states.State(states.RecentId(SlideSimulator.Copy(touchedBefore)), slides.Index(from), starsTaken & allStars));
+        states.AddStart(states.State(states.RecentId(RecentSpikes.Copy(touchedBefore)), slides.Index(from), starsTaken & allStars));
         LevelDirection[]? parRoute = null, starsRoute = null;
 
         while (states.Waiting && starsRoute == null)

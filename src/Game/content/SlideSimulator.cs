@@ -12,16 +12,6 @@ internal enum SlideEnd
 internal readonly record struct SlideOutcome(SlideEnd End, LevelCell Cell, int Stars, int Moves);
 
 /// <summary>
-/// A step spike touched at least this many physics steps ago, in a swipe the hero could not wait after: it may still
-/// be up. With a <see cref="Side"/>, the side of a spiked wall facing <see cref="Cell"/>, set off that long ago: it
-/// may be out.
-/// </summary>
-internal readonly record struct RecentSpike(LevelCell Cell, long StepsAgo, int Side = RecentSpike.FloorSpike)
-{
-    public const int FloorSpike = -1;
-}
-
-/// <summary>
 /// Plays one swipe on the static layout the way the hero moves: physics steps of 1/60 s at 15 cells a second,
 /// a quarter cell per step, stopping at the centre of the cell before a wall. The hero touches a cell from the
 /// step its centre reaches the cell's edge. Traps, automatic spikes and saws kill on touch; the exit ends the
@@ -61,11 +51,10 @@ internal sealed class SlideSimulator
     private readonly int[] metInSlide;
     private int slideNumber;
     /// <summary>No step spike touched a moment ago.</summary>
-    public static readonly RecentSpike[] NoneRecent = new RecentSpike[0];
+    public static readonly RecentSpike[] NoneRecent = RecentSpikes.None;
 
     private RecentSpike[] recent = NoneRecent;
-    private RecentSpike[] kept = new RecentSpike[4];
-    private int keptCount;
+    private readonly RecentSpikes kept = new();
     private long endStep;
 
     public SlideSimulator(LevelData level)
@@ -142,7 +131,7 @@ internal sealed class SlideSimulator
     /// since: touching one while it may still be up (fewer steps than its whole cycle since) counts as dead.
     /// </summary>
     public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction, IReadOnlyList<RecentSpike> touchedBefore) =>
-        Slide(from, stars, direction, Copy(touchedBefore));
+        Slide(from, stars, direction, RecentSpikes.Copy(touchedBefore));
 
     /// <summary>The same, with the spikes already in an array (the solver's own, which it does not change).</summary>
     public SlideOutcome Slide(LevelCell from, int stars, LevelDirection direction, RecentSpike[] touchedBefore)
@@ -153,75 +142,29 @@ internal sealed class SlideSimulator
         return outcome;
     }
 
-    /// <summary>The spikes as an array ordered by cell (row, then column): equal sets give equal arrays.</summary>
-    public static RecentSpike[] Copy(IReadOnlyList<RecentSpike> spikes)
-    {
-        if (spikes is RecentSpike[] { Length: 0 } || spikes.Count == 0)
-            return NoneRecent;
-        var copy = new RecentSpike[spikes.Count];
-        for (var i = 0; i < copy.Length; i++)
-            copy[i] = spikes[i];
-        SortByCell(copy);
-        return copy;
-    }
-
-    private static void SortByCell(RecentSpike[] spikes)
-    {
-        for (var i = 1; i < spikes.Length; i++)
-        {
-            var s = spikes[i];
-            var j = i - 1;
-            for (; j >= 0 && Before(s, spikes[j]); j--)
-                spikes[j + 1] = spikes[j];
-            spikes[j + 1] = s;
-        }
-    }
-
-    private static bool Before(RecentSpike p, RecentSpike q) =>
-        p.Cell.Y != q.Cell.Y ? p.Cell.Y < q.Cell.Y : p.Cell.X != q.Cell.X ? p.Cell.X < q.Cell.X : p.Side < q.Side;
-
     /// <summary>
     /// The step spikes that may still be up when the last slide ended, counting its steps and the spikes named
     /// before it: what the next swipe must not touch if the hero cannot wait first. Empty when all are surely down.
     /// </summary>
     public RecentSpike[] StillRecentAfter(RecentSpike[] touchedBefore)
     {
-        keptCount = 0;
+        kept.Clear();
         // Counted from the step the spike was asked up (a touch while it fell asks it up again later).
         for (var i = 0; i < spikesTouched.Count; i++)
-            Keep(spikesTouched[i], endStep - riseAt[stepSpikes[Index(spikesTouched[i])]]);
+            Keep(spikesTouched[i], endStep - riseAt[stepSpikes[Index(spikesTouched[i])]], RecentSpike.FloorSpike);
         // Counted from the first touch of the swipe (a side the hero started against: from a moment before it).
         for (var i = 0; i < walls.TouchedCount; i++)
             Keep(walls.SideCell(walls.Touched(i)), endStep - walls.TouchedAt(walls.Touched(i)), walls.Touched(i));
         for (var i = 0; i < touchedBefore.Length; i++)
             Keep(touchedBefore[i].Cell, touchedBefore[i].StepsAgo + endStep + 1, touchedBefore[i].Side);
-        if (keptCount == 0)
-            return NoneRecent;
-        var after = new RecentSpike[keptCount];
-        Array.Copy(kept, after, keptCount);
-        SortByCell(after);
-        return after;
+        return kept.ToSortedArray();
     }
 
-    private void Keep(LevelCell cell, long stepsAgo, int side = RecentSpike.FloorSpike)
+    /// <summary>Keeps what may still be up or out: a step spike until its cycle is surely over, a side until it is surely in.</summary>
+    private void Keep(LevelCell cell, long stepsAgo, int side)
     {
-        if (stepsAgo > (side == RecentSpike.FloorSpike ? StepSpikeTimes.DownAt : walls.SurelyInAfter(side)))
-            return;
-        for (var i = 0; i < keptCount; i++)
-        {
-            if (kept[i].Cell != cell || kept[i].Side != side)
-                continue;
-            if (stepsAgo < kept[i].StepsAgo)
-                kept[i] = new RecentSpike(cell, stepsAgo, side);
-            return;
-        }
-        if (keptCount == kept.Length)
-        {
-            var longer = new RecentSpike[keptCount * 2];
-            Array.Copy(kept, longer, keptCount);
-            kept = longer;
-        }
-        kept[keptCount++] = new RecentSpike(cell, stepsAgo, side);
+        if (stepsAgo <= (side == RecentSpike.FloorSpike ? StepSpikeTimes.DownAt : walls.SurelyInAfter(side)))
+            kept.Keep(new RecentSpike(cell, stepsAgo, side));
     }
 
     private SlideOutcome Run(LevelCell from, int stars, LevelDirection direction)

@@ -171,4 +171,40 @@ public sealed class LevelSolverTests : IDisposable
         // Named spikes elsewhere change nothing.
         Assert.Equal(SlideEnd.Rest, sim.Slide(level.Spawn, 0, LevelDirection.Right, [new RecentSpike(new LevelCell(3, 1), 0)]).End);
     }
+
+    /// <summary>Right to rest beside the spiked wall, then down to the exit; or the long way round by the left.</summary>
+    private static string BesideASpikedWall(string delay) => $"""
+        map:
+        #######
+        #S..W##
+        #.#.###
+        #.#E###
+        #.#.###
+        #...###
+        #######
+        things:
+        wall-spikes 4,1 delay={delay}
+        """;
+
+    [Theory]
+    // No player swipes away within 0.3 s of coming to rest: a side arming that soon leaves only the long way.
+    [InlineData("0", 3)]
+    [InlineData("0.1", 3)]
+    [InlineData("0.3", 3)]
+    [InlineData("0.35", 2)]
+    [InlineData("1", 2)]
+    public void Resting_beside_a_spiked_wall_that_arms_too_soon_is_a_death(string delay, int par)
+    {
+        var solution = Solve(BesideASpikedWall(delay));
+
+        Assert.Equal(par, solution.Par);
+        Assert.Equal(par == 2 ? [LevelDirection.Right, LevelDirection.Down] : [LevelDirection.Down, LevelDirection.Right, LevelDirection.Up], solution.ParRoute);
+    }
+
+    [Fact]
+    public void A_hero_starting_against_a_spiked_wall_that_arms_at_once_cannot_win()
+    {
+        Assert.False(Solve("map:\n######\n#.S.E#\n##W###\n###\nthings:\nwall-spikes 2,2 delay=0.2\n").Solvable);
+        Assert.Equal(1, Solve("map:\n######\n#.S.E#\n##W###\n###\nthings:\nwall-spikes 2,2 delay=0.5\n").Par);
+    }
 }
