@@ -17,6 +17,12 @@ public sealed class FrameOrderTests
 
         protected internal override void OnStart() => Journal.Add("start");
 
+        protected internal override void OnInput()
+        {
+            if (Act)
+                Journal.Add(Transform.Position.X < Start + 0.1f ? "input, not moved yet" : "input, moved");
+        }
+
         protected internal override void OnPhysicsStep()
         {
             if (Act)
@@ -42,7 +48,7 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
-    public void One_frame_runs_steps_and_contacts_then_frame_updates_then_sequences_then_after_frame_then_removal_of_destroyed_objects()
+    public void One_frame_reads_input_then_runs_steps_and_contacts_then_frame_updates_then_sequences_then_after_frame_then_removal_of_destroyed_objects()
     {
         using var t = new TestHost();
         var journal = new List<string>();
@@ -70,7 +76,41 @@ public sealed class FrameOrderTests
         r.Act = true;
         t.Frame();
 
-        Assert.Equal(["start", "step, not moved yet", "enter, moved", "frame", "sequence", "call", "after", "victim.OnDestroy"], journal);
+        Assert.Equal(["start", "input, not moved yet", "step, not moved yet", "enter, moved", "frame", "sequence", "call", "after", "victim.OnDestroy"], journal);
+    }
+
+    /// <summary>Counts its hooks and keeps whether each input reading saw the key of its frame.</summary>
+    private sealed class InputCounter : Behaviour
+    {
+        public int Readings;
+        public int Steps;
+        public int KeySeen;
+
+        protected internal override void OnInput()
+        {
+            Readings++;
+            if (Input.KeyPressed(Key.Right))
+                KeySeen++;
+        }
+
+        protected internal override void OnPhysicsStep() => Steps++;
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, 1)]
+    [InlineData(1f / 120f, 0)]
+    [InlineData(2f / 60f, 2)]
+    [InlineData(0f, 0)]
+    public void Input_is_read_once_a_frame_before_its_steps_whether_none_one_or_two_are_due(float frameSeconds, int steps)
+    {
+        using var t = new TestHost(frameSeconds: 1f / 60f);
+        InputCounter counter = null!;
+        t.Load(h => counter = h.Create("reader").AddComponent<InputCounter>());
+        (counter.Readings, counter.Steps) = (0, 0);
+        t.Backend.FrameSeconds = frameSeconds;
+        t.Backend.Enqueue(i => i.PressKey(Key.Right));
+        t.Frame();
+        Assert.Equal((1, steps, 1), (counter.Readings, counter.Steps, counter.KeySeen));
     }
 
     private static IEnumerator<Wait> Resume(List<string> journal, string entry)

@@ -32,6 +32,14 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>
+    /// Once a frame, after the input state is filled and every object has started, before the physics steps:
+    /// input read here is carried out by this same frame's steps.
+    /// </summary>
+    protected internal virtual void OnInput()
+    {
+    }
+
     protected internal virtual void OnFrame()
     {
     }

@@ -2,8 +2,8 @@ namespace Slipvault.Engine;
 
 /// <summary>
 /// Runs the game one frame at a time on a backend. The order of a frame is fixed here:
-/// 1 input; 2 immediate scene loads (new objects run OnCreate); 3 OnStart; 4 physics steps
-/// (OnPhysicsStep, bodies move, trigger contacts); 5 UI pointer routing, then OnFrame; 6 sequences and
+/// 1 input; 2 immediate scene loads (new objects run OnCreate); 3 OnStart; 4 OnInput, then the physics
+/// steps due (OnPhysicsStep, bodies move, trigger contacts); 5 UI pointer routing, then OnFrame; 6 sequences and
 /// delayed calls resume, then animators and particles advance; 7 OnAfterFrame; 8 background loads
 /// advance and destroyed objects go; 9 the draw list is built and drawn.
 /// Objects created during a step run OnCreate at the end of that step and OnStart before their first frame.
@@ -157,7 +157,14 @@ public sealed partial class GameHost
         }
         FlushCreates();
 
-        // 4. physics
+        // 4. input reading, once even when no physics step is due, then physics: what the input asks for moves now
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Started && b.IsActiveAndEnabled)
+                b.OnInput();
+        }
+        FlushCreates();
         accumulator += Time.DeltaTime;
         int steps = 0;
         // A step left over from a stall waits while game time is stopped.

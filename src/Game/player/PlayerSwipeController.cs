@@ -4,13 +4,14 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>
-/// The hero: turns a swipe of more than 50 pixels into a slide request, slides until a wall is
-/// within its look-ahead ray, and dies on hazards (hearts, blood, retry or game-over canvas).
+/// The hero. It owns three parts: the <see cref="SwipeReader"/> that turns the frame's input into a slide
+/// direction, the <see cref="HeroSlide"/> that slides until a wall, and the <see cref="HeroDeath"/>. Input is read
+/// before the frame's physics steps, so a swipe or a key moves the hero in the frame it is read.
 /// </summary>
-public partial class PlayerSwipeController : Behaviour
+public class PlayerSwipeController : Behaviour
 {
     /// <summary>Swipes shorter than this (in pixels of the logical screen) are taps.</summary>
-    public const float SwipeThreshold = 50f;
+    public const float SwipeThreshold = SwipeReader.Threshold;
 
     /// <summary>The sound effect of the hazard death.</summary>
     public const int DeathSound = 1;
@@ -22,18 +23,10 @@ public partial class PlayerSwipeController : Behaviour
     public float rayLength;
     public int blockingLayer;
     public bool adRunning;
+    public float WaitShowRetryPanel = 3f;
 
     /// <summary>While its advert is on screen the hero takes no swipe, tap or key.</summary>
     public IAdsService? ads;
-    public bool useSwipe;
-    public bool isDraging;
-    public Vector2 startTouch;
-    public Vector2 swipeDelta;
-    public bool swipeLeft, swipeRight, swipeUp, swipeDown;
-    public bool isMoving;
-    public bool startRunningLeft, startRunningRight, startRunningUp, startRunningDown;
-    public bool playerDead;
-    public float WaitShowRetryPanel = 3f;
 
     public Animator? anim;
     public Body? rb2d;
@@ -45,20 +38,33 @@ public partial class PlayerSwipeController : Behaviour
     public ParticleEffect? pSystem;
     public GameControl? gameControl;
 
-    public Vector2 SwipeDelta => swipeDelta;
+    public PlayerSwipeController()
+    {
+        Swipes = new SwipeReader();
+        Slide = new HeroSlide(this);
+        Death = new HeroDeath(this);
+    }
 
-    public bool SwipeLeft => swipeLeft;
+    public SwipeReader Swipes { get; }
 
-    public bool SwipeRight => swipeRight;
+    public HeroSlide Slide { get; }
 
-    public bool SwipeUp => swipeUp;
+    public HeroDeath Death { get; }
 
-    public bool SwipeDown => swipeDown;
+    public bool isMoving => Slide.IsMoving;
+
+    public bool playerDead => Death.Dead;
+
+    public bool isDraging => Swipes.Tracking;
+
+    public Vector2 SwipeDelta => Swipes.Delta;
 
     internal static void ResetStatics() => skippedTutorial = 0;
 
     /// <summary>Footsteps are an effect: "sfxoff" silences them with every other effect.</summary>
     private static bool FootstepsHeard => AudioManager.instance is not { sfxOff: not 0 };
+
+    private bool Sliding => rb2d != null && rb2d.Velocity.Length() > 0;
 
     protected override void OnStart()
     {
@@ -82,10 +88,30 @@ public partial class PlayerSwipeController : Behaviour
         skippedTutorial = FindObjectOfType<Tutorial>() == null ? 1 : Prefs.GetInt(PrefKeys.Tutorial, 0);
     }
 
+    /// <summary>Only a hero that stands still takes a swipe; a press that meets it sliding is dropped.</summary>
+    protected override void OnInput()
+    {
+        if (Held())
+            return;
+        if (Sliding)
+        {
+            Swipes.Drop();
+            return;
+        }
+        if (Swipes.Read(Input) is LevelDirection direction)
+            Slide.Swiped(direction);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (rb2d != null)
+            Slide.Step(rb2d);
+    }
+
     protected override void OnFrame()
     {
         if (GameControl.hearts <= 0)
-            WatchGameOver();
+            Death.WatchGameOver();
 
         // The gates, in order: each one holds the hero for this frame.
         if (IsShown(pauseMenu))
@@ -95,7 +121,7 @@ public partial class PlayerSwipeController : Behaviour
             GameObject.SetActive(false);
             return;
         }
-        if (adRunning || (ads != null && ads.TakesInput))
+        if (AdvertHolds)
         {
             audioPlayer?.Stop();
             return;
@@ -103,83 +129,63 @@ public partial class PlayerSwipeController : Behaviour
         if (playerDead || skippedTutorial == 0)
             return;
 
-        if (FollowSlide())
-            return;
-        StandIdle();
-        ConsumeSwipe();
-        ReadPress();
-        if (swipeDelta.Length() > SwipeThreshold)
-            RegisterSwipe(swipeDelta);
+        if (Sliding)
+            FollowSlide();
         else
-            ReadKeys();
+            StandIdle();
     }
 
-    protected override void OnPhysicsStep()
+    public void MoveLeft() => Slide.Ask(LevelDirection.Left);
+
+    public void MoveRight() => Slide.Ask(LevelDirection.Right);
+
+    public void MoveUp() => Slide.Ask(LevelDirection.Up);
+
+    public void MoveDown() => Slide.Ask(LevelDirection.Down);
+
+    public void Reset() => Swipes.Reset();
+
+    public void TrapDie() => Death.TrapDie();
+
+    public void Die() => Death.Die();
+
+    public IEnumerator<Wait> ShowRetryCanvas(float waitTime) => Death.ShowRetryCanvas(waitTime);
+
+    public IEnumerator<Wait> ShowGameOverCanvas(float waitTime) => Death.ShowGameOverCanvas(waitTime);
+
+    /// <summary>Reloads this level at once.</summary>
+    public void Retry()
     {
-        if (rb2d == null)
-            return;
-        if (startRunningLeft)
-            startRunningLeft = Serve(new Vector2(-1, 0));
-        if (startRunningRight)
-            startRunningRight = Serve(new Vector2(1, 0));
-        if (startRunningUp)
-            startRunningUp = Serve(new Vector2(0, 1));
-        if (startRunningDown)
-            startRunningDown = Serve(new Vector2(0, -1));
-        if (rb2d.Velocity.Length() == 0)
-            isMoving = false;
+        Scenes.LoadScene(Scenes.ActiveSceneIndex);
+        Time.TimeScale = 1;
+        rb2d = GetComponent<Body>();
     }
 
-    public void MoveLeft() => startRunningLeft = true;
+    public void SkipTutorial() => skippedTutorial = 1;
 
-    public void MoveRight() => startRunningRight = true;
+    private bool AdvertHolds => adRunning || (ads != null && ads.TakesInput);
 
-    public void MoveUp() => startRunningUp = true;
-
-    public void MoveDown() => startRunningDown = true;
-
-    public void Reset()
-    {
-        swipeDelta = Vector2.Zero;
-        startTouch = Vector2.Zero;
-        isDraging = false;
-        useSwipe = false;
-    }
+    /// <summary>The frame's gates, as the frame update keeps them: a paused, ended, advert-held, dead or tutorial-held hero reads nothing.</summary>
+    private bool Held() =>
+        IsShown(pauseMenu) || IsShown(retryCanvas) || IsShown(winCanvas) || AdvertHolds || playerDead || skippedTutorial == 0;
 
     private static bool IsShown(Canvas? canvas) => canvas != null && canvas.Enabled;
 
-    /// <summary>While the body moves: the run animation and footsteps of its direction, and the request kept up. True while sliding.</summary>
-    private bool FollowSlide()
+    /// <summary>While the body moves: the run animation of its direction, footsteps, and no press tracked.</summary>
+    private void FollowSlide()
     {
-        var v = rb2d?.Velocity ?? Vector2.Zero;
+        var v = rb2d!.Velocity;
         if (v.X < 0)
-        {
-            startRunningLeft = true;
             anim?.SetBool("RunningLeft", true);
-        }
         if (v.X > 0)
-        {
-            startRunningRight = true;
             anim?.SetBool("RunningRight", true);
-        }
         if (v.Y > 0)
-        {
-            startRunningUp = true;
             anim?.SetBool("RunningUp", true);
-        }
         if (v.Y < 0)
-        {
-            startRunningDown = true;
             anim?.SetBool("RunningDown", true);
-        }
-        if (v.Length() > 0)
-        {
-            if (audioPlayer != null && !audioPlayer.IsPlaying && FootstepsHeard)
-                audioPlayer.Play();
-            isDraging = false;
-            return true;
-        }
-        return false;
+        if (audioPlayer != null && !audioPlayer.IsPlaying && FootstepsHeard)
+            audioPlayer.Play();
+        Swipes.Drop();
     }
 
     /// <summary>Standing still: no footsteps, the idle animation.</summary>
@@ -195,23 +201,5 @@ public partial class PlayerSwipeController : Behaviour
             anim.SetBool("RunningUp", false);
             anim.SetBool("RunningDown", false);
         }
-    }
-
-    /// <summary>Serves one slide request; returns whether it stays pending.</summary>
-    private bool Serve(Vector2 direction)
-    {
-        var hit = Physics.Raycast(Transform.Position2, direction, rayLength, blockingLayer, caster: boxCollider);
-        if (!hit.Hit)
-        {
-            rb2d!.Velocity = direction * speed;
-            isMoving = true;
-            return true;
-        }
-        if (hit.Tag == Tags.Wall)
-        {
-            rb2d!.Velocity = Vector2.Zero;
-            return false;
-        }
-        return true;
     }
 }

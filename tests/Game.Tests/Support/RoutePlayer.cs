@@ -146,8 +146,7 @@ public sealed class RoutePlayer
             if (Win.Enabled || Hero.playerDead)
                 return;
             var hero = Hero;
-            var resting = hero.rb2d!.Velocity == Vector2.Zero && !hero.isMoving && !TeleportComing(portals)
-                && !hero.startRunningLeft && !hero.startRunningRight && !hero.startRunningUp && !hero.startRunningDown;
+            var resting = hero.rb2d!.Velocity == Vector2.Zero && !hero.isMoving && !TeleportComing(portals) && !hero.Slide.HasRequest;
             still = resting ? still + 1 : 0;
             game.Frame();
         }

@@ -24,10 +24,10 @@ public sealed class LatePlayerTests
         """;
 
     [Theory]
-    // 0.275 s: the hero passes the shaft just before the bat reaches the hall.
-    [InlineData(0.275f, 0, true)]
-    [InlineData(0.275f, 1, false)]
-    [InlineData(0.275f, 3, false)]
+    // 0.31 s: the hero passes the shaft just before the bat reaches the hall.
+    [InlineData(0.31f, 0, true)]
+    [InlineData(0.31f, 1, false)]
+    [InlineData(0.31f, 3, false)]
     // 1.7 s: the bat has gone by and is far up the shaft.
     [InlineData(1.7f, 0, true)]
     [InlineData(1.7f, 1, true)]

@@ -68,7 +68,7 @@ public class HeroSwipeTests
         w.Hero.MoveLeft();
         w.Game.Frames(3);
         Assert.Equal(Vector2.Zero, w.Hero.rb2d!.Velocity);
-        Assert.False(w.Hero.startRunningLeft);
+        Assert.False(w.Hero.Slide.IsAsked(LevelDirection.Left));
         Assert.False(w.Hero.isMoving);
     }
 
@@ -152,6 +152,67 @@ public class HeroSwipeTests
         pause.Resume();
         w.Game.Seconds(3.1f);
         Assert.True(w.Canvas("GameOverCanvas").Enabled);
+    }
+
+    public enum Ask
+    {
+        Key,
+        Drag,
+    }
+
+    /// <summary>A key, or the frame in which a drag passes 50 pixels, moves the hero in that frame's physics step.</summary>
+    [Theory]
+    [InlineData(Ask.Key)]
+    [InlineData(Ask.Drag)]
+    public void InputMovesTheHeroInTheFrameItIsRead(Ask ask)
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        var start = w.HeroPosition;
+        if (ask == Ask.Key)
+        {
+            w.Game.Backend.Enqueue(i => i.PressKey(Slipvault.Engine.Key.Right));
+        }
+        else
+        {
+            w.Game.Backend.Enqueue(i =>
+            {
+                i.PointerPosition = new Vector2(270, 480);
+                i.SetMouseButton(true);
+            });
+            w.Game.Frame();
+            w.Game.Backend.Enqueue(i => i.PointerPosition = new Vector2(330, 480));
+        }
+        w.Game.Frame();
+        Assert.Equal(start + new Vector2(0.25f, 0), w.HeroPosition);
+        Assert.Equal(new Vector2(HeroBuilder.Speed, 0), w.Hero.rb2d!.Velocity);
+        Assert.True(w.Hero.isMoving);
+    }
+
+    /// <summary>
+    /// A frame too short for a physics step keeps the key for the next step; a frame long enough for two steps
+    /// slides twice as far but starts one slide, counted once.
+    /// </summary>
+    [Theory]
+    [InlineData(1f / 240f, 0f, 0.25f)]
+    [InlineData(2f / 60f, 0.5f, 0.75f)]
+    public void AKeyIsServedByTheStepsDueWhetherNoneOrTwo(float keyFrameSeconds, float movedInKeyFrame, float movedAfterNextFrame)
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        var start = w.HeroPosition.X;
+        var tally = w.Hero.GetComponent<SwipeTally>()!;
+        w.Game.Backend.FrameSeconds = keyFrameSeconds;
+        w.Game.Backend.Enqueue(i => i.PressKey(Slipvault.Engine.Key.Right));
+        w.Game.Frame();
+        Assert.Equal(movedInKeyFrame, w.HeroPosition.X - start, 4);
+        Assert.True(w.Hero.isMoving);
+        w.Game.Backend.FrameSeconds = 1f / 60f;
+        w.Game.Frame();
+        Assert.Equal(movedAfterNextFrame, w.HeroPosition.X - start, 4);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(5, 1), w.HeroCell);
+        Assert.Equal(1, tally.Swipes);
     }
 
     public enum Flick

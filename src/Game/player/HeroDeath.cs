@@ -1,51 +1,60 @@
-using System.Numerics;
 using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
 /// <summary>The hero's deaths and what follows them: hearts, blood, the retry and game-over canvases.</summary>
-public partial class PlayerSwipeController
+public sealed class HeroDeath
 {
+    private readonly PlayerSwipeController hero;
+    private readonly Stack<GameOverWait> gameOverWaits = new();
+    private GameOverWait? lastWatch;
+    private double lastWatchAt;
+    private float lastWatchFor;
+
+    public HeroDeath(PlayerSwipeController hero) => this.hero = hero;
+
+    /// <summary>Set by the hazard death: the hero takes no more input and its look stays as it fell.</summary>
+    public bool Dead { get; private set; }
+
     /// <summary>The hazard death; only the first call kills, every call saves.</summary>
     public void TrapDie()
     {
-        if (!playerDead)
+        if (!Dead)
         {
-            if (rb2d != null)
-                rb2d.Velocity = Vector2.Zero;
-            isDraging = false;
-            isMoving = false;
+            // The slide is only halted: what it was asked stays asked, so it carries the body on to its wall.
+            hero.Slide.Halt(hero.rb2d);
+            hero.Swipes.Drop();
             // A hero that dies mid-slide slides on, but its steps end with it.
-            audioPlayer?.Stop();
-            pSystem?.Play();
-            AudioManager.instance?.PlaySFX(DeathSound);
+            hero.audioPlayer?.Stop();
+            hero.pSystem?.Play();
+            AudioManager.instance?.PlaySFX(PlayerSwipeController.DeathSound);
             LoseHeart();
             Ad.adCount += 1;
             if (GameControl.hearts > 0)
-                StartSequence(ShowRetryCanvas(WaitShowRetryPanel));
+                hero.StartSequence(ShowRetryCanvas(hero.WaitShowRetryPanel));
             AbilitiesManager.cloverActive = false;
             AbilitiesManager.shieldActive = false;
             AbilitiesManager.shoesActive = false;
-            playerDead = true;
+            Dead = true;
         }
-        gameControl?.Save();
+        hero.gameControl?.Save();
     }
 
     /// <summary>A death called from the scene; it only takes a hero that stands still.</summary>
     public void Die()
     {
-        if (isMoving || (rb2d != null && rb2d.Velocity.Length() != 0))
+        if (hero.Slide.IsMoving || (hero.rb2d != null && hero.rb2d.Velocity.Length() != 0))
             return;
         LoseHeart();
-        isDraging = false;
-        isMoving = false;
-        pSystem?.Play();
+        hero.Swipes.Drop();
+        hero.Slide.Halt(null);
+        hero.pSystem?.Play();
         if (GameControl.hearts > 0)
-            StartSequence(ShowRetryCanvas(WaitShowRetryPanel));
+            hero.StartSequence(ShowRetryCanvas(hero.WaitShowRetryPanel));
         if (GameControl.hearts <= 0)
         {
-            gameOverAnim?.SetTrigger("PlayFadeOut");
-            StartSequence(ShowGameOverCanvas(WaitShowRetryPanel));
+            hero.gameOverAnim?.SetTrigger("PlayFadeOut");
+            hero.StartSequence(ShowGameOverCanvas(hero.WaitShowRetryPanel));
         }
     }
 
@@ -55,8 +64,8 @@ public partial class PlayerSwipeController
     public IEnumerator<Wait> ShowRetryCanvas(float waitTime)
     {
         yield return Wait.Seconds(waitTime);
-        if (retryCanvas != null)
-            retryCanvas.Enabled = true;
+        if (hero.retryCanvas != null)
+            hero.retryCanvas.Enabled = true;
     }
 
     /// <summary>Waits, then enables the game-over canvas. The watch starts one every frame while no heart is left, so they are pooled.</summary>
@@ -67,45 +76,31 @@ public partial class PlayerSwipeController
         return wait;
     }
 
-    /// <summary>Reloads this level at once.</summary>
-    public void Retry()
-    {
-        Scenes.LoadScene(Scenes.ActiveSceneIndex);
-        Time.TimeScale = 1;
-        rb2d = GetComponent<Body>();
-    }
-
-    public void SkipTutorial() => skippedTutorial = 1;
-
-    private readonly Stack<GameOverWait> gameOverWaits = new();
-    private GameOverWait? lastWatch;
-    private double lastWatchAt;
-    private float lastWatchFor;
-
     /// <summary>
     /// The game-over watch of each frame. While game time stands still (paused) a new wait would end in the
     /// same frame as the one started before, so that one stands for it instead of piling up every frame.
     /// </summary>
-    private void WatchGameOver()
+    public void WatchGameOver()
     {
-        double now = Time.ScaledTime;
-        if (lastWatch != null && lastWatch.Waiting && lastWatchAt == now && lastWatchFor == WaitShowRetryPanel)
+        double now = hero.Time.ScaledTime;
+        float waitFor = hero.WaitShowRetryPanel;
+        if (lastWatch != null && lastWatch.Waiting && lastWatchAt == now && lastWatchFor == waitFor)
             return;
-        var wait = (GameOverWait)ShowGameOverCanvas(WaitShowRetryPanel);
-        StartSequence(wait);
+        var wait = (GameOverWait)ShowGameOverCanvas(waitFor);
+        hero.StartSequence(wait);
         lastWatch = wait;
         lastWatchAt = now;
-        lastWatchFor = WaitShowRetryPanel;
+        lastWatchFor = waitFor;
     }
 
     /// <summary>The game-over canvas sequence: one wait, then the canvas; back to the pool when it has run.</summary>
     private sealed class GameOverWait : IEnumerator<Wait>
     {
-        private readonly PlayerSwipeController owner;
+        private readonly HeroDeath owner;
         private float waitTime;
         private int step;
 
-        public GameOverWait(PlayerSwipeController owner) => this.owner = owner;
+        public GameOverWait(HeroDeath owner) => this.owner = owner;
 
         public Wait Current { get; private set; }
 
@@ -131,8 +126,8 @@ public partial class PlayerSwipeController
             if (step == 1)
             {
                 step = 2;
-                if (owner.gameOver != null)
-                    owner.gameOver.Enabled = true;
+                if (owner.hero.gameOver != null)
+                    owner.hero.gameOver.Enabled = true;
                 owner.gameOverWaits.Push(this);
             }
             return false;
