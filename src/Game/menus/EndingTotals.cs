@@ -46,7 +46,7 @@ public class EndingTotals : Behaviour
             shownStars = stars;
             starsText.Text = stars.ToString(CultureInfo.InvariantCulture) + " / " + (3 * levelCount).ToString(CultureInfo.InvariantCulture);
         }
-        goldText?.SetNumber(GoldRounding.Whole(GameControl.coin));
+        goldText?.SetNumber(GoldDisplay.Purse(GameControl.coin));
         levelText?.SetNumber(PrefBounds.Int(Prefs, PrefKeys.PlayerLevel, 1));
     }
 }

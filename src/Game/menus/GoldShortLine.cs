@@ -31,9 +31,6 @@ public class GoldShortLine : Behaviour
     {
         if (strictlyAbove ? coin > price : coin >= price)
             return 0;
-        if (!strictlyAbove)
-            return PaidButton.GoldShort(price - coin);
-        float gap = price - coin;
-        return gap < int.MaxValue - 1 ? (int)MathF.Floor(gap) + 1 : int.MaxValue;
+        return GoldDisplay.Missing(price, coin, strictlyAbove);
     }
 }

@@ -92,14 +92,10 @@ public class PaidButton : Behaviour
 
     private static int StateOf(PriceKind kind, float price, float coin, int lives) => kind switch
     {
-        PriceKind.Gold => coin >= price ? Affordable : GoldShort(price - coin),
+        PriceKind.Gold => coin >= price ? Affordable : GoldDisplay.Missing(price, coin),
         PriceKind.Life => lives >= 1 ? Affordable : NoLives,
         _ => lives >= 1 ? Affordable : Free,
     };
-
-    // Whole gold pieces still needed, at least 1; a purse so far off (or not a number) that no int holds it reads as the most.
-    internal static int GoldShort(float missing) =>
-        missing < int.MaxValue ? Math.Max(1, (int)MathF.Ceiling(missing)) : int.MaxValue;
 
     private static string Describe(int state, bool shortText) => state switch
     {

@@ -17,6 +17,6 @@ public class CoinText : Behaviour
     protected override void OnFrame()
     {
         float levelGold = coinManager != null ? coinManager.coinsCollectedOnThisLevel : 0f;
-        text?.SetNumber(GoldRounding.Whole(GameControl.coin + levelGold));
+        text?.SetNumber(GoldDisplay.Purse(GameControl.coin + levelGold));
     }
 }

@@ -23,7 +23,7 @@ public class GoldIcon : Behaviour
 
     protected override void OnFrame()
     {
-        goldText?.SetNumber(GoldRounding.Whole(GameControl.coin));
+        goldText?.SetNumber(GoldDisplay.Purse(GameControl.coin));
         timer -= Time.DeltaTime;
         if (timer > 0f)
             return;

@@ -13,7 +13,7 @@ public class LevelManagerCounter : Behaviour
     protected override void OnFrame()
     {
         starText?.SetNumber(GameControl.totalStars);
-        int gold = GoldRounding.Whole(GameControl.coin);
+        int gold = GoldDisplay.Purse(GameControl.coin);
         coinText?.SetNumber(gold);
         coinTextLevelselect?.SetNumber(gold);
         coinTextPlayerCanvas?.SetNumber(gold);

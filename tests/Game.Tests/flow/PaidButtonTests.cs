@@ -220,6 +220,7 @@ public class PaidButtonTests
     [InlineData(PriceKind.Gold, 200f, 160f, 0, "Need 40 more gold")]
     [InlineData(PriceKind.Gold, 200f, 160.4f, 0, "Need 40 more gold")]
     [InlineData(PriceKind.Gold, 200f, 199.9f, 0, "Need 1 more gold")]
+    [InlineData(PriceKind.Gold, 25f, 5.5f, 0, "Need 19 more gold")]
     [InlineData(PriceKind.Gold, 200f, 200f, 0, "")]
     [InlineData(PriceKind.Gold, 200f, float.NaN, 0, "Need 2147483647 more gold")]
     [InlineData(PriceKind.Life, 0f, 500f, 0, "No lives")]

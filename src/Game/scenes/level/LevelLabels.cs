@@ -17,6 +17,6 @@ public class LevelLabels : Behaviour
             return;
         Context.RetryHeartsLabel?.SetNumber(Math.Max(0, GameControl.hearts), "x ");
         if (coins != null)
-            Context.WinGoldLabel?.SetNumber(GoldRounding.Whole(coins.coinsCollectedOnThisLevel), "+");
+            Context.WinGoldLabel?.SetNumber(GoldDisplay.Found(GameControl.coin, coins.coinsCollectedOnThisLevel), "+");
     }
 }
