@@ -84,6 +84,7 @@ internal static class MapReader
         if (exit == null)
             errors.Add(new LevelError(file, mapLine, null, "the map has no exit E"));
 
+        CloseShortRows(cells, width, rows);
         var grid = new MapGrid(cells, width, height);
         if (!badCharacters)
             CheckClosed(file, grid, rows, errors);
@@ -124,6 +125,31 @@ internal static class MapReader
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// A row written shorter than the map leaves cells past its end; one of those that walls meet on two sides,
+    /// with no floor beside it, is a gap in the outer wall and counts as wall. Cells further out stay outside.
+    /// </summary>
+    private static void CloseShortRows(CellKind[] cells, int width, List<SourceLine> rows)
+    {
+        var height = rows.Count;
+        CellKind At(int x, int y) => x >= 0 && y >= 0 && x < width && y < height ? cells[y * width + x] : CellKind.Nothing;
+        var gaps = new List<int>();
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = rows[y].Text.Length; x < width; x++)
+            {
+                CellKind up = At(x, y - 1), down = At(x, y + 1), left = At(x - 1, y), right = At(x + 1, y);
+                if (up.IsFloor() || down.IsFloor() || left.IsFloor() || right.IsFloor())
+                    continue;
+                var walls = (up.IsWall() ? 1 : 0) + (down.IsWall() ? 1 : 0) + (left.IsWall() ? 1 : 0) + (right.IsWall() ? 1 : 0);
+                if (walls >= 2)
+                    gaps.Add(y * width + x);
+            }
+        }
+        foreach (var i in gaps)
+            cells[i] = CellKind.Wall;
     }
 
     private static string Show(char c) => char.IsControl(c) || char.IsWhiteSpace(c) ? $"U+{(int)c:X4}" : $"'{c}'";

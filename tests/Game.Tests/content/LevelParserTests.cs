@@ -130,6 +130,16 @@ public sealed class LevelParserTests : IDisposable
         Assert.Equal(CellKind.Exit, level.CellAt(1, 2));
     }
 
+    // A row written one short leaves a gap in the outer wall; walls meeting round it close it, cells further out stay outside.
+    [Theory]
+    [InlineData("map:\n#####\n#S..#\n#.##\n#..E#\n#####\n", 4, 2, CellKind.Wall)]
+    [InlineData("map:\n####\n#S.##\n#..E#\n#####\n", 4, 0, CellKind.Wall)]
+    [InlineData("map:\n#####\n#S.E#\n#.###\n#.#\n###\n", 4, 3, CellKind.Nothing)]
+    [InlineData("map:\n#####\n#S.E#\n#.###\n#.#\n###\n", 4, 4, CellKind.Nothing)]
+    [InlineData("map:\n #####\n##S.E#\n######\n", 0, 0, CellKind.Nothing)]
+    public void A_short_row_closes_the_outer_wall_at_its_end(string text, int x, int y, CellKind kind) =>
+        Assert.Equal(kind, folder.Level(text).CellAt(x, y));
+
     public static TheoryData<string, string> BrokenFiles => new()
     {
         { "nmae: Hall\n" + Room, "1:1: unknown header key \"nmae\"" },
