@@ -8,7 +8,7 @@ namespace Slipvault.Game;
 /// </summary>
 public class BuySkins : Behaviour
 {
-    public const string BuySkinsTag = "BuySkins";
+    public const string BuySkinsTag = Tags.BuySkins;
 
     public GameObject?[] buyButtons = [];
     public GameObject?[] selectButton = [];

@@ -11,8 +11,8 @@ namespace Slipvault.Game;
 public sealed class Gift : GiftScreenBase, IQuitSettlement
 {
     public const string IsOn = "isOn";
-    public const string PlayerCanvasGiftTag = "PlayerCanvasGift";
-    public const string GiftIconTag = "GiftIcon";
+    public const string PlayerCanvasGiftTag = Tags.PlayerCanvasGift;
+    public const string GiftIconTag = Tags.GiftIcon;
 
     /// <summary>A closing press is awaited.</summary>
     public static bool openedGift;

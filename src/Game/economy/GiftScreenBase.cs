@@ -28,9 +28,9 @@ public abstract class GiftScreenBase : Behaviour
 
     protected override void OnStart()
     {
-        firework = Find("Firework");
-        firework1 = Find("Firework1");
-        firework2 = Find("Firework2");
+        firework = Find(Tags.Firework);
+        firework1 = Find(Tags.Firework1);
+        firework2 = Find(Tags.Firework2);
         closeHint?.SetActive(false);
     }
 

@@ -9,6 +9,7 @@ namespace Slipvault.Game;
 /// </summary>
 public class BatMovementLR : Hazard
 {
+    /// <summary>The turn sequence a bat starts with, by its name: <c>Up</c> starts <see cref="FlyUp"/>, which flies down.</summary>
     public enum StartMovement
     {
         Up = 0,
@@ -17,10 +18,13 @@ public class BatMovementLR : Hazard
         Right = 3,
     }
 
-    public const string WingFlappLeft = "WingFlappLeft";
-    public const string WingFlappRight = "WingFlappRight";
-    public const string WingFlappUPDown = "WingFlappUPDown";
-    public const string WingFlappWingFlappUPDown = "WingFlappWingFlappUPDown";
+    // The hovers at a wall, each named here after the way the bat flies next. The room's own names for the
+    // vertical pair read oddly: "WingFlappUPDown" is the hover before flying down, "WingFlappWingFlappUPDown"
+    // the one before flying up.
+    public const string HoverTurningLeft = "WingFlappLeft";
+    public const string HoverTurningRight = "WingFlappRight";
+    public const string HoverTurningDown = "WingFlappUPDown";
+    public const string HoverTurningUp = "WingFlappWingFlappUPDown";
 
     public float speed;
     public float timeBeforeTurn = 1f;
@@ -75,44 +79,53 @@ public class BatMovementLR : Hazard
         base.OnTriggerEnter(other);
     }
 
-    public IEnumerator<Wait> FlyLeft(float waitTime) => Fly(StartMovement.Left, waitTime);
+    public IEnumerator<Wait> FlyLeft(float waitTime) => TurnAfter(waitTime, Heading.Left);
 
-    public IEnumerator<Wait> FlyRight(float waitTime) => Fly(StartMovement.Right, waitTime);
+    public IEnumerator<Wait> FlyRight(float waitTime) => TurnAfter(waitTime, Heading.Right);
 
     /// <summary>Ends in downward flight: the vertical pair is named the other way round from the horizontal.</summary>
-    public IEnumerator<Wait> FlyUp(float waitTime) => Fly(StartMovement.Up, waitTime);
+    public IEnumerator<Wait> FlyUp(float waitTime) => TurnAfter(waitTime, Heading.Down);
 
     /// <summary>Ends in upward flight.</summary>
-    public IEnumerator<Wait> FlyDown(float waitTime) => Fly(StartMovement.Down, waitTime);
+    public IEnumerator<Wait> FlyDown(float waitTime) => TurnAfter(waitTime, Heading.Up);
 
     /// <summary>Turns a bat may have pending at once: its first move and a turn at a wall it starts against.</summary>
     public const int TurnsAtOnce = 2;
 
     /// <summary>Readies the turns of a room's bats before it runs, so a bat turning at a wall allocates nothing.</summary>
-    public static void ReserveTurns(int bats) => WaitThen<(BatMovementLR, StartMovement)>.Reserve(TurnsAtOnce * bats);
+    public static void ReserveTurns(int bats) => WaitThen<(BatMovementLR, Heading)>.Reserve(TurnsAtOnce * bats);
 
-    /// <summary>The turn: after the wait the bat flies on in direction D.</summary>
-    private IEnumerator<Wait> Fly(StartMovement d, float waitTime) =>
-        WaitThen<(BatMovementLR, StartMovement)>.Start(waitTime, FlyNow, (this, d));
+    /// <summary>The way a bat flies after a turn.</summary>
+    private enum Heading
+    {
+        Left,
+        Right,
+        Up,
+        Down,
+    }
 
-    private static readonly Action<(BatMovementLR Bat, StartMovement D)> FlyNow = t => t.Bat.Fly(t.D);
+    /// <summary>The turn: after the wait the bat flies on the way it is headed.</summary>
+    private IEnumerator<Wait> TurnAfter(float waitTime, Heading heading) =>
+        WaitThen<(BatMovementLR, Heading)>.Start(waitTime, FlyNow, (this, heading));
 
-    private void Fly(StartMovement d)
+    private static readonly Action<(BatMovementLR Bat, Heading Heading)> FlyNow = t => t.Bat.FlyOn(t.Heading);
+
+    private void FlyOn(Heading heading)
     {
         standingStill = false;
-        switch (d)
+        switch (heading)
         {
-            case StartMovement.Left:
+            case Heading.Left:
                 moveRight = false;
                 break;
-            case StartMovement.Right:
+            case Heading.Right:
                 moveRight = true;
                 break;
-            case StartMovement.Up:
-                moveUp = false;
+            case Heading.Up:
+                moveUp = true;
                 break;
             default:
-                moveUp = true;
+                moveUp = false;
                 break;
         }
     }
@@ -123,12 +136,12 @@ public class BatMovementLR : Hazard
         if (leftRight)
         {
             StartSequence(moveRight ? FlyLeft(timeBeforeTurn) : FlyRight(timeBeforeTurn));
-            anim?.Play(moveRight ? WingFlappLeft : WingFlappRight);
+            anim?.Play(moveRight ? HoverTurningLeft : HoverTurningRight);
         }
         if (upDown)
         {
             StartSequence(moveUp ? FlyUp(timeBeforeTurn) : FlyDown(timeBeforeTurn));
-            anim?.Play(moveUp ? WingFlappUPDown : WingFlappWingFlappUPDown);
+            anim?.Play(moveUp ? HoverTurningDown : HoverTurningUp);
         }
     }
 

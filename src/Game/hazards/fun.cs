@@ -2,8 +2,11 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-#pragma warning disable CS8981 // the room's name for the spinning decoration is lower case
-/// <summary>Turns its object about its own axis every physics step, <see cref="speed"/> degrees a second; a harmless decoration.</summary>
+#pragma warning disable CS8981 // the name the game has always known the spinner by, lower case as it is
+/// <summary>
+/// The spinner of the level format: a harmless decoration that turns its object about its own axis every physics
+/// step, <see cref="speed"/> degrees a second (a saw's blade turns every frame instead).
+/// </summary>
 public class fun : Behaviour
 #pragma warning restore CS8981
 {

@@ -11,7 +11,8 @@ namespace Slipvault.Game;
 public sealed class AdsOverlay : Behaviour
 {
     public const int SortOrder = 1000;
-    public const string AdvertTag = "Advert";
+    /// <summary>The word on the badge in the advert's corner (a label, not a tag of the tag table).</summary>
+    public const string BadgeText = "Advert";
     public const string CloseLabel = "Close";
     public const string EarnedText = "Reward earned! Close to collect it";
     public const string InterstitialFoot = "Close the advert to go on";
@@ -37,8 +38,8 @@ public sealed class AdsOverlay : Behaviour
         back.Color = new Rgba(14, 10, 24);
         var view = o.AddComponent<AdsOverlay>();
         view.canvas = o.GetComponent<Canvas>();
-        var tag = UiKit.Panel(o, "AdvertTag", new UiRect(20, 24, 150, 56));
-        UiKit.Label(tag, "Text", new UiRect(0, 6, 150, 44), AdvertTag, 30, UiKit.Gold);
+        var badge = UiKit.Panel(o, "AdvertBadge", new UiRect(20, 24, 150, 56));
+        UiKit.Label(badge, "Text", new UiRect(0, 6, 150, 44), BadgeText, 30, UiKit.Gold);
         view.kindLabel = UiKit.Label(o, "Kind", new UiRect(180, 38, 190, 30), "", 20, UiKit.Muted, TextAlign.Left);
         var closeButton = UiKit.Button(o, CloseLabel, new UiRect(370, 20, 150, 64), CloseLabel, close, "grey", "icon_close", 26);
         UiKit.Keyboard(o, back: closeButton, closeButton);

@@ -40,4 +40,7 @@ public static class Tags
     public const string Left = "Left";
     public const string Right = "Right";
     public const string WallFade = "WallFade";
+    public const string BuySkins = "BuySkins";
+    public const string PlayerCanvasGift = "PlayerCanvasGift";
+    public const string GiftIcon = "GiftIcon";
 }

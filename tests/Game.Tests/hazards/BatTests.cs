@@ -41,7 +41,7 @@ public class BatTests
         var hover = bat.Transform.Position2;
         Assert.InRange(hover.X - At(w, 8, 2).X, 0f, 0.3f);
         var wings = bat.anim!;
-        Assert.Equal(BatMovementLR.WingFlappLeft, wings.CurrentState);
+        Assert.Equal(BatMovementLR.HoverTurningLeft, wings.CurrentState);
         w.Game.Seconds(0.9f);
         Assert.Equal(hover, bat.Transform.Position2);
         w.Game.Seconds(0.2f);
@@ -51,21 +51,21 @@ public class BatTests
 
         // And at the left wall it turns again, playing the other hover.
         w.Game.Until(() => bat.standingStill, 400);
-        Assert.Equal(BatMovementLR.WingFlappRight, wings.CurrentState);
+        Assert.Equal(BatMovementLR.HoverTurningRight, wings.CurrentState);
         Assert.InRange(At(w, 1, 2).X - bat.Transform.Position2.X, 0f, 0.3f);
     }
 
-    public static TheoryData<string, float, float, string> FirstFlights => new()
+    public static TheoryData<string, float, float, string, string> FirstFlights => new()
     {
-        { "axis=horizontal start=right", 1, 0, BatMovementLR.WingFlappLeft },
-        { "axis=horizontal start=left", -1, 0, BatMovementLR.WingFlappRight },
-        { "axis=vertical start=up", 0, 1, BatMovementLR.WingFlappUPDown },
-        { "axis=vertical start=down", 0, -1, BatMovementLR.WingFlappWingFlappUPDown },
+        { "axis=horizontal start=right", 1, 0, BatMovementLR.HoverTurningLeft, "left" },
+        { "axis=horizontal start=left", -1, 0, BatMovementLR.HoverTurningRight, "right" },
+        { "axis=vertical start=up", 0, 1, BatMovementLR.HoverTurningDown, "down" },
+        { "axis=vertical start=down", 0, -1, BatMovementLR.HoverTurningUp, "up" },
     };
 
     [Theory]
     [MemberData(nameof(FirstFlights))]
-    public void A_bat_first_flies_the_way_the_room_says_and_hovers_with_that_walls_wings(string options, float dx, float dy, string hover)
+    public void A_bat_first_flies_the_way_the_room_says_and_hovers_leaning_the_way_it_turns(string options, float dx, float dy, string hover, string turn)
     {
         using var w = new LevelWorld();
         w.Load(Hall("bat 4,2 " + options));
@@ -77,6 +77,8 @@ public class BatTests
         Assert.Equal(MathF.Sign(dy), MathF.Sign(MathF.Round(moved.Y, 3)));
         w.Game.Until(() => bat.standingStill, 300);
         Assert.Equal(hover, bat.anim!.CurrentState);
+        w.Game.Frame();
+        Assert.StartsWith("bat_hover_" + turn + "_", bat.anim.Renderer!.Sprite!.Name);
     }
 
     [Fact]

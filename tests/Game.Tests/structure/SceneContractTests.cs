@@ -67,6 +67,7 @@ public class SceneContractTests
         var unexpected = found.Where(f => !expected.Contains(f)).ToList();
         Assert.Empty(unexpected);
         Assert.Empty(Unusable(game.Host));
+        Assert.Empty(TagsOutsideTheTable(game.Host));
     }
 
     [Fact]
@@ -112,6 +113,17 @@ public class SceneContractTests
         SceneList.EndingScene => SceneKind.Ending,
         _ => SceneKind.Level,
     };
+
+    /// <summary>Objects tagged with a name the tag table does not hold: a slip there would pass every lookup unseen.</summary>
+    private static List<string> TagsOutsideTheTable(GameHost host)
+    {
+        const string NoTag = "Untagged";
+        var table = typeof(Tags).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .ToHashSet();
+        return host.Objects.Where(o => o.Tag != NoTag && !table.Contains(o.Tag)).Select(o => $"{o.Name}: tag {o.Tag}").Distinct().ToList();
+    }
 
     /// <summary>Drawn things with a picture from outside the atlas or none at all, and sounds with nothing in them.</summary>
     private static List<string> Unusable(GameHost host)

@@ -39,10 +39,10 @@ public static class MoverBuilder
         renderer.Sprite = GameArt.Atlas["bat_0"];
         (string State, string Set)[] hovers =
         [
-            (BatMovementLR.WingFlappLeft, "bat_hover_left"),
-            (BatMovementLR.WingFlappRight, "bat_hover_right"),
-            (BatMovementLR.WingFlappUPDown, "bat_hover_down"),
-            (BatMovementLR.WingFlappWingFlappUPDown, "bat_hover_up"),
+            (BatMovementLR.HoverTurningLeft, "bat_hover_left"),
+            (BatMovementLR.HoverTurningRight, "bat_hover_right"),
+            (BatMovementLR.HoverTurningDown, "bat_hover_down"),
+            (BatMovementLR.HoverTurningUp, "bat_hover_up"),
         ];
         foreach (var (state, set) in hovers)
         {
