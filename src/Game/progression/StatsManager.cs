@@ -42,6 +42,8 @@ public class StatsManager : Behaviour
             return;
         }
         GameControl.totalHearts += 1;
+        // The heart joins the run under way too, so the home page and the next room show it at once.
+        GameControl.hearts = Math.Min(GameControl.hearts + 1, GameControl.totalHearts);
     }
 
     public void BuyBonusGold()

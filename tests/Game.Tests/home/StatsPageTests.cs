@@ -30,6 +30,27 @@ public class StatsPageTests
         Assert.False(button.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1, 1, 2)]
+    [InlineData(2, 0, 1)]
+    public void A_heart_bought_shows_at_once_on_the_home_page_and_in_the_next_room(int totalHearts, int hearts, int heartsAfter)
+    {
+        using var w = new HomeWorld(prefs => prefs.SetInt(PrefKeys.FirstGame, 1));
+        GameControl.totalHearts = totalHearts;
+        GameControl.hearts = hearts;
+        GameControl.skillPoints = ShopPrices.HeartCost;
+
+        Stats(w).BuyHeart();
+        w.Game.Frame();
+        Assert.Equal(heartsAfter.ToString(), w.Host.FindWithTag(HeartsManager.HeartsLabelTag)!.GetComponent<Label>()!.Text);
+
+        w.OpenLevelSelect();
+        w.Tap(w.LevelButtons[0]);
+        w.UntilScene(LevelSceneBuilder.SceneName(1));
+        w.Game.Frames(2);
+        Assert.Equal(heartsAfter.ToString(), w.Host.FindObjectOfType<NumberOfHearts>()!.text!.Text);
+    }
+
     public enum Upgrade
     {
         Heart,
