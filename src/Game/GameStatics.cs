@@ -27,7 +27,7 @@ public static class GameStatics
         FPSDisplay.ResetStatics();
         LivesStatics.ResetStatics();
         LevelSelector.ResetStatics();
-        LevelManager.ResetStatics();
+        LevelExit.ResetStatics();
         SceneList.ResetStatics();
         UiKit.ResetStatics();
         WallClockRule.ResetStatics();

@@ -6,19 +6,19 @@ namespace Slipvault.Game;
 public class DoorCues : Behaviour
 {
     private Door? door;
-    private LevelManager? manager;
+    private LevelExit? exit;
 
     protected override void OnStart()
     {
         door = GetComponent<Door>();
-        manager = FindObjectOfType<LevelManager>();
+        exit = FindObjectOfType<LevelExit>();
         door?.OpenDoor();
         door?.LockDoor();
     }
 
     protected override void OnFrame()
     {
-        if (door != null && manager is { playedWinSound: true } && door.GetDoorState() == Door.Locked)
+        if (door != null && exit is { playedWinSound: true } && door.GetDoorState() == Door.Locked)
             door.UnlockDoor();
     }
 }

@@ -32,7 +32,7 @@ public partial class LevelManager
 
     private int ThisLevel => Scenes.ActiveSceneIndex;
 
-    private float LevelGold => coinManager != null ? coinManager.coinsCollectedOnThisLevel : 0f;
+    private float LevelGold => levelExit != null ? levelExit.LevelGold : 0f;
 
     public void RetryAfterDeath()
     {

@@ -51,7 +51,7 @@ internal sealed class FlowWorld : IDisposable
     public List<int> Loaded { get; } = new();
 
     /// <summary>Changes a room's exit before the room starts (unlock level, auto load).</summary>
-    public Action<LevelManager>? SetUpExit { get; set; }
+    public Action<LevelExit>? SetUpExit { get; set; }
 
     /// <summary>A room without a win canvas, to see the completion stop.</summary>
     public bool WithoutWinCanvas { get; set; }
@@ -153,7 +153,7 @@ internal sealed class FlowWorld : IDisposable
     /// <summary>The test's changes to a room, made after the builder and before any object of it has started.</summary>
     private void AdjustScene()
     {
-        var exit = Host.FindObjectOfType<LevelManager>(includeInactive: true);
+        var exit = Host.FindObjectOfType<LevelExit>(includeInactive: true);
         if (exit == null || Host.FindObjectOfType<PlayerSwipeController>(includeInactive: true) == null)
             return;
         SetUpExit?.Invoke(exit);

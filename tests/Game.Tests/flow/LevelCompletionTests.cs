@@ -126,7 +126,7 @@ public class LevelCompletionTests
 
         w.CompleteRoom(1);
         Assert.Equal(1, w.Host.Log.Count("Checking RateUS"));
-        Assert.Equal(1, LevelManager.rateCounter);
+        Assert.Equal(1, LevelExit.rateCounter);
     }
 
     [Fact]

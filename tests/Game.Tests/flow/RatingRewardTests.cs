@@ -11,7 +11,7 @@ public class RatingRewardTests
     private static HomeWorld ClearRoomOneAsTenthCompletion()
     {
         var w = new HomeWorld(prefs => prefs.SetInt(PrefKeys.Tutorial, 1));
-        LevelManager.rateCounter = 9;
+        LevelExit.rateCounter = 9;
         w.OpenLevelSelect();
         w.Tap(w.LevelButtons[0]);
         w.UntilScene(LevelSceneBuilder.SceneName(1));

@@ -22,18 +22,9 @@ public class SceneContractTests
     [
         (SceneKind.Level, "PlayerSwipeControllerAudio is missing!", "the exit logs it at every level start: the scene never presets the field"),
         (SceneKind.Level, "StarManagerOnLevel is missing!", "the exit logs it at every level start, then finds the counter by its tag"),
-        (SceneKind.Home, "WinCanvas does not exist in this scene!", "the level select's LevelManager runs the exit's start-up, and home has no win panel"),
-        (SceneKind.Home, "StarAnimator does not exist in this scene!", "the same start-up: home has no star display"),
-        (SceneKind.Home, "PlayerSwipeControllerAudio is missing!", "the same start-up"),
-        (SceneKind.Home, "StarManagerOnLevel is missing!", "the same start-up"),
-        (SceneKind.Home, "StarManagerOnLevel does not exist in this scene!", "the same start-up: home has no level star counter"),
-        (SceneKind.Home, "tag Firework", "the same start-up looks for the win fireworks"),
-        (SceneKind.Home, "tag Firework1", "the same start-up"),
-        (SceneKind.Home, "tag Firework2", "the same start-up"),
-        (SceneKind.Home, "tag " + LevelManager.CoinManagerTag, "the same start-up: home picks up no gold"),
-        (SceneKind.Home, "tag " + Tags.WinCanvas, "the same start-up"),
-        (SceneKind.Home, "tag " + Tags.StarAnimator, "the same start-up"),
-        (SceneKind.Home, "tag " + Tags.StarManagerOnLevel, "the same start-up"),
+        (SceneKind.Home, "tag Firework", "the gift and box screens look for their fireworks by tag, and home builds none yet"),
+        (SceneKind.Home, "tag Firework1", "the same"),
+        (SceneKind.Home, "tag Firework2", "the same"),
     ];
 
     private static readonly string[] WiringWords = ["does not exist", "is missing", "No sound effect", "No sprite", "No animation"];

@@ -27,9 +27,11 @@ public static class LevelSceneBuilder
         LevelThingsBuilder.BuildThings(host, level);
         var exit = LevelThingsBuilder.BuildExit(host, level);
         exit.AddComponent<RateUs>();
+        var levelExit = exit.AddComponent<LevelExit>();
+        levelExit.levelToUnlock = level.Unlocks;
+        levelExit.autoLoadNextLevelAfter = level.AutoNext;
+        ctx.Exit = levelExit;
         var manager = exit.AddComponent<LevelManager>();
-        manager.levelToUnlock = level.Unlocks;
-        manager.autoLoadNextLevelAfter = level.AutoNext;
         ctx.LevelManager = manager;
         exit.AddComponent<Ad>();
         var rewarded = exit.AddComponent<RewardedAds>();

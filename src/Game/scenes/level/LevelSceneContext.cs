@@ -20,6 +20,7 @@ public sealed class LevelSceneContext
     public PlayerSwipeController? Hero;
     public SwipeTally? Tally;
     public PauseMenu? PauseMenu;
+    public LevelExit? Exit;
     public LevelManager? LevelManager;
     public RewardedAds? RewardedAds;
     public Label? WinGoldLabel;

@@ -21,7 +21,7 @@ public static class ParHud
         // Only a shipped room keeps a best: a loose file may carry any number.
         tally.keepsBest = Contains(SceneList.Catalog.Levels, ctx.Level);
         ctx.Tally = tally;
-        ctx.LevelManager!.swipeTally = tally;
+        ctx.Exit!.swipeTally = tally;
         return tally;
     }
 

@@ -1,0 +1,265 @@
+using System.Globalization;
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// A room's exit: when the hero enters its trigger area it opens the next level, shows the win canvas with
+/// fireworks, counts the level's stars, awards experience per star picked up half a second later, refills
+/// the hearts and saves. Only a room has one; the ways out of a scene are the <see cref="LevelManager"/>'s.
+/// </summary>
+public class LevelExit : Behaviour, IQuitSettlement
+{
+    public const string WinCanvasTag = Tags.WinCanvas;
+    public const string StarAnimatorTag = Tags.StarAnimator;
+    public const string AudioManagerTag = Tags.AudioManager;
+    public const string CoinManagerTag = Tags.CoinManager;
+
+    /// <summary>Seconds of game time between reaching the exit and the experience for each star.</summary>
+    public const float ExpDelay = 0.5f;
+
+    private static readonly string[] FireworkTags = [Tags.Firework, Tags.Firework1, Tags.Firework2];
+    private static readonly string[] StarStates = ["None", "One", "Two", "Three"];
+
+    /// <summary>Level completions since the rate-us prompt was last asked; lives for the run, never stored.</summary>
+    public static int rateCounter;
+
+    /// <summary>The level number that completing this level opens on the level select.</summary>
+    public int levelToUnlock;
+
+    /// <summary>If positive, the next level loads by itself this many seconds after the level starts.</summary>
+    public float autoLoadNextLevelAfter;
+
+    public AudioSource? playerSwipeControllerAudio;
+    public Collider? collider2d;
+    public Canvas? winPanel;
+    public Animator? anim;
+    public ParticleEffect? firework, firework1, firework2;
+    public List<GameObject> stars = new();
+    public StarManagerOnLevel? starManagerOnLevel;
+    public CoinManager? coinManager;
+    public XPSystem? xpSystem;
+    public RateUs? rateUs;
+    public LevelManager? levelManager;
+
+    /// <summary>The room's swipe count, closed when the room is cleared.</summary>
+    public SwipeTally? swipeTally;
+    public GameControl? gameControl;
+
+    /// <summary>The selected character's experience bonus in percent.</summary>
+    public int characterXpBonus;
+
+    public bool playedWinSound;
+    public int collectedStars;
+    public int starNumber;
+    public bool starCollected;
+
+    private bool completed;
+
+    /// <summary>Experience awards started by the completion and not yet given.</summary>
+    private readonly List<float> pendingExp = new();
+
+    /// <summary>The win canvas is up: the room is won and its gold waits for a button to bank it.</summary>
+    public bool WinShown => winPanel != null && winPanel.Enabled;
+
+    /// <summary>The gold picked up in this room and not yet banked.</summary>
+    public float LevelGold => coinManager != null ? coinManager.coinsCollectedOnThisLevel : 0f;
+
+    internal static void ResetStatics() => rateCounter = 0;
+
+    protected override void OnStart()
+    {
+        rateUs = GetComponent<RateUs>();
+        collider2d = GetComponent<Collider>();
+        levelManager = GetComponent<LevelManager>();
+        firework = FindFirework(0);
+        firework1 = FindFirework(1);
+        firework2 = FindFirework(2);
+        gameControl = FindObjectOfType<GameControl>();
+        Host.FindAllWithTag(Star.StarTag, stars);
+        coinManager = FindWithTag(CoinManagerTag)?.GetComponent<CoinManager>();
+        xpSystem = FindWithTag(XPSystem.XpSystemTag)?.GetComponent<XPSystem>();
+
+        var win = FindWithTag(WinCanvasTag);
+        if (win == null)
+            Log.Info("WinCanvas does not exist in this scene!");
+        else
+            winPanel = win.GetComponent<Canvas>();
+
+        var starDisplay = FindWithTag(StarAnimatorTag);
+        if (starDisplay == null)
+            Log.Info("StarAnimator does not exist in this scene!");
+        else
+            anim = starDisplay.GetComponent<Animator>();
+
+        if (playerSwipeControllerAudio == null)
+            Log.Info("PlayerSwipeControllerAudio is missing!");
+        playerSwipeControllerAudio = FindWithTag(AudioManagerTag)?.GetComponent<AudioSource>();
+
+        if (starManagerOnLevel == null)
+        {
+            Log.Info("StarManagerOnLevel is missing!");
+            var counter = FindWithTag(StarManagerOnLevel.StarManagerOnLevelTag);
+            if (counter == null)
+                Log.Info("StarManagerOnLevel does not exist in this scene!");
+            else
+                starManagerOnLevel = counter.GetComponent<StarManagerOnLevel>();
+        }
+
+        if (autoLoadNextLevelAfter <= 0)
+            Log.Info("Level auto load disabled, use a postive number is seconds");
+        else if (levelManager != null)
+            Invoke(levelManager.LoadNextLevel, autoLoadNextLevelAfter);
+
+        characterXpBonus = PrefBounds.Int(Prefs, PrefKeys.CurrentBonusExpOnCharacter, 0);
+        Log.Info(characterXpBonus.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        // Only the hero clears a room: a bat or a ghost crossing the exit wins nothing for a hero that never moved.
+        if (completed || !HazardContact.IsHeroCollider(other))
+            return;
+        completed = true;
+        swipeTally?.Finish(Scenes.ActiveSceneIndex);
+        CompleteLevel();
+    }
+
+    /// <summary>The level completion; it stops at the first step whose scene object is missing.</summary>
+    private void CompleteLevel()
+    {
+        rateCounter += 1;
+        if (rateCounter >= 10)
+        {
+            Log.Info("Checking RateUS");
+            rateUs?.RateUS();
+            rateCounter = 0;
+        }
+        if (!playedWinSound)
+        {
+            AudioManager.instance?.PlayLevelWin();
+            playedWinSound = true;
+        }
+        if (collider2d != null)
+            collider2d.Enabled = false;
+        if (PrefBounds.Int(Prefs, PrefKeys.LevelReached, PrefKeys.LevelReachedDefault) < levelToUnlock)
+            Prefs.SetInt(PrefKeys.LevelReached, levelToUnlock);
+        if (winPanel == null)
+            return;
+        winPanel.Enabled = true;
+        firework?.Play();
+        firework1?.Play();
+        firework2?.Play();
+        Ad.adCount += 1;
+        if (starManagerOnLevel == null)
+            return;
+        collectedStars = starManagerOnLevel.starCount;
+        GameControl.hearts = GameControl.totalHearts;
+        if (collectedStars >= 0 && collectedStars <= 3 && !CountStars())
+            return;
+        SaveGame();
+    }
+
+    /// <summary>Stores the star count and the stars picked up, with their experience; false if the star display is missing.</summary>
+    private bool CountStars()
+    {
+        if (collectedStars == 0)
+            return PlayStarState(0);
+        int level = Scenes.ActiveSceneIndex;
+        int baseAward = 5 * collectedStars;
+        Prefs.SetInt(PrefKeys.SavedStarsLevelSelect(level), starManagerOnLevel!.starCount);
+        int paidBefore = 0;
+        for (int i = 0; i < stars.Count; i++)
+        {
+            var star = stars[i].GetComponent<Star>();
+            if (star == null)
+                continue;
+            starCollected = star.collected;
+            starNumber = star.starNum;
+            if (!starCollected)
+                continue;
+            // A star taken again after a reset shows as taken but paid its star and experience the first time.
+            bool paid = PaidMarks.StarPaid(Prefs, level, starNumber);
+            Prefs.SetInt(PrefKeys.LevelStar(level, starNumber), 1);
+            if (paid)
+            {
+                paidBefore += 1;
+                continue;
+            }
+            PaidMarks.MarkStarPaid(Prefs, level, starNumber);
+            float amount = ((float)characterXpBonus / 100f + 1f + ExperienceBoost.BoughtPercent(GameControl.expBoost) / 100f) * baseAward;
+            StartSequence(DelayToGiveExp(ExpDelay, amount));
+            Log.Info("Player gains" + amount.ToString("G7", CultureInfo.InvariantCulture) + "Experience");
+            Log.Info("Running star collected");
+        }
+        GameControl.totalStars += starManagerOnLevel.collectedStarsThisLevel - paidBefore;
+        return PlayStarState(collectedStars);
+    }
+
+    private bool PlayStarState(int count)
+    {
+        if (anim == null)
+            return false;
+        PlayAnimation(StarStates[count]);
+        return true;
+    }
+
+    private void SaveGame()
+    {
+        if (gameControl != null)
+            gameControl.Save();
+        else
+            Log.Warning("No GameControl in the scene: the level's results were not saved");
+    }
+
+    /// <summary>
+    /// Waits, then gives the experience (doubled with x2experience), rounded to the nearest whole number, halves
+    /// to even. An award still waiting when the room is left or the game quits is given at that moment instead,
+    /// since the stars that earned it are stored already and can never earn it again.
+    /// </summary>
+    public IEnumerator<Wait> DelayToGiveExp(float waitTime, float amountOfExp)
+    {
+        pendingExp.Add(amountOfExp);
+        yield return Wait.Seconds(waitTime);
+        if (pendingExp.Remove(amountOfExp))
+            GiveExp(amountOfExp);
+    }
+
+    protected override void OnDestroy() => GivePendingExp();
+
+    // The state holder settles this before its quit save; heard here first, the exit saves what it settled.
+    // Quitting from the win panel banks the room's gold as its buttons do, so the gold taken is not lost.
+    protected override void OnQuit()
+    {
+        if (SettleForQuit())
+            SaveGame();
+    }
+
+    public bool SettleForQuit()
+    {
+        bool changed = GivePendingExp();
+        if (WinShown && levelManager != null && levelManager.BankBeforeLeaving())
+            changed = true;
+        return changed;
+    }
+
+    private bool GivePendingExp()
+    {
+        bool any = pendingExp.Count > 0;
+        for (int i = 0; i < pendingExp.Count; i++)
+            GiveExp(pendingExp[i]);
+        pendingExp.Clear();
+        return any;
+    }
+
+    private void GiveExp(float amountOfExp)
+    {
+        float amount = GameControl.x2experience ? amountOfExp * 2f : amountOfExp;
+        xpSystem?.Addexp((int)MathF.Round(amount, MidpointRounding.ToEven));
+    }
+
+    /// <summary>Switches the star display to the state of that name.</summary>
+    public void PlayAnimation(string animation) => anim?.Play(animation);
+
+    private ParticleEffect? FindFirework(int i) => FindWithTag(FireworkTags[i])?.GetComponent<ParticleEffect>();
+}
