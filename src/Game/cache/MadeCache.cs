@@ -12,15 +12,18 @@ namespace Slipvault.Game;
 /// </summary>
 public sealed class MadeCache
 {
-    /// <summary>The layout of a kept file; a new layout makes every old file unreadable, so it is made anew.</summary>
-    public const int FormatVersion = 1;
+    /// <summary>
+    /// The layout of a kept file and its checksum, in the byte after the magic; a file of another layout is made
+    /// anew like one of another build. 2: the checksum is XxHash64.
+    /// </summary>
+    public const byte FormatVersion = 2;
 
     /// <summary>The largest kept file read: far past the atlas or the longest track.</summary>
     public const int MaxFileBytes = 32 * 1024 * 1024;
 
     internal const int HeaderBytes = 8 + 16 + 8 + 8;
 
-    private static readonly byte[] Magic = "SVMADE\0\u0001"u8.ToArray();
+    private static readonly byte[] Magic = "SVMADE\0"u8.ToArray();
 
     private readonly Storage storage;
     private readonly Log? log;
@@ -70,7 +73,7 @@ public sealed class MadeCache
         var bytes = read.Bytes!;
         if (bytes.Length < HeaderBytes || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
             return Damaged(name, "it does not start as a kept file");
-        if (new Guid(bytes.AsSpan(8, 16)) != Key)
+        if (bytes[Magic.Length] != FormatVersion || new Guid(bytes.AsSpan(8, 16)) != Key)
         {
             log?.Info($"The kept {name} was made by another build of the game: made anew");
             return CacheRead.OtherKey;
@@ -103,6 +106,7 @@ public sealed class MadeCache
             return false;
         var bytes = new byte[HeaderBytes + payload.Length];
         Magic.CopyTo(bytes, 0);
+        bytes[Magic.Length] = FormatVersion;
         Key.TryWriteBytes(bytes.AsSpan(8, 16));
         BinaryPrimitives.WriteInt64LittleEndian(bytes.AsSpan(24), payload.Length);
         BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(32), Checksum.Of(payload, Seal(name)));

@@ -47,6 +47,20 @@ public sealed class MadeCacheTests : IDisposable
         Assert.Contains(folder.Log.Lines, l => l.Level == LogLevel.Info && l.Line.Contains("another build", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_file_of_an_earlier_layout_is_made_anew_like_another_builds()
+    {
+        folder.Cache().Keep("entry", [1, 2, 3]);
+        var path = folder.PathOf("entry");
+        var bytes = File.ReadAllBytes(path);
+        bytes[7] = MadeCache.FormatVersion - 1;
+        File.WriteAllBytes(path, bytes);
+
+        Assert.Equal(CacheRead.OtherKey, folder.Cache().Read("entry", out var back));
+        Assert.Equal(0, back.Count);
+        Assert.Equal(0, folder.Warnings);
+    }
+
     public static TheoryData<string, Action<string>> Damage() => new()
     {
         { "cut short by a byte", path => Cut(path, 1) },
