@@ -12,6 +12,19 @@ public class LivesShop : Behaviour
 
     protected override void OnStart() => livesService ??= LivesServiceLookup.Find(Host);
 
+    /// <summary>Whether a press buys a life now: gold enough, lives below full, and a lives service to give it.</summary>
+    public bool WouldBuy
+    {
+        get
+        {
+            if (GameControl.coin < EnergyPrice)
+                return false;
+            livesService ??= LivesServiceLookup.Find(Host);
+            // A scene without a lives service would take the gold for nothing.
+            return livesService != null && livesService.Lives < LevelSelectCheckLives.FullLives;
+        }
+    }
+
     /// <summary>
     /// One life for 200 gold. With the lives full (as the lives buttons read them) nothing is taken; a service
     /// whose own maximum is lower hands the gold back when no life came. The purchase is one payment:
@@ -19,13 +32,10 @@ public class LivesShop : Behaviour
     /// </summary>
     public void BuyEnergyForGold()
     {
-        if (GameControl.coin < EnergyPrice)
-            return;
-        livesService ??= LivesServiceLookup.Find(Host);
-        // A scene without a lives service would take the gold for nothing.
-        if (livesService == null || livesService.Lives >= LevelSelectCheckLives.FullLives)
+        if (!WouldBuy)
             return;
         using var payment = Payment.Begin();
+        var livesService = this.livesService!;
         int before = livesService.Lives;
         GameControl.coin -= EnergyPrice;
         livesService.GiveLives(1);

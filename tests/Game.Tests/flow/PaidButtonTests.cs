@@ -60,6 +60,7 @@ public class PaidButtonTests
         var retry = w.At("GameOverCanvas", "Panel", button).GetComponent<Button>()!;
 
         w.Tap(retry);
+        Assert.Equal(button == "RetryForGold", w.AnswerSpend(yes: true));
         Assert.Same(hero, Hero(w));
         w.Tap(retry);
         w.Game.Until(() => Hero(w) != hero, 60);
@@ -89,6 +90,12 @@ public class PaidButtonTests
         button.Click();
         button.Click();
         button.Click();
+        // The gold retry asks first; its Buy pressed three times in one frame still pays once.
+        var yes = w.Named<Button>(SpendConfirmDialog.YesName);
+        Assert.Equal(place == Place.GameOverGold, w.Host.FindObjectOfType<SpendConfirm>()!.Asking);
+        yes.Click();
+        yes.Click();
+        yes.Click();
         w.Game.Seconds(1f);
 
         Assert.Equal(goldAfter, GameControl.coin);
@@ -177,6 +184,7 @@ public class PaidButtonTests
         Assert.Equal(missing, w.TextAt("HomePage", HomePage.BuyLifeName, "Missing", "Text"));
 
         w.Tap(buy);
+        Assert.Equal(canBuy, w.AnswerSpend(yes: true));
         Assert.Equal(canBuy ? 4 : 3, w.Lives.Lives);
         Assert.Equal(canBuy ? 0f : gold, GameControl.coin);
     }

@@ -133,6 +133,7 @@ public class WholeGameTests
         Assert.Equal(0, GameControl.hearts);
         w.Game.Until(() => CanvasTagged(w, "GameOverCanvas").Enabled, 300);
         w.Tap("200 gold");
+        Assert.True(w.AnswerSpend(yes: true));
         w.Game.Until(() => w.Host.FindObjectOfType<PlayerSwipeController>() is { playerDead: false }, 60);
         Assert.Equal(250f, GameControl.coin);
         Assert.Equal(1, GameControl.hearts);

@@ -53,6 +53,7 @@ public class HomePageTests
         w.Game.Frame();
 
         w.Tap(w.Named<Button>(HomePage.BuyLifeName));
+        Assert.Equal(livesAfter > lives, w.AnswerSpend(yes: true));
 
         Assert.Equal(livesAfter, w.Lives.Lives);
         Assert.Equal(goldAfter, GameControl.coin);

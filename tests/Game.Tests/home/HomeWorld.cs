@@ -65,6 +65,17 @@ internal sealed class HomeWorld : IDisposable
         Settle();
     }
 
+    /// <summary>Answers the question before a large spend, when there is one; says whether it asked.</summary>
+    public bool AnswerSpend(bool yes)
+    {
+        var confirm = Host.FindObjectOfType<SpendConfirm>();
+        if (confirm is not { Asking: true })
+            return false;
+        Game.Frame();
+        Tap(Named<Button>(yes ? SpendConfirmDialog.YesName : SpendConfirmDialog.NoName));
+        return true;
+    }
+
     /// <summary>Runs frames until the pages rest, so taps land where the buttons stay.</summary>
     public void Settle() => Game.Until(() => !Host.FindObjectOfType<PageSwiper>()!.Gliding, 120);
 

@@ -28,6 +28,7 @@ public static class HomeSceneBuilder
         GiftScreens.BuildBox(host);
         NamePopup.Build(host);
         ConsentScreen.Build(host);
+        SpendConfirmDialog.Build(host);
         LevelPanels.BuildLoading(host);
     }
 

@@ -19,7 +19,8 @@ internal static class LivesButtons
     {
         var shop = column.AddComponent<LivesShop>();
         var rect = new UiRect(width / 2 - 64, top, 128, 68);
-        var gain = UiKit.Button(column, gainName, rect, GainLivesLabel, shop.BuyEnergyForGold, "gold", "icon_bolt", 32);
+        var gain = UiKit.Button(column, gainName, rect, GainLivesLabel,
+            () => SpendConfirm.Spend(column.Host, "one life", 0, LivesShop.EnergyPrice, shop.WouldBuy, shop.BuyEnergyForGold), "gold", "icon_bolt", 32);
         var price = HomeKit.Area(gain.GameObject, "Price", new UiRect(20, 74, 88, 28));
         UiKit.Icon(price, "icon_coin", new UiRect(0, 2, 24, 24));
         HomeKit.Caption(price, "Amount", new UiRect(30, 0, 58, 28), LivesShop.EnergyPrice.ToString(CultureInfo.InvariantCulture), 22, TextAlign.Left);

@@ -90,7 +90,8 @@ internal static class SkinsPage
             cost.characterCost = skin.Stars;
             cost.selectButton = select.GameObject;
             cost.skinCostText = UiKit.Label(buy.GameObject, "Price", new UiRect(50, -3, foot.W - 60, foot.H), "", 26, UiKit.TextOn("green"));
-            buy.OnClick = cost.BuyCharacter;
+            buy.OnClick = () => SpendConfirm.Spend(card.Host, "the " + skin.Title + " skin", cost.characterCost, 0f,
+                GameControl.totalStars >= cost.characterCost, cost.BuyCharacter);
             shop.buyButtons[k] = buy.GameObject;
             buttons.Add(buy);
         }
@@ -124,7 +125,8 @@ internal static class SkinsPage
         bool skeleton = k == SkinCatalog.Skeleton;
         var video = k == SkinCatalog.Spartan ? cover.AddComponent<VideoSpartan>() : null;
         float goldW = video != null || skeleton ? 108 : CardW - 28;
-        var unlock = UiKit.Button(cover, "Unlock", new UiRect(14, 110, goldW, 54), skin.LockGold.ToString(CultureInfo.InvariantCulture), () => lockGate.CharacterUnlock(skin.LockGold), "gold", "icon_coin", 24);
+        var unlock = UiKit.Button(cover, "Unlock", new UiRect(14, 110, goldW, 54), skin.LockGold.ToString(CultureInfo.InvariantCulture), () => SpendConfirm.Spend(cover.Host, "the " + skin.Title + " skin", 0, skin.LockGold,
+            GameControl.coin > skin.LockGold, () => lockGate.CharacterUnlock(skin.LockGold)), "gold", "icon_coin", 24);
         unlock.AccessibleName = "Unlock " + skin.Title;
         buttons.Add(unlock);
         var line = cover.AddComponent<GoldShortLine>();

@@ -52,6 +52,7 @@ public static class LevelSceneBuilder
         LevelPanels.BuildGameOver(host, ctx);
         LevelPanels.BuildPause(host, ctx);
         LevelPanels.BuildLoading(host);
+        SpendConfirmDialog.Build(host);
         if (level.Tutorial)
             TutorialBuilder.Build(host, ctx);
         BuildFade(host);
@@ -84,7 +85,8 @@ public static class LevelSceneBuilder
         a.RetryAfterDeath = lm.RetryAfterDeath;
         a.RetryAfterWin = lm.RetryAfterWin;
         a.RetryGameOver = lm.RetryGameOver;
-        a.RetryForGold = lm.RetryForGoldGameOver;
+        a.RetryForGold = () => SpendConfirm.Spend(host, "a retry with full hearts", 0, LevelManager.RetryGoldCost,
+            GameControl.coin >= LevelManager.RetryGoldCost, lm.RetryForGoldGameOver);
         a.PauseRetry = lm.PauseRetry;
 
         // A room played from a loose file has no next scene: its continue takes the gold home instead.
