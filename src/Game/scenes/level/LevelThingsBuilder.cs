@@ -98,7 +98,9 @@ public static class LevelThingsBuilder
                     MoverBuilder.Spinner(host, level, spinner);
                     break;
                 case PortalThing p:
-                    TrapObjectsBuilder.Portal(host, level, Drawn(host, level, thing.Cell, "Portal", "portal", 6f), p);
+                    var portal = Place(host, "Portal", level, thing.Cell);
+                    SpriteClips.Animated(portal, "portal", 6f, SortingLayers.OnFloor);
+                    TrapObjectsBuilder.Portal(host, level, portal, p);
                     break;
                 case TorchThing:
                     TrapObjectsBuilder.Torch(Place(host, "Torch", level, thing.Cell));
@@ -118,23 +120,6 @@ public static class LevelThingsBuilder
     {
         var o = host.Create(name);
         o.Transform.LocalPosition = new Vector3(level.ToWorld(cell), 0);
-        return o;
-    }
-
-    private static GameObject Drawn(GameHost host, LevelData level, LevelCell cell, string name, string set, float fps, int layer = SortingLayers.OnFloor)
-    {
-        var o = Place(host, name, level, cell);
-        if (GameArt.Animations.ContainsKey(set))
-        {
-            if (fps > 0)
-                SpriteClips.Animated(o, set, fps, layer);
-            else
-                SpriteClips.Still(o, set + "_0", layer);
-        }
-        else
-        {
-            SpriteClips.Still(o, set, layer);
-        }
         return o;
     }
 
