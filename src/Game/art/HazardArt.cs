@@ -114,6 +114,50 @@ internal static class HazardArt
         ],
     ];
 
+    /// <summary>
+    /// A set-off wall rattles until its spikes shoot: the tips peek out of their slots and a striped band
+    /// crawls along the wall's foot, so the wind-up reads by shape and movement, not by its red alone.
+    /// </summary>
+    private static readonly string[][] WallSpikesPrimed =
+    [
+        [
+            "................",
+            "................",
+            "................",
+            "................",
+            "................",
+            "................",
+            "................",
+            "................",
+            "..R...R..R...R..",
+            "................",
+            "..w...w..w...w..",
+            ".kWk.kWkkWk.kWk.",
+            "kkkkkkkkkkkkkkkk",
+            "RRkkRRkkRRkkRRkk",
+            "kRRkkRRkkRRkkRRk",
+            "ssssssssssssssss",
+        ],
+        [
+            "................",
+            "................",
+            "................",
+            "................",
+            "................",
+            "................",
+            "................",
+            "................",
+            "................",
+            "..o...o..o...o..",
+            "................",
+            "..w...w..w...w..",
+            "kkWkkkWkkWkkkWkk",
+            "kRRkkRRkkRRkkRRk",
+            "kkRRkkRRkkRRkkRR",
+            "ssssssssssssssss",
+        ],
+    ];
+
     /// <summary>An iron plate bolted over a spiked wall, its slots rusty red, so the wall reads as dangerous before it bites.</summary>
     private static readonly string[] SpikedWallPlate =
     [
@@ -138,16 +182,19 @@ internal static class HazardArt
     public static void AddTo(ArtSheet sheet)
     {
         sheet.Add("wall_spiked_plate", SpikedWallPlate);
+        // Set off: the slots burn bright and the bolts turn hot, a change of light and of shape at once.
+        sheet.Add("wall_spiked_plate_primed", GridOps.Recolour(SpikedWallPlate, new Dictionary<char, char> { ['m'] = 'R', ['G'] = 'o', ['s'] = 'm' }));
         var trap = Pit;
         foreach (var (x, y) in PitSpikes)
             trap = GridOps.Overlay(trap, PitSpike, x, y);
         // A trap is deadly at every moment, so it never changes its look: nothing about it suggests a safe phase.
         sheet.Add("trap", trap);
         sheet.AddFrames("spikes_floor", [FloorSpikes(0), FloorSpikes(1), FloorSpikes(2)]);
-        var up = WallSpikesUp;
-        var right = new[] { GridOps.RotateCw(up[0]), GridOps.RotateCw(up[1]) };
-        var down = new[] { GridOps.RotateCw(right[0]), GridOps.RotateCw(right[1]) };
-        var left = new[] { GridOps.RotateCw(down[0]), GridOps.RotateCw(down[1]) };
+        // Frames: in, out, then the two of the rattle while set off.
+        string[][] up = [.. WallSpikesUp, .. WallSpikesPrimed];
+        var right = Array.ConvertAll(up, GridOps.RotateCw);
+        var down = Array.ConvertAll(right, GridOps.RotateCw);
+        var left = Array.ConvertAll(down, GridOps.RotateCw);
         sheet.AddFrames("spikes_wall_up", up);
         sheet.AddFrames("spikes_wall_right", right);
         sheet.AddFrames("spikes_wall_down", down);

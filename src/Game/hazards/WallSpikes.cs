@@ -9,10 +9,18 @@ namespace Slipvault.Game;
 public class WallSpikes : Hazard
 {
     public const string IsOn = "isOn";
+
+    /// <summary>Animator flag: an arming is on its way, so the wall rattles.</summary>
+    public const string IsPrimed = "isPrimed";
+
+    /// <summary>The ratchet heard when the wall is set off.</summary>
+    public const int PrimedSound = 14;
     public const string TrapIsOn = "TRAP IS ON";
     public const string TrapIsOff = "TRAP IS OFF";
 
     private readonly Action arm;
+
+    private bool windingUp;
 
     /// <summary>Seconds between a touch and the spikes shooting out.</summary>
     public float timeForSpikeActivate = LevelData.DefaultWallSpikeDelay;
@@ -20,6 +28,9 @@ public class WallSpikes : Hazard
     public bool trapActivated;
 
     public Animator? anim;
+
+    /// <summary>The plate on the wall, lit while this side is set off.</summary>
+    public SpikedWallPlate? plate;
 
     public WallSpikes() => arm = Arm;
 
@@ -45,7 +56,11 @@ public class WallSpikes : Hazard
     /// </summary>
     public void ActivateSpikes(float waitTime)
     {
+        // Only the touch that sets the wall off is heard; a resting hero's later touches join its wind-up.
+        if (PendingArmings == 0)
+            AudioManager.instance?.PlaySFX(PrimedSound);
         PendingArmings++;
+        WindUp(!trapActivated);
         Invoke(arm, waitTime);
     }
 
@@ -55,6 +70,9 @@ public class WallSpikes : Hazard
         trapActivated = false;
         anim?.SetBool(IsOn, false);
         Log.Info(TrapIsOff);
+        // An arming still on its way will shoot them again: the wall warns of that too.
+        if (PendingArmings > 0)
+            WindUp(true);
     }
 
     protected override void TouchedWhileHarmless() => ActivateSpikes(timeForSpikeActivate);
@@ -62,8 +80,22 @@ public class WallSpikes : Hazard
     private void Arm()
     {
         PendingArmings--;
+        WindUp(false);
         anim?.SetBool(IsOn, true);
         trapActivated = true;
         Log.Info(TrapIsOn);
+    }
+
+    /// <summary>The rattle of this side and the glow of the wall's plate, on from the setting off until the spikes shoot.</summary>
+    private void WindUp(bool on)
+    {
+        if (on == windingUp)
+            return;
+        windingUp = on;
+        anim?.SetBool(IsPrimed, on);
+        if (on)
+            plate?.Prime();
+        else
+            plate?.Release();
     }
 }

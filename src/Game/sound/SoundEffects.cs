@@ -3,7 +3,7 @@ namespace Slipvault.Game;
 /// <summary>The parameters of every sound effect, by the index the game plays it with.</summary>
 public static class SoundEffects
 {
-    /// <summary>Indices 0 to 13, in order; each entry is the whole recipe of its sound.</summary>
+    /// <summary>Indices 0 to 14, in order; each entry is the whole recipe of its sound.</summary>
     public static readonly IReadOnlyList<SoundEffect> Table =
     [
         new(0, "sfx_coin", "a coin is picked up: a bright two-note blip",
@@ -81,6 +81,12 @@ public static class SoundEffects
             [
                 .. Tracker.Phrase(new Tone(Wave.Square, 0, 0, new Envelope(0.003f, 0.06f, 0.6f, 0.18f)) { Volume = 0.22f, Duty = 0.25f, LowPass = 5000f }, "C5 E5 G5 C6 E6 G6:5", 0.065f),
                 .. Tracker.Phrase(new Tone(Wave.Triangle, 0, 0, new Envelope(0.003f, 0.06f, 0.7f, 0.2f)) { Volume = 0.3f }, "C4 E4 G4 C5 E5 G5:5", 0.065f),
+            ]),
+
+        new(14, "sfx_spikes_primed", "a spiked wall is set off: a quick iron ratchet winding up",
+            [
+                .. Tracker.Phrase(new Tone(Wave.Noise, 0, 0, Envelope.Pluck(0.025f, 0.02f)) { Volume = 0.4f, LowPass = 3200f }, "C6 D6 E6 F#6 G#6", 0.05f),
+                new Tone(Wave.Square, 220f, 0.22f, new Envelope(0.01f, 0.05f, 0.6f, 0.08f)) { Volume = 0.16f, Duty = 0.2f, Slide = 12f, LowPass = 2000f },
             ]),
     ];
 

@@ -120,4 +120,36 @@ public class WallSpikesTests
         w.Game.Until(() => wall.trapActivated, 70);
         Assert.True(w.Host.Time.ScaledTime < 1.5);
     }
+
+    [Theory]
+    [MemberData(nameof(Delays))]
+    public void A_set_off_wall_rattles_from_the_touch_until_its_spikes_shoot_and_its_ratchet_sounds_once(string things, float delay)
+    {
+        using var w = new LevelWorld();
+        w.Load(Room(things));
+        var spikes = Facing(w);
+        var renderer = spikes.GetComponent<SpriteRenderer>()!;
+        var atRest = renderer.Sprite;
+        var ratchet = GameSounds.Bank.Effects[WallSpikes.PrimedSound].Name;
+        w.Game.PressKey(Key.Right);
+        w.Game.Until(() => spikes.PendingArmings > 0, 60);
+        var touchedAt = w.Host.Time.ScaledTime;
+        w.Game.Frame();
+        Assert.Equal("Primed", spikes.anim!.CurrentState);
+        Assert.NotEqual(atRest, renderer.Sprite);
+        // The hero rests against the wall, setting it off again every step: it rattles all the way through, heard once.
+        var seen = new HashSet<Sprite?>();
+        while (!spikes.trapActivated)
+        {
+            Assert.Equal("Primed", spikes.anim.CurrentState);
+            Assert.True(spikes.plate!.Glowing);
+            seen.Add(renderer.Sprite);
+            w.Game.Frame();
+        }
+        Assert.InRange(w.Host.Time.ScaledTime - touchedAt, delay, delay + 2 / 60.0);
+        Assert.Equal(2, seen.Count);
+        Assert.DoesNotContain(atRest, seen);
+        Assert.False(spikes.plate!.Glowing);
+        Assert.Equal(1, w.Game.Backend.Recording.PlayCount(ratchet));
+    }
 }

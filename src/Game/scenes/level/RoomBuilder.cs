@@ -47,8 +47,12 @@ public static class RoomBuilder
             SpriteClips.Still(wall.AddChild("Decor"), WorldDecorArt.Names[world.Index], SortingLayers.Walls, 3);
         if (level.CellAt(col, row) == CellKind.SpikedWall)
         {
-            SpriteClips.Still(wall.AddChild("SpikedPlate"), "wall_spiked_plate", SortingLayers.Walls, 2);
-            WallSpikes(wall, level, col, row, DelayAt(level, new LevelCell(col, row)));
+            var plate = wall.AddChild("SpikedPlate");
+            var glow = plate.AddComponent<SpikedWallPlate>();
+            glow.plate = SpriteClips.Still(plate, "wall_spiked_plate", SortingLayers.Walls, 2);
+            glow.calm = glow.plate.Sprite;
+            glow.glowing = GameArt.Atlas["wall_spiked_plate_primed"];
+            WallSpikes(wall, level, col, row, DelayAt(level, new LevelCell(col, row)), glow);
         }
     }
 
@@ -102,7 +106,7 @@ public static class RoomBuilder
     }
 
     /// <summary>Spikes on every side of a spiked wall that faces floor, each side set off by its own touch.</summary>
-    private static void WallSpikes(GameObject wall, LevelData level, int col, int row, float delay)
+    private static void WallSpikes(GameObject wall, LevelData level, int col, int row, float delay, SpikedWallPlate plate)
     {
         (int dx, int dy, string set)[] sides = [(0, -1, "spikes_wall_up"), (1, 0, "spikes_wall_right"), (0, 1, "spikes_wall_down"), (-1, 0, "spikes_wall_left")];
         foreach (var (dx, dy, set) in sides)
@@ -112,7 +116,7 @@ public static class RoomBuilder
             var spikes = wall.AddChild("WallSpikes");
             spikes.Transform.LocalPosition = new Vector3(dx, -dy, 0);
             SpriteClips.Still(spikes, set + "_0", SortingLayers.OnFloor, 2);
-            TrapObjectsBuilder.WallSpikes(spikes, set, new Vector2(-dx, dy), delay);
+            TrapObjectsBuilder.WallSpikes(spikes, set, new Vector2(-dx, dy), delay).plate = plate;
         }
     }
 }
