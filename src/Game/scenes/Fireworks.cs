@@ -10,9 +10,9 @@ public static class Fireworks
     {
         (string Tag, float X, float Y, Rgba Colour)[] bursts =
         [
-            ("Firework", 110, 150, new Rgba(255, 214, 90)),
-            ("Firework1", 270, 110, new Rgba(120, 220, 255)),
-            ("Firework2", 430, 150, new Rgba(255, 120, 160)),
+            (Tags.Firework, 110, 150, new Rgba(255, 214, 90)),
+            (Tags.Firework1, 270, 110, new Rgba(120, 220, 255)),
+            (Tags.Firework2, 430, 150, new Rgba(255, 120, 160)),
         ];
         foreach (var (tag, x, y, colour) in bursts)
         {
