@@ -12,6 +12,9 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
 {
     public const string Title = "Slipvault";
 
+    /// <summary>The least window: half the picture each way, where the smallest text still reads.</summary>
+    public const int MinWidth = Screen.Width / 2, MinHeight = Screen.Height / 2;
+
     private readonly long start = Stopwatch.GetTimestamp();
     private readonly RaylibRenderer renderer = new();
     private readonly RaylibInput input = new();
@@ -85,7 +88,7 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
         open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Set();
-        Raylib.SetWindowMinSize(Screen.Width / 4, Screen.Height / 4);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         if (GlfwMouseButtons.Install() is { } polled)
             log.Info($"Mouse clicks are read from the window's polls: {polled}");
         FitToMonitor();

@@ -29,6 +29,10 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private byte[] utf8 = new byte[256];
     private bool open;
 
+    // One stone of the bars is as large as a room cell at its usual size, in logical pixels.
+    private const float SurroundTile = 48f;
+    private static readonly Color SurroundTint = new(110, 110, 120, 255);
+
     public Letterbox Letterbox { get; private set; } = Letterbox.Identity;
 
     public void Open()
@@ -48,8 +52,27 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         // Whole window pixels for the picture's corner, so every frame lands on the same grid.
         int x = (int)MathF.Round(Letterbox.OffsetX), y = (int)MathF.Round(Letterbox.OffsetY);
         int w = (int)MathF.Round(Letterbox.Width), h = (int)MathF.Round(Letterbox.Height);
+        if (list.Surround != null && (x > 0 || y > 0))
+            DrawSurround(list.Surround, Letterbox.Scale, x, y);
         DrawInto(list, Letterbox.Scale, x, y, w, h);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// The bars in the scene's stone: its tile over the whole window, dimmed so the picture stands out, laid
+    /// from the picture's corner so the joints run on from it. The picture is drawn over the middle after.
+    /// </summary>
+    private void DrawSurround(Sprite tile, float scale, int x, int y)
+    {
+        if (uploaded == null)
+            return;
+        float size = MathF.Max(8f, MathF.Round(SurroundTile * scale));
+        int winW = Raylib.GetScreenWidth(), winH = Raylib.GetScreenHeight();
+        float startX = x - MathF.Ceiling(x / size) * size, startY = y - MathF.Ceiling(y / size) * size;
+        var source = new Rectangle(tile.X, tile.Y, tile.Width, tile.Height);
+        for (float ty = startY; ty < winH; ty += size)
+            for (float tx = startX; tx < winW; tx += size)
+                Raylib.DrawTexturePro(atlasTexture, source, new Rectangle(tx, ty, size, size), Vector2.Zero, 0f, SurroundTint);
     }
 
     /// <summary>The list drawn at a scale into the box (x, y, w, h) of what is being drawn to, clipped to it.</summary>

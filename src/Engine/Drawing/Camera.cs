@@ -13,6 +13,9 @@ public sealed class Camera : Component
 
     public Rgba Background = new(12, 10, 18);
 
+    /// <summary>Tiled, dimmed, over the parts of a window the logical screen does not fill; none leaves them black.</summary>
+    public Sprite? Surround;
+
     protected internal override void OnAttached() => Host.Drawing.Cameras.Add(this);
 
     protected internal override void OnDetached() => Host.Drawing.Cameras.Remove(this);

@@ -9,6 +9,9 @@ public sealed class DrawList
 
     public Rgba Background { get; set; } = new(12, 10, 18);
 
+    /// <summary>The main camera's <see cref="Camera.Surround"/> for this frame.</summary>
+    public Sprite? Surround { get; set; }
+
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Count);
 
     public void Clear() => Count = 0;

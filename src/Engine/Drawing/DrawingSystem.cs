@@ -77,6 +77,7 @@ public sealed class DrawingSystem
         List.Clear();
         var cam = MainCamera;
         List.Background = cam?.Background ?? new Rgba(12, 10, 18);
+        List.Surround = cam?.Surround;
         if (cam != null)
         {
             SortWorld();

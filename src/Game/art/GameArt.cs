@@ -58,6 +58,9 @@ public static class GameArt
     public static Sprite Wall(bool wallUp, bool wallRight, bool wallDown, bool wallLeft) =>
         Atlas[WallName(wallUp, wallRight, wallDown, wallLeft)];
 
+    /// <summary>A world's solid stone, walls on every side: what fills the window beside the picture.</summary>
+    public static Sprite Surround(World world) => Wall(true, true, true, true, world);
+
     /// <summary>The joined wall sprite in the stones of the given world.</summary>
     public static Sprite Wall(bool wallUp, bool wallRight, bool wallDown, bool wallLeft, World world) =>
         Atlas[world.ArtPrefix + WallName(wallUp, wallRight, wallDown, wallLeft)];

@@ -25,6 +25,7 @@ public static class EndingSceneBuilder
         var room = LevelParser.Parse("ending", RoomMap).Level!;
         var cam = host.Create("Main Camera").AddComponent<Camera>();
         cam.Background = GameArt.Background;
+        cam.Surround = GameArt.Surround(Worlds.Of(1));
         cam.PixelsPerUnit = 48;
         cam.Transform.LocalPosition = new Vector3((room.Width - 1) / 2f, (room.Height - 1) / 2f, -10);
         cam.ScreenCenter = new Vector2(Screen.Width / 2f, 452);

@@ -19,6 +19,7 @@ public static class HomeSceneBuilder
         host.Create("Health").AddComponent<Health>();
         var cam = host.Create("Main Camera").AddComponent<Camera>();
         cam.Background = GameArt.Background;
+        cam.Surround = GameArt.Surround(Worlds.Of(1));
 
         var diagnostics = host.Create("Diagnostics");
         diagnostics.AddComponent<FramesPerSecond>();

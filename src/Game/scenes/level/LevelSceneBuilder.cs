@@ -74,6 +74,7 @@ public static class LevelSceneBuilder
         cam.PixelsPerUnit = ppu;
         cam.ScreenCenter = new Vector2(Screen.Width / 2f, LevelHud.TopBar + availH / 2f);
         cam.Background = GameArt.Background;
+        cam.Surround = GameArt.Surround(Worlds.Of(level.Number));
         camObject.AddComponent<CameraShaker>().mainCam = cam;
         return cam;
     }

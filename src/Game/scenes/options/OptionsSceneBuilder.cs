@@ -26,6 +26,7 @@ public static class OptionsSceneBuilder
         PersistentObjects.Ensure(host, levelCount);
         var cam = host.Create("Main Camera").AddComponent<Camera>();
         cam.Background = GameArt.Background;
+        cam.Surround = GameArt.Surround(Worlds.Of(1));
 
         var canvas = UiKit.Canvas(host, "OptionsCanvas", 10);
         HomeKit.Strip(canvas, "TopBar", 0, 124, edgeBelow: true);
