@@ -57,4 +57,29 @@ public sealed class HazardTellWindowTests
         int changed = PixelsChanged(before, Shot(touch.ToString(System.Globalization.CultureInfo.InvariantCulture)), wall, cell / 2);
         Assert.True(changed >= cell * cell / 10, $"only {changed} of {cell * cell} pixels of the wall changed when it was set off");
     }
+
+    [XvfbFact]
+    public void A_ghost_rooms_markers_trail_and_wall_fade_cells_are_drawn()
+    {
+        using var run = new ProgramRun();
+        var text = File.ReadAllText(RepoFiles.PathOf("content/levels/22.level"));
+        // The same room with its ghosts and what guides them left out.
+        var bare = string.Join('\n', text.Split('\n').Where(l => !l.StartsWith("ghost ", StringComparison.Ordinal) && !l.StartsWith("marker ", StringComparison.Ordinal) && !l.StartsWith("wallfade ", StringComparison.Ordinal)));
+        var withGhosts = run.File("22.level", text);
+        Directory.CreateDirectory(Path.Combine(run.DataDir, "bare"));
+        var without = run.File("bare/22.level", bare);
+        var shots = Path.Combine(run.DataDir, "shots");
+        var script = run.File("ghosts.script", $"pref Tutorial int 1\nlevel \"{withGhosts}\"\nframes 40\nscreenshot \"{shots}/ghosts.png\"\nlevel \"{without}\"\nframes 40\nscreenshot \"{shots}/bare.png\"\n");
+        var (code, output, error) = WindowTests.RunWindow(run.DataDir, "--script", script);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
+        var ghosts = PngReader.Decode(File.ReadAllBytes(Path.Combine(shots, "ghosts.png"))).Rgba;
+        var plain = PngReader.Decode(File.ReadAllBytes(Path.Combine(shots, "bare.png"))).Rgba;
+        int cell = (int)(CellCentre(11, 13, 1, 0).X - CellCentre(11, 13, 0, 0).X);
+        // A marker on the floor, a marker on the wall, a wall-fade cell, and a floor cell the trail only crosses: none holds a ghost now.
+        foreach (var (col, row) in new[] { (10, 6), (7, 12), (2, 6), (7, 9) })
+        {
+            int changed = PixelsChanged(plain, ghosts, CellCentre(11, 13, col, row), cell / 2);
+            Assert.True(changed >= cell * cell / 20, $"only {changed} of {cell * cell} pixels of cell {col},{row} show the ghosts' way");
+        }
+    }
 }

@@ -95,6 +95,7 @@ public static class GameArt
         HazardArt.AddTo(sheet);
         EnemyArt.AddTo(sheet);
         GhostAreaArt.AddTo(sheet);
+        GhostTrailArt.AddTo(sheet);
         MoverArt.AddTo(sheet);
         PickupArt.AddTo(sheet);
         UiArt.AddTo(sheet);

@@ -67,6 +67,7 @@ public static class GhostBuilder
             }
         }
         GhostMoodTrigger.ReserveFlips(moodAreas);
+        GhostTrailBuilder.Build(host, level);
     }
 
     public static StartMovement ToStart(LevelDirection d) => d switch
