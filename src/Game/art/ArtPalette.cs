@@ -39,27 +39,34 @@ public static class ArtPalette
 
     // The stones of the later worlds: moss-grown cellars, a frozen vault, a forge by night.
     public static readonly Rgba MossShadow = Rgba.Hex("#1c2a20");
-    public static readonly Rgba MossStoneDark = Rgba.Hex("#31463a");
-    public static readonly Rgba MossStone = Rgba.Hex("#4b6450");
-    public static readonly Rgba MossStoneLight = Rgba.Hex("#6f8a68");
-    public static readonly Rgba MossFloorDark = Rgba.Hex("#2f3a2a");
-    public static readonly Rgba MossFloor = Rgba.Hex("#404c34");
-    public static readonly Rgba MossFloorLight = Rgba.Hex("#56643f");
+    public static readonly Rgba MossStoneDark = Rgba.Hex("#627269");
+    public static readonly Rgba MossStone = Rgba.Hex("#627867");
+    public static readonly Rgba MossStoneLight = Rgba.Hex("#82997c");
+    public static readonly Rgba MossFloorDark = Rgba.Hex("#262e22");
+    public static readonly Rgba MossFloor = Rgba.Hex("#333d2a");
+    public static readonly Rgba MossFloorLight = Rgba.Hex("#455032");
     public static readonly Rgba FrostShadow = Rgba.Hex("#1c2438");
-    public static readonly Rgba FrostStoneDark = Rgba.Hex("#36465f");
-    public static readonly Rgba FrostStone = Rgba.Hex("#52647f");
-    public static readonly Rgba FrostStoneLight = Rgba.Hex("#7e92ae");
-    public static readonly Rgba FrostFloorDark = Rgba.Hex("#2b364a");
-    public static readonly Rgba FrostFloor = Rgba.Hex("#3a475d");
-    public static readonly Rgba FrostFloorLight = Rgba.Hex("#4e5d76");
+    public static readonly Rgba FrostStoneDark = Rgba.Hex("#606d81");
+    public static readonly Rgba FrostStone = Rgba.Hex("#5b6c85");
+    public static readonly Rgba FrostStoneLight = Rgba.Hex("#8497b2");
+    public static readonly Rgba FrostFloorDark = Rgba.Hex("#222b3b");
+    public static readonly Rgba FrostFloor = Rgba.Hex("#2e394a");
+    public static readonly Rgba FrostFloorLight = Rgba.Hex("#3e4a5e");
     public static readonly Rgba ForgeShadow = Rgba.Hex("#140e10");
-    public static readonly Rgba ForgeStoneDark = Rgba.Hex("#2a2125");
-    public static readonly Rgba ForgeStone = Rgba.Hex("#3e3135");
-    public static readonly Rgba ForgeStoneLight = Rgba.Hex("#5c4446");
+    public static readonly Rgba ForgeStoneDark = Rgba.Hex("#5e4f4c");
+    public static readonly Rgba ForgeStone = Rgba.Hex("#8c6b63");
+    public static readonly Rgba ForgeStoneLight = Rgba.Hex("#ac8876");
     public static readonly Rgba ForgeEdge = Rgba.Hex("#8e5a44");
-    public static readonly Rgba ForgeFloorDark = Rgba.Hex("#22171a");
-    public static readonly Rgba ForgeFloor = Rgba.Hex("#311f1f");
-    public static readonly Rgba ForgeFloorLight = Rgba.Hex("#452a25");
+    public static readonly Rgba ForgeFloorDark = Rgba.Hex("#1b1215");
+    public static readonly Rgba ForgeFloor = Rgba.Hex("#271919");
+    // The first world's own wall faces and floor, lighter and darker than the shared stone so the two read apart.
+    public static readonly Rgba EmberStoneDark = Rgba.Hex("#6d626e");
+    public static readonly Rgba EmberStone = Rgba.Hex("#81737d");
+    public static readonly Rgba EmberStoneLight = Rgba.Hex("#a09098");
+    public static readonly Rgba EmberFloorDark = Rgba.Hex("#312227");
+    public static readonly Rgba EmberFloor = Rgba.Hex("#3f2d2d");
+    public static readonly Rgba EmberFloorLight = Rgba.Hex("#523b36");
+    public static readonly Rgba ForgeFloorLight = Rgba.Hex("#37221e");
 
     /// <summary>The grid letter of every colour; '.' is transparent.</summary>
     public static readonly IReadOnlyDictionary<char, Rgba> Letters = new Dictionary<char, Rgba>
@@ -104,6 +111,12 @@ public static class ArtPalette
         ['i'] = Gold.WithAlpha(0.06f),
         ['Z'] = Glow.WithAlpha(0.45f),
         ['q'] = Ice.WithAlpha(0.3f),
+        ['}'] = EmberStoneDark,
+        ['('] = EmberStone,
+        [')'] = EmberStoneLight,
+        ['['] = EmberFloorDark,
+        [']'] = EmberFloor,
+        ['{'] = EmberFloorLight,
         ['A'] = MossShadow,
         ['D'] = MossStoneDark,
         ['I'] = MossStone,

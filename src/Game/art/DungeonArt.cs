@@ -156,10 +156,13 @@ internal static class DungeonArt
         "nggggggggggggggn",
     ];
 
-    /// <summary>Each world's stones: the grid letters of the first world's walls and floor and what they become.</summary>
+    /// <summary>
+    /// Each world's stones: the grid letters of the shared stone and what they become, so a wall's face stands
+    /// at least three times as bright as the floor beside it in every world.
+    /// </summary>
     private static readonly (string Prefix, string From, string To)[] WorldStones =
     [
-        ("", "", ""),
+        ("", "sgGFhH", "}()[]{"),
         ("moss_", "nsgGWFhH", "ADIJLMNO"),
         ("frost_", "nsgGWFhH", "QSTUCt#@"),
         ("forge_", "nsgGWFhHf", "%&+=~!?<k"),

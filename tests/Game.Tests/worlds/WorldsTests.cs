@@ -55,6 +55,43 @@ public class WorldsTests
         Assert.True(atlas.Width <= 2048 && atlas.Height <= 2048, $"the atlas is {atlas.Width} x {atlas.Height}");
     }
 
+    // A wall in a row with floor below shows its face; mean brightness of the face band against the floor slab.
+    // The top of a wall, seen from above, stands apart too, if less, so the face still reads as the lit side.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_wall_face_stands_three_times_as_bright_as_the_floor_beside_it(int world)
+    {
+        var atlas = GameArt.Atlas;
+        var prefix = Game.Worlds.All[world].ArtPrefix;
+        var wall = atlas[prefix + "wall_" + (DungeonArt.WallUp | DungeonArt.WallRight | DungeonArt.WallLeft)];
+        double face = MeanLuminance(atlas, wall, 9, 15), floor = MeanLuminance(atlas, atlas[prefix + "floor_0"], 0, 16);
+
+        double top = MeanLuminance(atlas, atlas[prefix + "wall_15"], 0, 16);
+
+        double ratio = (face + 0.05) / (floor + 0.05), topRatio = (top + 0.05) / (floor + 0.05);
+        Assert.True(ratio >= 3.0, $"{Game.Worlds.All[world].Name}: wall face to floor {ratio:0.00}:1");
+        Assert.True(topRatio >= 2.0 && topRatio < ratio, $"{Game.Worlds.All[world].Name}: wall top to floor {topRatio:0.00}:1, face {ratio:0.00}:1");
+    }
+
+    private static double MeanLuminance(Atlas atlas, Sprite s, int fromRow, int toRow)
+    {
+        double sum = 0;
+        int n = 0;
+        // Rows of the 16-row art, however large the atlas keeps it.
+        int scale = s.Height / 16;
+        for (int y = s.Y + fromRow * scale; y < s.Y + toRow * scale; y++)
+            for (int x = s.X; x < s.X + s.Width; x++)
+            {
+                int i = (y * atlas.Width + x) * 4;
+                sum += Ui.TextContrastTests.Luminance(new Rgba(atlas.Pixels[i], atlas.Pixels[i + 1], atlas.Pixels[i + 2]));
+                n++;
+            }
+        return sum / n;
+    }
+
     [Theory]
     [InlineData(1, "", "decor_chain")]
     [InlineData(16, "moss_", "decor_moss")]
