@@ -146,7 +146,7 @@ public class GameArtTests
                 Assert.NotEqual(ArtPalette.Ink, bottomMiddle);
             else
                 Assert.Equal(ArtPalette.Ink, bottomMiddle);
-            Assert.Equal(up ? ArtPalette.StoneDark : ArtPalette.Shadow, Pixel(wall, 8, 0));
+            Assert.Equal(up ? ArtPalette.EmberStoneDark : ArtPalette.Shadow, Pixel(wall, 8, 0));
         }
         Assert.Equal(16, names.Count);
         var distinct = new HashSet<string>();
