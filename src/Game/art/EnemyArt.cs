@@ -210,6 +210,11 @@ internal static class EnemyArt
         AddGhosts(sheet);
         sheet.AddFrames("bat", BatFlap());
         sheet.AddFrames("sword", SwordFrames());
+        // Winding up: the resting blade trembles a pixel each way with its edge lit, so the chop is seen coming.
+        var lit = GridOps.Recolour(SwordFrames()[0], new Dictionary<char, char> { ['G'] = 'Y', ['w'] = 'Y' });
+        sheet.AddFrames("sword_windup", [GridOps.Shift(lit, -1, 0), GridOps.Shift(lit, 1, 0)]);
+        sheet.Add("sword_reach_half", SwordReach(half: true));
+        sheet.Add("sword_reach_round", SwordReach(half: false));
         sheet.AddFrames("saw", [Saw(0f), Saw(0.5f)]);
     }
 
@@ -297,6 +302,31 @@ internal static class EnemyArt
         var rows = new string[Size];
         for (int r = 0; r < Size; r++)
             rows[r] = new string(g[r]);
+        return rows;
+    }
+
+    /// <summary>
+    /// A dotted arc at the blade's tip, three cells across round the hilt: from straight up through the right side
+    /// to straight down for a chop, the whole ring for a sword that swings round.
+    /// </summary>
+    private static string[] SwordReach(bool half)
+    {
+        const int Size = 48;
+        var rows = new string[Size];
+        for (int r = 0; r < Size; r++)
+        {
+            var chars = new char[Size];
+            for (int c = 0; c < Size; c++)
+            {
+                float x = c - 23.5f, y = r - 23.5f;
+                float d = MathF.Sqrt(x * x + y * y);
+                float a = MathF.Atan2(y, x) * 180f / MathF.PI;
+                bool onRing = d > 13.5f && d < 15.5f;
+                bool dash = (int)MathF.Floor((a + 180f) / 10f) % 2 == 0;
+                chars[c] = onRing && dash && (!half || x > 0) ? 'R' : '.';
+            }
+            rows[r] = new string(chars);
+        }
         return rows;
     }
 

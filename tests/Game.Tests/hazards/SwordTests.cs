@@ -174,4 +174,51 @@ public class SwordTests
         }
         Assert.Equal(8, seen.Count);
     }
+
+    public static TheoryData<string, float> WindUps => new()
+    {
+        // sword options, how long the wind-ups after the first last: the full warning, or all of a rest shorter than it
+        { "period=3 round=no", SwordWindUp.Seconds },
+        { "period=3 round=yes flip=yes", SwordWindUp.Seconds },
+        { "period=1.2 round=no", 1.2f - 13 / MoverBuilder.SwingFrameRate },
+    };
+
+    [Theory]
+    [MemberData(nameof(WindUps))]
+    public void Before_every_swing_the_blade_winds_up_where_it_rests_and_its_reach_lights_up(string options, float windUp)
+    {
+        using var w = new LevelWorld();
+        w.Load(BesideRoom + "sword 1,4 " + options);
+        var swing = Swing(w);
+        var tell = w.Host.FindObjectOfType<SwordWindUp>()!;
+        var box = w.Host.FindObjectOfType<SwordBlade>()!.box!;
+        var rest = (box.Offset, box.Size);
+        string swingState = options.Contains("round=yes", StringComparison.Ordinal) ? SwordSwing.SwingKill : SwordSwing.SingleSwing;
+        Assert.False(tell.Winding);
+        double windingSince = -1;
+        int swings = 0;
+        for (int i = 0; i < 60 * 7; i++)
+        {
+            bool wasWinding = tell.Winding;
+            w.Game.Frame();
+            double now = w.Host.Time.TimeSinceSceneLoad;
+            if (tell.Winding && !wasWinding)
+                windingSince = now;
+            if (tell.Winding)
+            {
+                // Trembling changes nothing of where the blade kills.
+                Assert.Equal(rest, (box.Offset, box.Size));
+                Assert.Equal(SwordWindUp.WindUp, swing.anim!.CurrentState);
+                Assert.True(tell.reach!.Color.A >= 0.9f * 255);
+            }
+            if (wasWinding && swing.anim!.CurrentState == swingState && swing.anim.StateTime < 2 / 60f)
+            {
+                swings++;
+                // The first swing comes a whole period in, so its wind-up is always the full one.
+                double expected = swings == 1 ? SwordWindUp.Seconds : windUp;
+                Assert.InRange(now - windingSince, expected - 2 / 60.0, expected + 2 / 60.0);
+            }
+        }
+        Assert.True(swings >= 2);
+    }
 }

@@ -84,6 +84,12 @@ public static class MoverBuilder
         swing.flipCharacter = !thing.Flip;
         swing.anim = anim;
         swing.look = renderer;
+        anim.AddState(SwordWindUp.WindUp, SpriteClips.Clip("sword_windup", 16f, name: SwordWindUp.WindUp));
+        var reach = o.AddChild("SwordReach");
+        var windUp = o.AddComponent<SwordWindUp>();
+        windUp.swing = swing;
+        windUp.anim = anim;
+        windUp.reach = SpriteClips.Still(reach, thing.Round ? "sword_reach_round" : "sword_reach_half", SortingLayers.OnFloor, 4);
         return o;
     }
 
