@@ -29,6 +29,7 @@ public static class ScriptCommands
         BuiltInScriptCommands.RegisterAll();
         GameScriptCommands.Register();
         ButtonScriptCommands.Register();
+        RestScriptCommand.Register();
     }
 
     /// <summary>The registered command names.</summary>

@@ -30,6 +30,9 @@ public sealed class ScriptContext
 
     public int FramesRun { get; private set; }
 
+    /// <summary>The host's clock in seconds: the fake clock headless, real time in the window.</summary>
+    public double Now => target.Now;
+
     /// <summary>Runs one frame; the input, if any, is applied after the backend's own. Ends the script when the game quits.</summary>
     public void Frame(Action<InputState>? input = null)
     {
