@@ -3,12 +3,12 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>
-/// An ability button that cannot be pressed says so: dimmed, its stock badge gives way to "None left".
+/// An ability button that cannot be pressed says so: dimmed, its stock badge gives way to "None".
 /// Changes only when the button's state does.
 /// </summary>
 public class AbilityButtonLook : Behaviour
 {
-    public const string NoneLeftText = "None left";
+    public const string NoneLeftText = "None";
 
     public Button? button;
     public GameObject? stockTag;

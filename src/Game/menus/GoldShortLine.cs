@@ -15,6 +15,9 @@ public class GoldShortLine : Behaviour
     /// <summary>The price is paid only with strictly more gold (a skin's lock): equal gold still lacks one.</summary>
     public bool strictlyAbove;
 
+    /// <summary>"Need N" alone, where the line shares its row with something else.</summary>
+    public bool compact;
+
     private int shown = -1;
 
     protected override void OnFrame()
@@ -23,7 +26,7 @@ public class GoldShortLine : Behaviour
         if (missing == null || need == shown)
             return;
         shown = need;
-        missing.Text = need == 0 ? "" : "Need " + need.ToString(System.Globalization.CultureInfo.InvariantCulture) + " more";
+        missing.Text = need == 0 ? "" : "Need " + need.ToString(System.Globalization.CultureInfo.InvariantCulture) + (compact ? "" : " more");
     }
 
     /// <summary>Whole gold pieces still missing, 0 when the gold pays.</summary>

@@ -52,8 +52,8 @@ public class SkinsPageTests
     }
 
     [Theory]
-    [InlineData(6, 500f, false, "Need 1 more")]
-    [InlineData(6, 499.5f, false, "Need 1 more")]
+    [InlineData(6, 500f, false, "Need 1")]
+    [InlineData(6, 499.5f, false, "Need 1")]
     [InlineData(6, 500.5f, true, "")]
     [InlineData(1, 150f, false, "Need 1 more")]
     [InlineData(1, 151f, true, "")]

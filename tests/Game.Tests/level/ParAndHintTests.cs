@@ -179,7 +179,7 @@ public class ParAndHintTests
         w.Game.Frames(2);
         var button = Named<Button>(w, ParHud.HintName);
         Assert.False(button.Interactable);
-        Assert.Equal("Need " + (EconomySettings.HintGold - 10) + " more gold", Text(w, ParHud.HintName + "Missing"));
+        Assert.Equal("Need " + (EconomySettings.HintGold - 10) + " more", Text(w, ParHud.HintName + "Missing"));
         Assert.Equal(HintAnswer.TooPoor, Hints(w).Press());
         Assert.Equal(10f, GameControl.coin);
         Assert.Equal(1, Tally(w).Hints);

@@ -58,7 +58,7 @@ internal static class HomePage
         var names = name.GameObject.AddComponent<PlayerManager>();
         names.playerNameText = name;
         names.noName = "Player level";
-        XpBar.Build(xp, new UiRect(94, 32, 192, 30), level, new UiRect(94, 64, 192, 24), 18, new UiRect(54, 52, 36, 36));
+        XpBar.Build(xp, new UiRect(94, 32, 192, 30), level, new UiRect(94, 64, 192, 24), UiKit.SmallestText, new UiRect(54, 52, 36, 36));
 
         BuildGift(canvas, host);
         counter.coinText = HomeKit.Counter(canvas, "Gold", new UiRect(338, 18, 184, 40), "icon_coin", out var coin);

@@ -17,8 +17,8 @@ internal static class LevelSelectChest
         button.AccessibleName = "Gold chest";
         var line = new UiRect(buttonW + 6, 0, row.W - buttonW - 6, row.H);
         mirror.button = button;
-        mirror.timer = UiKit.Label(area, "ChestTimer", line, "", 17, UiKit.Gold, TextAlign.Left);
-        mirror.news = UiKit.Label(area, "ChestNews", line, "", 17, UiKit.Gold, TextAlign.Left);
+        mirror.timer = UiKit.Label(area, "ChestTimer", line, "", UiKit.SmallestText, UiKit.Gold, TextAlign.Left);
+        mirror.news = UiKit.Label(area, "ChestNews", line, "", UiKit.SmallestText, UiKit.Gold, TextAlign.Left);
         return mirror;
     }
 }

@@ -163,7 +163,7 @@ internal static class LevelSelectPage
         stageLock.Enabled = false;
         tile.AddComponent<StarManager>().level = buildIndex;
         // On the tile's face under its number: the row has no room left under the stars.
-        var best = UiKit.Label(tile, "BestSwipes", new UiRect(0, Tile - 36, Tile, 18), "", 15, UiKit.Ink);
+        var best = UiKit.Label(tile, "BestSwipes", new UiRect(0, Tile - 38, Tile, 22), "", UiKit.SmallestText, UiKit.Ink);
         var bestLook = best.GameObject.AddComponent<BestSwipesTile>();
         bestLook.level = buildIndex;
         bestLook.label = best;

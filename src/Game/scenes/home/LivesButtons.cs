@@ -26,8 +26,8 @@ internal static class LivesButtons
         HomeKit.Caption(price, "Amount", new UiRect(30, 0, 58, 28), LivesShop.EnergyPrice.ToString(CultureInfo.InvariantCulture), 22, TextAlign.Left);
         // The column is narrow: what is missing takes two lines, "Need 40 more" and "gold".
         var missingTag = HomeKit.Area(gain.GameObject, "Missing", new UiRect(64 - width / 2, 72, width, 48));
-        var missing = UiKit.Label(missingTag, "Text", new UiRect(0, 0, width, 24), "", 18, HomeKit.Danger);
-        UiKit.Label(missingTag, "Unit", new UiRect(0, 22, width, 24), "gold", 18, HomeKit.Danger);
+        var missing = UiKit.Label(missingTag, "Text", new UiRect(0, 0, width, 24), "", UiKit.SmallestText, HomeKit.Danger);
+        UiKit.Label(missingTag, "Unit", new UiRect(0, 22, width, 24), "gold", UiKit.SmallestText, HomeKit.Danger);
         var paid = column.AddComponent<PaidButton>();
         paid.button = gain;
         paid.kind = PriceKind.Gold;

@@ -20,7 +20,7 @@ internal static class PageTabs
         {
             string name = names[i];
             var rect = new UiRect(i * w + 3, Top + 10, w - 6, Screen.Height - Top - 16);
-            buttons[i] = UiKit.Button(o, TabPrefix + name, rect, name, () => pages.Show(name), "grey", null, name.Length > 6 ? 17 : 19);
+            buttons[i] = UiKit.Button(o, TabPrefix + name, rect, name, () => pages.Show(name), "grey", null, UiKit.SmallestText);
         }
         var look = o.AddComponent<PageTabLook>();
         look.pages = pages;

@@ -43,7 +43,7 @@ internal static class PrivacyScreen
         page.trackTop = 110;
         page.trackHeight = ViewH;
 
-        HomeKit.Caption(panel, "Hint", new UiRect(0, 744, PanelW, 26), "Scroll: wheel, drag or arrow keys", 19);
+        HomeKit.Caption(panel, "Hint", new UiRect(0, 744, PanelW, 26), "Scroll: wheel, drag or arrow keys", UiKit.SmallestText);
         var close = UiKit.Button(panel, CloseLabel, new UiRect(100, 786, PanelW - 200, 84), CloseLabel, page.Close, "gold", "icon_check", 32);
         UiKit.Keyboard(o, back: close, close);
         return page;

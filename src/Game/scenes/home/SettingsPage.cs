@@ -47,7 +47,7 @@ internal static class SettingsPage
         var marksConfirm = ResetConfirm.BuildMarks(front.Host, settings);
         var reset = UiKit.Button(data, "Reset", RowButton(0), ResetLabel, () => confirm.Enabled = true, "red", "icon_retry", 24);
         var marks = UiKit.Button(data, "ResetMarks", RowButton(1), ResetMarksLabel, () => marksConfirm.Enabled = true, "grey", null, 24);
-        HomeKit.Caption(canvas, "DataNote", new UiRect(0, 832, Screen.Width, 26), "Gold, lives and bought skins are always kept", 19);
+        HomeKit.Caption(canvas, "DataNote", new UiRect(0, 832, Screen.Width, 26), "Gold, lives and bought skins are always kept", UiKit.SmallestText);
         return UiKit.Keyboard(canvas, back, volume, reset, marks, rename, privacy, back);
     }
 

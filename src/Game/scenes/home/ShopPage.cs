@@ -51,8 +51,8 @@ internal static class ShopPage
         var panel = UiKit.Panel(canvas, name + "Row", new UiRect(16, y, Screen.Width - 32, RowH - 12));
         UiKit.Icon(panel, icon, new UiRect(20, 22, 96, 96));
         UiKit.Label(panel, "Name", new UiRect(132, 14, 220, 40), name, 32, UiKit.Gold, TextAlign.Left);
-        UiKit.Label(panel, "What1", new UiRect(132, 56, 230, 28), line1, 19, UiKit.Ink, TextAlign.Left);
-        UiKit.Label(panel, "What2", new UiRect(132, 84, 230, 28), line2, 19, UiKit.Ink, TextAlign.Left);
+        UiKit.Label(panel, "What1", new UiRect(132, 56, 230, 28), line1, UiKit.SmallestText, UiKit.Ink, TextAlign.Left);
+        UiKit.Label(panel, "What2", new UiRect(132, 84, 230, 28), line2, UiKit.SmallestText, UiKit.Ink, TextAlign.Left);
         HomeKit.Caption(panel, "OwnedCaption", new UiRect(20, 124, 60, 26), "Held", 20, TextAlign.Left);
         stock = UiKit.Label(panel, "Stock", new UiRect(76, 122, 80, 28), "0", 26, UiKit.Ink, TextAlign.Left);
 
@@ -61,7 +61,7 @@ internal static class ShopPage
         var r = button.Rect;
         var line = panel.AddComponent<GoldShortLine>();
         line.price = price;
-        line.missing = UiKit.Label(panel, name + "Missing", new UiRect(r.X - 40, r.Y + r.H + 8, r.W + 40, 22), "", 18, new Rgba(255, 130, 120));
+        line.missing = UiKit.Label(panel, name + "Missing", new UiRect(r.X - 40, r.Y + r.H + 8, r.W + 40, 22), "", UiKit.SmallestText, new Rgba(255, 130, 120));
         return button;
     }
 

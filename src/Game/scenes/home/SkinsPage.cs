@@ -70,8 +70,8 @@ internal static class SkinsPage
         UiKit.Icon(card, GameArt.SkinName(k) + "_idle_0", new UiRect(18, 18, 80, 80));
         UiKit.Label(card, "Name", new UiRect(110, 12, 136, 32), skin.Title, 26, UiKit.Gold, TextAlign.Left);
         var (first, second) = BonusLines(skin);
-        UiKit.Label(card, "Bonus1", new UiRect(110, 46, 136, 24), first, 18, UiKit.Ink, TextAlign.Left);
-        UiKit.Label(card, "Bonus2", new UiRect(110, 70, 136, 24), second, 18, UiKit.Ink, TextAlign.Left);
+        UiKit.Label(card, "Bonus1", new UiRect(110, 46, 136, 24), first, UiKit.SmallestText, UiKit.Ink, TextAlign.Left);
+        UiKit.Label(card, "Bonus2", new UiRect(110, 70, 136, 24), second, UiKit.SmallestText, UiKit.Ink, TextAlign.Left);
         shop.bonusGold[k] = skin.BonusGold;
         shop.bonusExp[k] = skin.BonusExp;
 
@@ -117,8 +117,8 @@ internal static class SkinsPage
         UiKit.Icon(cover, "lock", new UiRect(36, 44, 44, 44));
         UiKit.Label(cover, "Name", new UiRect(110, 12, 136, 32), skin.Title, 26, UiKit.Ink, TextAlign.Left);
         var (first, second) = BonusLines(skin);
-        UiKit.Label(cover, "Bonus1", new UiRect(110, 46, 136, 22), first, 17, UiKit.Muted, TextAlign.Left);
-        UiKit.Label(cover, "Bonus2", new UiRect(110, 66, 136, 22), second, 17, UiKit.Muted, TextAlign.Left);
+        UiKit.Label(cover, "Bonus1", new UiRect(110, 46, 136, 22), first, UiKit.SmallestText, UiKit.Muted, TextAlign.Left);
+        UiKit.Label(cover, "Bonus2", new UiRect(110, 66, 136, 22), second, UiKit.SmallestText, UiKit.Muted, TextAlign.Left);
         var lockGate = SkinLock.AddTo(cover, skin.LockKey!);
         lockGate.button = cover;
 
@@ -132,7 +132,8 @@ internal static class SkinsPage
         var line = cover.AddComponent<GoldShortLine>();
         line.price = skin.LockGold;
         line.strictlyAbove = true;
-        line.missing = UiKit.Label(cover, "Missing", new UiRect(10, 88, goldW + 8, 22), "", 17, new Rgba(255, 130, 120));
+        line.compact = video != null || skeleton;
+        line.missing = UiKit.Label(cover, "Missing", new UiRect(10, 86, goldW + 8, 24), "", UiKit.SmallestText, new Rgba(255, 130, 120));
 
         if (skeleton)
         {

@@ -26,8 +26,8 @@ internal static class StatsPage
         UiKit.Icon(points, "reward_icon", new UiRect(22, 22, 76, 76));
         HomeKit.Caption(points, "Caption", new UiRect(112, 14, 200, 28), "Skill points", 22, TextAlign.Left);
         stats.skillPointsText = UiKit.Label(points, "Count", new UiRect(112, 40, 200, 56), "0", 50, UiKit.Gold, TextAlign.Left);
-        UiKit.Label(points, "Where1", new UiRect(22, 100, Screen.Width - 76, 24), "Each new player level brings skill points.", 18, UiKit.Ink, TextAlign.Left);
-        UiKit.Label(points, "Where2", new UiRect(22, 122, Screen.Width - 76, 24), "A red marker over your hero: 3 or more wait.", 18, UiKit.Ink, TextAlign.Left);
+        UiKit.Label(points, "Where1", new UiRect(22, 100, Screen.Width - 76, 24), "Each new player level brings skill points.", UiKit.SmallestText, UiKit.Ink, TextAlign.Left);
+        UiKit.Label(points, "Where2", new UiRect(22, 122, Screen.Width - 76, 24), "A red marker over your hero: 3 or more wait.", UiKit.SmallestText, UiKit.Ink, TextAlign.Left);
         UiKit.Icon(points, "marker_0", new UiRect(Screen.Width - 32 - 96, 26, 60, 60));
 
         var heart = Row(canvas, 0, "Hearts", "heart_full", "Hearts per run", "One more try before", "a death ends the run.", stats.BuyHeart, HeartName, out stats.heartText, out stats.heartCostText, "Full");
@@ -48,8 +48,8 @@ internal static class StatsPage
         UiKit.Icon(panel, icon, new UiRect(24, 18, 68, 68));
         value = UiKit.Label(panel, "Value", new UiRect(4, 90, 108, 40), "", 32, UiKit.Ink);
         UiKit.Label(panel, "Name", new UiRect(116, 14, 250, 36), title, 26, UiKit.Gold, TextAlign.Left);
-        UiKit.Label(panel, "What1", new UiRect(116, 58, 250, 28), line1, 19, UiKit.Ink, TextAlign.Left);
-        UiKit.Label(panel, "What2", new UiRect(116, 86, 250, 28), line2, 19, UiKit.Ink, TextAlign.Left);
+        UiKit.Label(panel, "What1", new UiRect(116, 58, 250, 28), line1, UiKit.SmallestText, UiKit.Ink, TextAlign.Left);
+        UiKit.Label(panel, "What2", new UiRect(116, 86, 250, 28), line2, UiKit.SmallestText, UiKit.Ink, TextAlign.Left);
 
         var buttonRect = new UiRect(Screen.Width - 32 - 140, 30, 124, 72);
         // Shown where the button was once it is hidden for good.
@@ -59,7 +59,7 @@ internal static class StatsPage
         button.AccessibleName = title;
         price = UiKit.Label(button.GameObject, "Price", new UiRect(52, -3, 64, 72), "0", 30, UiKit.TextOn("green"));
         // The caption goes with the button, so a heart button hidden for good takes it along.
-        HomeKit.Caption(button.GameObject, "PriceCaption", new UiRect(0, 78, 124, 24), "skill points", 18);
+        HomeKit.Caption(button.GameObject, "PriceCaption", new UiRect(0, 78, 124, 24), "skill points", UiKit.SmallestText);
         return button;
     }
 

@@ -69,21 +69,21 @@ public static class AbilityBar
         chip.Rect = new UiRect(0, 0, 22, 22);
         chip.Color = new Rgba(14, 10, 22, 220);
         chip.RaycastTarget = false;
-        UiKit.Label(key, "Number", new UiRect(0, -2, 22, 22), (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 16, UiKit.Ink);
+        UiKit.Label(key, "Number", new UiRect(0, -2, 22, 22), (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.SmallestText, UiKit.Ink);
 
         var badge = o.AddChild("Stock");
         var back = badge.AddComponent<Image>();
         back.Rect = new UiRect(ButtonSize - 34, ButtonSize - 26, 32, 24);
         back.Color = new Rgba(14, 10, 22, 220);
         back.RaycastTarget = false;
-        var stock = UiKit.Label(badge, "Count", new UiRect(0, -2, 32, 24), "0", 18, UiKit.Ink);
+        var stock = UiKit.Label(badge, "Count", new UiRect(0, -2, 32, 24), "0", UiKit.SmallestText, UiKit.Ink);
 
         var none = o.AddChild("NoneLeft");
         var noneBack = none.AddComponent<Image>();
         noneBack.Rect = new UiRect(4, ButtonSize - 24, ButtonSize - 8, 22);
         noneBack.Color = new Rgba(14, 10, 22, 230);
         noneBack.RaycastTarget = false;
-        UiKit.Label(none, "Text", new UiRect(0, -2, ButtonSize - 8, 22), AbilityButtonLook.NoneLeftText, 14, UiKit.Ink);
+        UiKit.Label(none, "Text", new UiRect(0, -2, ButtonSize - 8, 22), AbilityButtonLook.NoneLeftText, UiKit.SmallestText, UiKit.Ink);
 
         var look = o.AddComponent<AbilityButtonLook>();
         look.button = button;

@@ -160,7 +160,7 @@ public static class LevelPanels
         area.RaycastTarget = false;
         UiKit.Label(xp, "LevelCaption", new UiRect(0, 0, rect.W / 2, 28), "Player level", 22, UiKit.Muted, TextAlign.Left);
         var level = UiKit.Label(xp, "PlayerLevel", new UiRect(rect.W / 2, 0, rect.W / 2, 28), "1", 24, UiKit.Gold, TextAlign.Right);
-        XpBar.Build(xp, new UiRect(0, 34, rect.W, 28), level, new UiRect(0, 64, rect.W, 24), 18, new UiRect(rect.W - 72, -4, 34, 34));
+        XpBar.Build(xp, new UiRect(0, 34, rect.W, 28), level, new UiRect(0, 64, rect.W, 24), UiKit.SmallestText, new UiRect(rect.W - 72, -4, 34, 34));
     }
 
     /// <summary>Three stars with states "None", "One", "Two", "Three" that light them one after another.</summary>

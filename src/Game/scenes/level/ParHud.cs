@@ -53,13 +53,18 @@ public static class ParHud
         priceArea.RaycastTarget = false;
         UiKit.Label(price, "Amount", new UiRect(0, -3, 30, r.H), hints.price.ToString(CultureInfo.InvariantCulture), 20, UiKit.TextOn("blue"), TextAlign.Right);
         UiKit.Icon(price, "icon_coin", new UiRect(32, (r.H - 22) / 2 - 2, 22, 22));
-        var missing = UiKit.Label(canvas, HintName + "Missing", new UiRect(r.X, r.Y + r.H + 1, r.W, 18), "", 15, new Rgba(255, 150, 140));
+        // "Need 19 more" and a coin: the whole words would not fit under the button at a readable size.
+        var missingTag = HomeKit.Area(canvas, HintName + "MissingTag", new UiRect(r.X, r.Y + r.H + 1, r.W, 22));
+        var missing = UiKit.Label(missingTag, HintName + "Missing", new UiRect(0, 0, r.W - 26, 22), "", UiKit.SmallestText, new Rgba(255, 150, 140), TextAlign.Right);
+        UiKit.Icon(missingTag, "icon_coin", new UiRect(r.W - 22, 1, 20, 20));
         var paid = button.GameObject.AddComponent<PaidButton>();
         paid.button = button;
         paid.kind = PriceKind.Gold;
         paid.gold = hints.price;
         paid.priceTag = price;
         paid.missing = missing;
+        paid.missingTag = missingTag;
+        paid.shortText = true;
         return hints;
     }
 

@@ -14,7 +14,7 @@ public static class AdvertButton
         var button = UiKit.Button(parent, name, rect, RewardedPlacement.WatchLabel, placement.UserChoseToWatchAd, colour, "icon_video", fontSize);
         var label = button.GameObject.FindChild("Label")!.GetComponent<Label>()!;
         label.Rect = label.Rect with { H = rect.H - 24 };
-        var timer = UiKit.Label(button.GameObject, "Timer", new UiRect(label.Rect.X, rect.H - 43, label.Rect.W, 22), "", 18, UiKit.TextOn(colour));
+        var timer = UiKit.Label(button.GameObject, "Timer", new UiRect(label.Rect.X, rect.H - 43, label.Rect.W, 22), "", UiKit.SmallestText, UiKit.TextOn(colour));
         var gate = button.GameObject.AddComponent<TLock>();
         gate.msToWait = msToWait;
         gate.chestButton = button;

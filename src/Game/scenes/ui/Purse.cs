@@ -24,7 +24,7 @@ public static class Purse
         var lives = UiKit.Label(purse, "Lives", new UiRect(h + 14, 0, third - h - 14, h), "0", 28, UiKit.Ink, TextAlign.Left);
         lives.GameObject.AddComponent<LifeDisplay>().livesText = lives;
 
-        UiKit.Label(purse, "NextLifeCaption", new UiRect(third, -4, third, h / 2), NextLifeCaption, 16, UiKit.Muted);
+        UiKit.Label(purse, "NextLifeCaption", new UiRect(third, -4, third, h / 2), NextLifeCaption, UiKit.SmallestText, UiKit.Muted);
         var time = UiKit.Label(purse, "NextLife", new UiRect(third, h / 2 - 4, third, h / 2 + 4), "", 22, UiKit.Gold);
         purse.AddComponent<LevelSelectUI>().remainingTime = time;
 

@@ -16,7 +16,7 @@ public static class RateLockLook
         var iconRect = star?.GetComponent<Image>()?.Rect ?? new UiRect(16, 12, 48, 48);
         gate.lockIcon = UiKit.Icon(o, "lock", iconRect).GameObject;
         float left = rect.H * 0.7f;
-        gate.timer = UiKit.Label(o, "Timer", new UiRect(left, rect.H - 43, rect.W - left, 22), "", 18, UiKit.TextOn("blue"));
+        gate.timer = UiKit.Label(o, "Timer", new UiRect(left, rect.H - 43, rect.W - left, 22), "", UiKit.SmallestText, UiKit.TextOn("blue"));
         // The lock says it is locked; the face keeps its colour so the countdown reads as well as the name.
         button.DisabledTint = Rgba.White;
     }

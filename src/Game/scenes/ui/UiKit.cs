@@ -8,6 +8,9 @@ public static class UiKit
     /// <summary>Screen pixels per art pixel in menus.</summary>
     public const float ArtScale = 4f;
 
+    /// <summary>The least text size: lower-case letters 10 pixels tall, capitals and digits 14, in a 540 x 960 window.</summary>
+    public const float SmallestText = 20;
+
     public static readonly Rgba Ink = new(250, 240, 214);
     public static readonly Rgba Gold = new(255, 204, 84);
     public static readonly Rgba Muted = new(170, 160, 150);
