@@ -29,6 +29,9 @@ public abstract class Component
 
     internal bool IsAttached => gameObject != null;
 
+    /// <summary>Set as its destroyed object lets it go; the engine's lists drop it in one sweep afterwards.</summary>
+    internal bool Detached { get; set; }
+
     /// <summary>True when enabled and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Enabled && gameObject != null && gameObject.ActiveInHierarchy && !gameObject.IsDestroyed;
 

@@ -37,8 +37,26 @@ public sealed class DrawingSystem
         }
     }
 
+    private int detached;
+
     /// <summary>A drawable came or went: the next frame sorts the whole world afresh.</summary>
     internal void WorldChanged() => worldChanged = true;
+
+    /// <summary>A drawable of a destroyed object went; it leaves the world at the next <see cref="DropDetached"/>.</summary>
+    internal void Detach()
+    {
+        detached++;
+        worldChanged = true;
+    }
+
+    /// <summary>Drops every detached drawable in one pass, keeping the rest in their order.</summary>
+    internal void DropDetached()
+    {
+        if (detached == 0)
+            return;
+        detached = 0;
+        World.RemoveAll(static d => d.Detached);
+    }
 
     /// <summary>
     /// The world in drawing order, kept from frame to frame: a fresh sort when drawables came or went, else

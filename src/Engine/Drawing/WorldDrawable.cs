@@ -13,11 +13,7 @@ public abstract class WorldDrawable : Component
         Host.Drawing.WorldChanged();
     }
 
-    protected internal override void OnDetached()
-    {
-        Host.Drawing.World.Remove(this);
-        Host.Drawing.WorldChanged();
-    }
+    protected internal override void OnDetached() => Host.Drawing.Detach();
 
     /// <summary>Adds this drawable's commands, already in screen pixels.</summary>
     protected internal abstract void Draw(DrawList list, Camera camera);

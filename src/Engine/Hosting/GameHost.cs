@@ -347,12 +347,18 @@ public sealed partial class GameHost
 
     private void MarkDestroyed(GameObject o)
     {
+        // Ending the sequences under the root reaches every child's: one look through the sequences, not one a child.
+        Sequences.EndSequencesUnder(o, includeCalls: true);
+        MarkTreeDestroyed(o);
+    }
+
+    private void MarkTreeDestroyed(GameObject o)
+    {
         o.IsDestroyed = true;
         Physics.Changed();
-        Sequences.EndSequencesUnder(o, includeCalls: true);
         var children = o.Children;
         for (int i = 0; i < children.Count; i++)
-            MarkDestroyed(children[i]);
+            MarkTreeDestroyed(children[i]);
     }
 
     private void RemoveDestroyed()
@@ -367,6 +373,9 @@ public sealed partial class GameHost
                 o.SetParent(null);
         }
         toDestroy.Clear();
+        // One sweep per list, not a search per component: a scene of many thousand objects goes in time that grows with it.
+        Drawing.DropDetached();
+        Physics.DropDetached();
         objects.RemoveAll(static o => o.IsDestroyed);
         behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
         pendingCreate.RemoveAll(static b => b.GameObject.IsDestroyed);
@@ -387,6 +396,9 @@ public sealed partial class GameHost
             if (comps[i] is Behaviour b && b.Created)
                 b.OnDestroy();
         for (int i = 0; i < comps.Count; i++)
+        {
+            comps[i].Detached = true;
             comps[i].OnDetached();
+        }
     }
 }

@@ -45,11 +45,23 @@ public sealed class PhysicsWorld
         changes++;
     }
 
+    /// <summary>A collider of a destroyed object went: it takes part in nothing and leaves the list at the next <see cref="DropDetached"/>.</summary>
     internal void Remove(Collider c)
     {
-        colliders.Remove(c);
+        detached++;
         movingDirty = true;
         changes++;
+    }
+
+    private int detached;
+
+    /// <summary>Drops every detached collider in one pass, keeping the rest in creation order.</summary>
+    internal void DropDetached()
+    {
+        if (detached == 0)
+            return;
+        detached = 0;
+        colliders.RemoveAll(static c => c.Detached);
     }
 
     /// <summary>Marks that the hierarchy changed, so which colliders move is worked out again.</summary>

@@ -97,11 +97,23 @@ public static class RoomBuilder
         }
     }
 
+    /// <summary>The spiked walls stand in reading order, row by row: halving finds a wall's delay, however many there are.</summary>
     private static float DelayAt(LevelData level, LevelCell cell)
     {
-        foreach (var w in level.SpikedWalls)
-            if (w.Cell == cell)
-                return w.Delay;
+        var walls = level.SpikedWalls;
+        int lo = 0, hi = walls.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            var at = walls[mid].Cell;
+            int c = at.Y != cell.Y ? at.Y.CompareTo(cell.Y) : at.X.CompareTo(cell.X);
+            if (c == 0)
+                return walls[mid].Delay;
+            if (c < 0)
+                lo = mid + 1;
+            else
+                hi = mid - 1;
+        }
         return LevelData.DefaultWallSpikeDelay;
     }
 

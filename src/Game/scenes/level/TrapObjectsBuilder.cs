@@ -61,14 +61,14 @@ public static class TrapObjectsBuilder
         anim.Renderer = side.GetComponent<SpriteRenderer>();
         anim.AddBool(Game.WallSpikes.IsOn);
         anim.AddBool(Game.WallSpikes.IsPrimed);
-        var frames = GameArt.Frames(set);
+        var clips = WallSpikeClips.For(set);
         var spikes = side.AddComponent<WallSpikes>();
         spikes.timeForSpikeActivate = delay;
-        anim.AddState("In", new AnimationClip("wall_spikes_in", [frames[0]], 8f, false));
+        anim.AddState("In", clips.In);
         // Set off: the rattle runs for the whole delay, from the frame of the touch.
-        anim.AddState("Primed", new AnimationClip("wall_spikes_primed", [frames[2], frames[3]], 12f, true));
-        anim.AddState("Out", new AnimationClip("wall_spikes_out", [frames[1]], 8f, false) { Length = WallSpikesOut });
-        anim.AddState("Retracting", new AnimationClip("wall_spikes_retracting", [frames[1], frames[0]], 16f, false)).AddEvent(0f, spikes.DisableSpikes);
+        anim.AddState("Primed", clips.Primed);
+        anim.AddState("Out", clips.Out);
+        anim.AddState("Retracting", clips.Retracting).AddEvent(0f, spikes.DisableSpikes);
         anim.AddTransition("In", "Out", AnimatorCondition.If(Game.WallSpikes.IsOn));
         anim.AddTransition("In", "Primed", AnimatorCondition.If(Game.WallSpikes.IsPrimed));
         anim.AddTransition("Primed", "Out", AnimatorCondition.If(Game.WallSpikes.IsOn));
