@@ -33,6 +33,7 @@ internal static class HazardArt
 
     private static readonly (int X, int Y)[] PitSpikes = [(2, 2), (6, 2), (10, 2), (4, 6), (8, 6), (2, 10), (6, 10), (10, 10)];
 
+    /// <summary>Spikes that rise at a touch: a square plate, bolted flat in the floor.</summary>
     private static readonly string[] SpikePlate =
     [
         "................",
@@ -71,6 +72,18 @@ internal static class HazardArt
             "wWG",
             "WWg",
             "kkk",
+        ],
+        [
+            "rrr",
+            ".r.",
+        ],
+        [
+            "RRR",
+            ".R.",
+        ],
+        [
+            "oYo",
+            "kok",
         ],
     ];
 
@@ -182,14 +195,17 @@ internal static class HazardArt
     public static void AddTo(ArtSheet sheet)
     {
         sheet.Add("wall_spiked_plate", SpikedWallPlate);
-        // Set off: the slots burn bright and the bolts turn hot, a change of light and of shape at once.
-        sheet.Add("wall_spiked_plate_primed", GridOps.Recolour(SpikedWallPlate, new Dictionary<char, char> { ['m'] = 'R', ['G'] = 'o', ['s'] = 'm' }));
+        sheet.Add("wall_spiked_plate_primed", SpikedWallPlatePrimed());
         var trap = Pit;
         foreach (var (x, y) in PitSpikes)
             trap = GridOps.Overlay(trap, PitSpike, x, y);
         // A trap is deadly at every moment, so it never changes its look: nothing about it suggests a safe phase.
         sheet.Add("trap", trap);
-        sheet.AddFrames("spikes_floor", [FloorSpikes(0), FloorSpikes(1), FloorSpikes(2)]);
+        // Frames: down, tips, up, then the three of the wind-up before the tips, the holes glowing hotter each.
+        sheet.AddFrames("spikes_floor", FloorSpikeFrames(SpikePlate));
+        sheet.AddFrames("spikes_auto", FloorSpikeFrames(AutoSpikePlate()));
+        sheet.Add("spikes_ring_rising", SpikeRing(RingTipHot));
+        sheet.Add("spikes_ring_up", SpikeRing(RingTipUp));
         // Frames: in, out, then the two of the rattle while set off.
         string[][] up = [.. WallSpikesUp, .. WallSpikesPrimed];
         var right = Array.ConvertAll(up, GridOps.RotateCw);
@@ -205,9 +221,56 @@ internal static class HazardArt
         sheet.AddFrames("portal_mark", [GridOps.Recolour(Portal(0), faint), GridOps.Recolour(Portal(2), faint)]);
     }
 
-    private static string[] FloorSpikes(int state)
+    /// <summary>Spikes that rise by themselves: a round grate with eight teeth at its rim, like a clock's wheel.</summary>
+    private static string[] AutoSpikePlate()
     {
-        var g = SpikePlate;
+        var rows = new string[16];
+        for (int r = 0; r < 16; r++)
+        {
+            var chars = new char[16];
+            for (int c = 0; c < 16; c++)
+            {
+                float x = c - 7.5f, y = r - 7.5f;
+                float d = MathF.Sqrt(x * x + y * y);
+                float a = MathF.Atan2(y, x) / (2 * MathF.PI) * 8f + 0.5f;
+                bool tooth = a - MathF.Floor(a) < 0.4f;
+                float rim = tooth ? 7.4f : 6.4f;
+                chars[c] = d < 5.4f ? 's' : d < rim - 0.9f ? (x + y < 0 ? 'G' : 'g') : d < rim ? 'k' : '.';
+            }
+            rows[r] = new string(chars);
+        }
+        return rows;
+    }
+
+    private static readonly string[] RingTipHot = [".o.", "oRo", "RrR", "kkk"];
+
+    private static readonly string[] RingTipUp = [".w.", "wWG", "WGg", "kkk"];
+
+    /// <summary>Tips standing round a cell and a half, outside the hero's own outline, for spikes under the hero.</summary>
+    private static string[] SpikeRing(string[] tip)
+    {
+        var g = GridOps.Blank(24, 24);
+        foreach (var (x, y) in new[] { (1, 0), (10, 0), (20, 0), (0, 10), (21, 10), (1, 20), (10, 20), (20, 20) })
+            g = GridOps.Overlay(g, tip, x, y);
+        return g;
+    }
+
+    private static string[][] FloorSpikeFrames(string[] plate) =>
+        [FloorSpikes(plate, 0), FloorSpikes(plate, 1), FloorSpikes(plate, 2), FloorSpikes(plate, 3), FloorSpikes(plate, 4), FloorSpikes(plate, 5)];
+
+    /// <summary>Set off: the dotted slots run together into burning bars and the bolts turn hot, a change of pattern and of light at once.</summary>
+    private static string[] SpikedWallPlatePrimed()
+    {
+        var rows = GridOps.Recolour(SpikedWallPlate, new Dictionary<char, char> { ['G'] = 'o' });
+        for (int r = 0; r < rows.Length; r++)
+            if (rows[r].Contains('m', StringComparison.Ordinal))
+                rows[r] = rows[r].Replace("smsmsmsmsm", "YYYYYYYYYY", StringComparison.Ordinal);
+        return rows;
+    }
+
+    private static string[] FloorSpikes(string[] plate, int state)
+    {
+        var g = plate;
         var stamp = SpikeStamps[state];
         foreach (var (x, y) in SpikeHoles)
             g = GridOps.Overlay(g, stamp, x, y + 1 - stamp.Length);

@@ -194,4 +194,55 @@ public class FloorSpikesTests
         // Killed as it reaches their cell.
         Assert.InRange(w.HeroPosition.X, 2.2f, 3f);
     }
+
+    [Theory]
+    [InlineData(StopOn)]
+    [InlineData(Automatic)]
+    public void Spikes_glow_as_they_wind_up_to_rise_a_good_while_before_they_arm(string room)
+    {
+        using var w = new LevelWorld();
+        w.Load(room);
+        var spikes = SpikesOf(w);
+        var look = spikes.GetComponent<SpriteRenderer>()!;
+        var rest = GameArt.Frames(TrapObjectsBuilder.SpikeSet(spikes.automatic))[0];
+        w.Game.PressKey(Key.Right);
+        double? tellFrom = null;
+        w.Game.Until(() =>
+        {
+            if (tellFrom == null && look.Sprite != rest)
+                tellFrom = w.Host.Time.TimeSinceSceneLoad;
+            return spikes.trapActivated;
+        }, 300);
+        Assert.NotNull(tellFrom);
+        Assert.True(w.Host.Time.TimeSinceSceneLoad - tellFrom >= 0.5, $"armed {w.Host.Time.TimeSinceSceneLoad - tellFrom:0.00} s after the first sign");
+    }
+
+    public static TheoryData<string, bool> UnderTheHero => new()
+    {
+        // room, whether the hero ends on the spikes
+        { StopOn, true },
+        { SlideOver, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnderTheHero))]
+    public void Rising_spikes_under_the_hero_show_a_ring_of_tips_round_it_hot_then_sharp(string room, bool endsOnThem)
+    {
+        using var w = new LevelWorld();
+        w.Load(room);
+        var spikes = SpikesOf(w);
+        var under = spikes.GetComponent<SpikeUnderHero>()!;
+        Assert.False(under.Showing);
+        w.Game.PressKey(Key.Right);
+        w.UntilStill();
+        Assert.Equal("Rising", spikes.anim!.CurrentState);
+        Assert.Equal(endsOnThem, under.Showing);
+        if (endsOnThem)
+            Assert.Equal(under.rising, under.ring!.Sprite);
+        w.Game.Until(() => spikes.trapActivated, 60);
+        w.Game.Frame();
+        Assert.Equal(endsOnThem, under.Showing);
+        if (endsOnThem)
+            Assert.Equal(under.up, under.ring!.Sprite);
+    }
 }

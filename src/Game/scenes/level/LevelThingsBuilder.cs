@@ -70,7 +70,7 @@ public static class LevelThingsBuilder
         {
             var o = Place(host, spike.Automatic ? "AutoSpikes" : "FloorSpikes", level, spike.Cell);
             o.Layer = Layers.Hazards;
-            SpriteClips.Still(o, "spikes_floor_0", SortingLayers.OnFloor);
+            SpriteClips.Still(o, TrapObjectsBuilder.SpikeSet(spike.Automatic) + "_0", SortingLayers.OnFloor);
             TrapObjectsBuilder.Spikes(o, spike.Automatic);
         }
     }

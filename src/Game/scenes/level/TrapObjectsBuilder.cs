@@ -25,23 +25,33 @@ public static class TrapObjectsBuilder
     /// <summary>The wall-spike trigger reaches this far from the wall's face into the floor cell, into a hero resting there.</summary>
     public const float WallSpikeReach = 0.2f;
 
+    /// <summary>Square plates rise at a touch, round toothed ones by themselves: told apart by shape at rest.</summary>
+    public static string SpikeSet(bool automatic) => automatic ? "spikes_auto" : "spikes_floor";
+
     public static Spikes Spikes(GameObject o, bool automatic)
     {
         LevelThingsBuilder.Trigger(o, 0.7f);
         var anim = o.AddComponent<Animator>();
         anim.Renderer = o.GetComponent<SpriteRenderer>();
         anim.AddBool(Game.Spikes.IsOn);
-        var frames = GameArt.Frames("spikes_floor");
+        var frames = GameArt.Frames(SpikeSet(automatic));
         var spikes = o.AddComponent<Spikes>();
         spikes.automatic = automatic;
         anim.AddState("Down", new AnimationClip("spikes_down", [frames[0]], 8f, false));
-        anim.AddState("Rising", new AnimationClip("spikes_rising", [frames[0], frames[0], frames[0], frames[1], frames[2]], 8f, false));
+        // The holes glow hotter for three frames before the tips show: the rise is seen coming, its timing unchanged.
+        anim.AddState("Rising", new AnimationClip("spikes_rising", [frames[3], frames[4], frames[5], frames[1], frames[2]], 8f, false));
         anim.AddState("Up", new AnimationClip("spikes_up", [frames[2]], 8f, false) { Length = SpikeUp }).AddEvent(0f, spikes.TrapOn);
         anim.AddState("Falling", new AnimationClip("spikes_falling", [frames[2], frames[1], frames[0]], 8f, false)).AddEvent(0f, spikes.DisableSpikes);
         anim.AddTransition("Down", "Rising", AnimatorCondition.If(Game.Spikes.IsOn));
         anim.AddTransition("Rising", "Up").WithExitTime();
         anim.AddTransition("Up", "Falling").WithExitTime();
         anim.AddTransition("Falling", "Down").WithExitTime();
+        var ring = o.AddChild("SpikeRing");
+        var under = o.AddComponent<SpikeUnderHero>();
+        under.spikes = spikes;
+        under.ring = SpriteClips.Still(ring, "spikes_ring_rising", SortingLayers.Effects, 1);
+        under.rising = under.ring.Sprite;
+        under.up = GameArt.Atlas["spikes_ring_up"];
         return spikes;
     }
 
