@@ -5,14 +5,14 @@ namespace Slipvault.Game;
 
 /// <summary>
 /// The gift and box screens of the home scene: pop-ups above the tab bar with the closed present, the reward
-/// revealed after the opening and "Tap to close" once a press will close them. The box is a free present
+/// revealed after the opening and "Close" once a press will close them. The box is a free present
 /// that pays what it reveals; the scene shows it through <see cref="GiftScreenBase.Show"/>.
 /// </summary>
 internal static class GiftScreens
 {
     public const int SortOrder = 40;
     public const string OpenLabel = "Open";
-    public const string CloseLabel = "Tap to close";
+    public const string CloseLabel = "Close";
     public const string GiftScreenName = "GiftScreen";
     public const string BoxScreenName = "BoxScreen";
     public const string CountName = "GiftCount";

@@ -14,7 +14,7 @@ public static class TutorialBuilder
         UiKit.Veil(canvasObject, 120);
         var panel = UiKit.Panel(canvasObject, "Panel", UiRect.Centered(270, 640, 460, 360));
         UiKit.Label(panel, "Title", new UiRect(0, 30, 460, 44), "How to slide", 36, UiKit.Gold);
-        UiKit.Label(panel, "Line1", new UiRect(0, 84, 460, 30), "Swipe (or press an arrow key)", 24, UiKit.Ink);
+        UiKit.Label(panel, "Line1", new UiRect(0, 84, 460, 30), "Press an arrow key (or drag)", 24, UiKit.Ink);
         UiKit.Label(panel, "Line2", new UiRect(0, 116, 460, 30), "and the hero slides on", 24, UiKit.Ink);
         UiKit.Label(panel, "Line3", new UiRect(0, 148, 460, 30), "until a wall stops it.", 24, UiKit.Ink);
         BuildHand(panel);
