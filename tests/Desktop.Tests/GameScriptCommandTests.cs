@@ -144,9 +144,10 @@ public class GameScriptCommandTests
         var lines = run.Output.Trim().Split('\n');
         Assert.True(lines.Length == 4, run.Output);
         // Against the wall the hero does not move, so that swipe is not counted; the hint is bought once.
-        Assert.Contains("\"swipes\": 0, \"par\": 1, \"hints\": 0", lines[0]);
-        Assert.Contains("\"swipes\": 0, \"par\": 1, \"hints\": 1", lines[1]);
-        Assert.Contains("\"swipes\": 1, \"par\": 1, \"hints\": 1", lines[2]);
+        // Par goes straight right; the star below costs two swipes more.
+        Assert.Contains("\"swipes\": 0, \"par\": 1, \"parAllStars\": 3, \"hints\": 0", lines[0]);
+        Assert.Contains("\"swipes\": 0, \"par\": 1, \"parAllStars\": 3, \"hints\": 1", lines[1]);
+        Assert.Contains("\"swipes\": 1, \"par\": 1, \"parAllStars\": 3, \"hints\": 1", lines[2]);
         Assert.Contains("\"coin\": 75,", lines[3]);
     }
 

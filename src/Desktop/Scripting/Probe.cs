@@ -81,7 +81,7 @@ internal static class Probe
         w.WriteEndArray();
     }
 
-    /// <summary>The swipes so far (a swipe counts when the hero starts to slide), the room's par (null when it has none) and the hints bought.</summary>
+    /// <summary>The swipes so far (a swipe counts when the hero starts to slide), the room's par and its fewest swipes with every star (each null when it has none) and the hints bought.</summary>
     private static void WriteSwipes(System.Text.Json.Utf8JsonWriter w, SwipeTally? tally)
     {
         if (tally == null)
@@ -91,6 +91,10 @@ internal static class Probe
             w.WriteNumber("par", par);
         else
             w.WriteNull("par");
+        if (tally.parAllStars is int allStars)
+            w.WriteNumber("parAllStars", allStars);
+        else
+            w.WriteNull("parAllStars");
         w.WriteNumber("hints", tally.Hints);
     }
 

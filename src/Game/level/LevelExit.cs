@@ -121,7 +121,7 @@ public class LevelExit : Behaviour, IQuitSettlement
         if (completed || !HazardContact.IsHeroCollider(other))
             return;
         completed = true;
-        swipeTally?.Finish(Scenes.ActiveSceneIndex);
+        swipeTally?.Finish(Scenes.ActiveSceneIndex, starManagerOnLevel?.collectedStarsThisLevel ?? 0);
         CompleteLevel();
     }
 

@@ -30,6 +30,7 @@ public static class PrefBounds
     public static readonly IReadOnlyList<(string Prefix, int Min, int Max)> IntPrefixes =
     [
         (PrefKeys.BestSwipesPrefix, 0, int.MaxValue),
+        (PrefKeys.BestAllStarsPrefix, 0, int.MaxValue),
     ];
 
     public static readonly IReadOnlyList<(string Key, float Min, float Max)> Floats =

@@ -13,6 +13,7 @@ public static class PrefKeys
     public const string CharacterSelected = "CharacterSelected";
     public const string PurchasedCharacterPrefix = "PurchasedCharacter";
     public const string BestSwipesPrefix = "BestSwipes";
+    public const string BestAllStarsPrefix = "BestAllStars";
     public const string BoxClaimedPrefix = "BoxClaimedWorld";
     public const string UnlockAlien = "UnlockAlien";
     public const string UnlockRobot = "UnlockRobot";
@@ -114,6 +115,9 @@ public static class PrefKeys
     /// <summary>"BestSwipes" + B: the fewest swipes the level at build index B was cleared in.</summary>
     public static string BestSwipes(int buildIndex) => BestSwipesPrefix + buildIndex.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>"BestAllStars" + B: the fewest swipes the level at build index B was cleared in with every star taken on the way.</summary>
+    public static string BestAllStars(int buildIndex) => BestAllStarsPrefix + buildIndex.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>"BoxClaimedWorld" + w: 1 once the box of world w (1 the first) has been claimed.</summary>
     public static string BoxClaimed(int world) => BoxClaimedPrefix + (world + 1).ToString(CultureInfo.InvariantCulture);
 
@@ -134,6 +138,7 @@ public static class PrefKeys
             || IsPrefixAndDigits(key, PaidStarPrefix, 2)
             || IsPrefixAndDigits(key, PurchasedCharacterPrefix, 1)
             || IsPrefixAndDigits(key, BestSwipesPrefix, 1)
+            || IsPrefixAndDigits(key, BestAllStarsPrefix, 1)
             || IsPrefixAndDigits(key, BoxClaimedPrefix, 1);
     }
 

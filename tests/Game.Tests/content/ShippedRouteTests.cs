@@ -60,6 +60,9 @@ public sealed class ShippedRouteTests
         var tally = player.Hero.GetComponent<SwipeTally>()!;
         Assert.Equal(played.Count, tally.Swipes);
         Assert.Equal(played.Count, BestSwipes.Read(game.Host.Prefs, number));
+        // The route takes every star, so it is judged by the all-stars mark and kept as that best too.
+        Assert.True(tally.EveryStar);
+        Assert.Equal(played.Count, BestSwipes.ReadAllStars(game.Host.Prefs, number));
         Assert.Equal(level.Stars.Count, game.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(number)));
         for (var star = 0; star < level.Stars.Count; star++)
             Assert.Equal(1, game.Host.Prefs.GetInt(PrefKeys.LevelStar(number, star)));

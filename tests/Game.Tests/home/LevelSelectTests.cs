@@ -36,19 +36,21 @@ public class LevelSelectTests
     }
 
     [Fact]
-    public void A_cleared_room_shows_its_best_swipe_count_under_its_stars_and_a_room_never_cleared_shows_none()
+    public void A_cleared_room_shows_its_best_swipe_count_under_its_number_with_its_best_with_every_star_and_a_room_never_cleared_shows_none()
     {
         using var w = new HomeWorld(p =>
         {
             p.SetInt(PrefKeys.LevelReached, 4);
             p.SetInt(PrefKeys.BestSwipes(1), 4);
+            p.SetInt(PrefKeys.BestAllStars(1), 6);
             p.SetInt(PrefKeys.BestSwipes(3), 11);
         });
 
-        string Best(int i) => w.LevelButtons[i].GameObject.FindChild("BestSwipes")!.GetComponent<Label>()!.Text;
-        Assert.Equal("best 4", Best(0));
-        Assert.Equal("", Best(1));
-        Assert.Equal("best 11", Best(2));
+        string Best(int i, string name) => w.LevelButtons[i].GameObject.FindChild(name)!.GetComponent<Label>()!.Text;
+        bool Star(int i) => w.LevelButtons[i].GameObject.FindChild("BestAllStarsIcon")!.GetComponent<Image>()!.Enabled;
+        Assert.Equal(("best 4", "6", true), (Best(0, "BestSwipes"), Best(0, "BestAllStars"), Star(0)));
+        Assert.Equal(("", "", false), (Best(1, "BestSwipes"), Best(1, "BestAllStars"), Star(1)));
+        Assert.Equal(("best 11", "", false), (Best(2, "BestSwipes"), Best(2, "BestAllStars"), Star(2)));
     }
 
     [Fact]

@@ -61,11 +61,13 @@ public class ParAndHintTests
     }
 
     [Fact]
-    public void A_swipe_counts_when_the_hero_slides_and_not_when_a_wall_holds_it_and_the_hud_shows_the_count_with_par()
+    public void A_swipe_counts_when_the_hero_slides_and_not_when_a_wall_holds_it_and_the_hud_shows_the_count_with_both_marks()
     {
         using var w = Room();
         Assert.Equal(1, Tally(w).par);
-        Assert.Equal("Swipes 0  \u00b7  par 1", Text(w, "SwipeCount"));
+        Assert.Equal(3, Tally(w).parAllStars);
+        Assert.Equal("Swipes 0", Text(w, "SwipeCount"));
+        Assert.Equal("par 1 \u00b7 all stars 3", Text(w, "RoomMarks"));
 
         Move(w, LevelDirection.Left);
         Move(w, LevelDirection.Up);
@@ -78,14 +80,15 @@ public class ParAndHintTests
         Assert.Equal(1, Tally(w).Swipes);
         Move(w, LevelDirection.Right);
         Assert.Equal(2, Tally(w).Swipes);
-        Assert.Equal("Swipes 2  \u00b7  par 1", Text(w, "SwipeCount"));
+        Assert.Equal("Swipes 2", Text(w, "SwipeCount"));
     }
 
     [Theory]
-    [InlineData(new[] { LevelDirection.Right }, "swipes 1, par 1", ParSummary.AtParText, 0, "")]
-    [InlineData(new[] { LevelDirection.Down, LevelDirection.Right, LevelDirection.Up }, "swipes 3, par 1", "", 1, "1 hint used")]
-    [InlineData(new[] { LevelDirection.Down, LevelDirection.Up, LevelDirection.Right }, "swipes 3, par 1", "", 2, "2 hints used")]
-    public void The_win_panel_says_swipes_and_par_marks_a_clear_at_par_and_tells_the_hints_used(LevelDirection[] swipes, string counts, string mark, int hints, string hintsLine)
+    [InlineData(new[] { LevelDirection.Right }, "swipes 1, par 1", "0 of 1 stars taken", ParSummary.AtParText, 0, "")]
+    [InlineData(new[] { LevelDirection.Down, LevelDirection.Right, LevelDirection.Up }, "swipes 3, all stars 3", "every star taken", ParSummary.AllStarsAtParText, 1, "1 hint used")]
+    [InlineData(new[] { LevelDirection.Down, LevelDirection.Up, LevelDirection.Right }, "swipes 3, all stars 3", "every star taken", ParSummary.AllStarsAtParText, 2, "2 hints used")]
+    [InlineData(new[] { LevelDirection.Down, LevelDirection.Up, LevelDirection.Down, LevelDirection.Right, LevelDirection.Up }, "swipes 5, all stars 3", "every star taken", "", 0, "")]
+    public void The_win_panel_judges_a_clear_with_every_star_by_the_all_stars_mark_and_one_without_by_par(LevelDirection[] swipes, string counts, string taken, string mark, int hints, string hintsLine)
     {
         using var w = Room();
         for (int i = 0; i < swipes.Length; i++)
@@ -97,10 +100,72 @@ public class ParAndHintTests
         w.Game.Frames(3);
         Assert.True(w.Canvas(Tags.WinCanvas).Enabled);
         Assert.Equal(counts, Text(w, "SwipesPar"));
+        Assert.Equal("par 1 \u00b7 all stars 3 \u00b7 " + taken, Text(w, "WinMarks"));
         Assert.Equal(mark, Text(w, "ParMark"));
         Assert.Equal(hintsLine, Text(w, "HintsUsed"));
         // A room from a loose file keeps no best: its number may be any shipped room's.
         Assert.Equal(0, BestSwipes.Read(w.Host.Prefs, LevelSceneBuilder.LooseLevelIndex));
+        Assert.Equal(0, BestSwipes.ReadAllStars(w.Host.Prefs, LevelSceneBuilder.LooseLevelIndex));
+    }
+
+    [Fact]
+    public void A_star_kept_from_an_earlier_clear_is_not_in_the_room_so_the_clear_is_judged_by_par()
+    {
+        using var w = new LevelWorld();
+        w.Host.Prefs.SetInt(PrefKeys.SavedStarsLevelSelect(LevelSceneBuilder.LooseLevelIndex), 1);
+        w.Host.Prefs.SetInt(PrefKeys.LevelStar(LevelSceneBuilder.LooseLevelIndex, 0), 1);
+        w.Load(StarBelow);
+        // The all-stars way, with the star already gone: the counter shows it as held, but this clear took none.
+        Move(w, LevelDirection.Down);
+        Move(w, LevelDirection.Right);
+        Move(w, LevelDirection.Up);
+        w.Game.Frames(3);
+        Assert.True(w.Canvas(Tags.WinCanvas).Enabled);
+        Assert.False(Tally(w).EveryStar);
+        Assert.Equal("swipes 3, par 1", Text(w, "SwipesPar"));
+        Assert.Equal("par 1 \u00b7 all stars 3 \u00b7 0 of 1 stars taken", Text(w, "WinMarks"));
+        Assert.Equal("", Text(w, "ParMark"));
+    }
+
+    [Fact]
+    public void A_room_without_stars_shows_and_judges_its_par_alone()
+    {
+        using var w = new LevelWorld();
+        w.Load("name: Bare\nmap:\n######\n#S...#\n#...E#\n######\n");
+        Assert.Equal("par 2", Text(w, "RoomMarks"));
+        Move(w, LevelDirection.Down);
+        Move(w, LevelDirection.Right);
+        w.Game.Frames(3);
+        Assert.True(w.Canvas(Tags.WinCanvas).Enabled);
+        Assert.False(Tally(w).EveryStar);
+        Assert.Equal("swipes 2, par 2", Text(w, "SwipesPar"));
+        Assert.Equal("par 2", Text(w, "WinMarks"));
+        Assert.Equal(ParSummary.AtParText, Text(w, "ParMark"));
+    }
+
+    [Theory]
+    [InlineData(new[] { LevelDirection.Right }, 0, 0, 1, 0)]
+    [InlineData(new[] { LevelDirection.Down, LevelDirection.Right, LevelDirection.Up }, 0, 0, 3, 3)]
+    [InlineData(new[] { LevelDirection.Down, LevelDirection.Right, LevelDirection.Up }, 1, 0, 1, 3)]
+    [InlineData(new[] { LevelDirection.Down, LevelDirection.Up, LevelDirection.Down, LevelDirection.Right, LevelDirection.Up }, 2, 3, 2, 3)]
+    [InlineData(new[] { LevelDirection.Right }, 4, 5, 1, 5)]
+    public void A_room_keeping_bests_keeps_the_fewest_to_the_exit_and_apart_the_fewest_with_every_star(LevelDirection[] swipes, int keptBest, int keptAllStars, int best, int bestAllStars)
+    {
+        const int Room = LevelSceneBuilder.LooseLevelIndex;
+        using var w = new LevelWorld();
+        if (keptBest > 0)
+            w.Host.Prefs.SetInt(PrefKeys.BestSwipes(Room), keptBest);
+        if (keptAllStars > 0)
+            w.Host.Prefs.SetInt(PrefKeys.BestAllStars(Room), keptAllStars);
+        w.Load(StarBelow);
+        // As a shipped room does: the loose file stands in for one here.
+        Tally(w).keepsBest = true;
+        foreach (var d in swipes)
+            Move(w, d);
+        w.Game.Frames(3);
+        Assert.True(w.Canvas(Tags.WinCanvas).Enabled);
+        Assert.Equal(best, BestSwipes.Read(w.Host.Prefs, Room));
+        Assert.Equal(bestAllStars, BestSwipes.ReadAllStars(w.Host.Prefs, Room));
     }
 
     [Theory]

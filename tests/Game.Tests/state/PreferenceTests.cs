@@ -46,6 +46,7 @@ public class PreferenceTests
         Assert.Equal("SavedStarsLevelSelect7", PrefKeys.SavedStarsLevelSelect(7));
         Assert.Equal("PurchasedCharacter3", PrefKeys.PurchasedCharacter(3));
         Assert.Equal("BestSwipes7", PrefKeys.BestSwipes(7));
+        Assert.Equal("BestAllStars7", PrefKeys.BestAllStars(7));
 
         var all = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (key, _) in PrefKeys.Fixed)
@@ -54,6 +55,7 @@ public class PreferenceTests
         {
             Assert.True(all.Add(PrefKeys.SavedStarsLevelSelect(b)));
             Assert.True(all.Add(PrefKeys.BestSwipes(b)));
+            Assert.True(all.Add(PrefKeys.BestAllStars(b)));
             for (int n = 0; n < 3; n++)
             {
                 Assert.True(all.Add(PrefKeys.LevelStar(b, n)), PrefKeys.LevelStar(b, n));
@@ -72,6 +74,8 @@ public class PreferenceTests
     [InlineData("SavedStarsLevelSelect3", true, PrefType.Int)]
     [InlineData("PurchasedCharacter4", true, PrefType.Int)]
     [InlineData("BestSwipes12", true, PrefType.Int)]
+    [InlineData("BestAllStars12", true, PrefType.Int)]
+    [InlineData("BestAllStars", false, PrefType.Int)]
     [InlineData("PaidStar120", true, PrefType.Int)]
     [InlineData("PaidPlayerLevel", true, PrefType.Int)]
     [InlineData("PaidStar1", false, PrefType.Int)]

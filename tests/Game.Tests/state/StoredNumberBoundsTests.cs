@@ -161,7 +161,7 @@ public class StoredNumberBoundsTests
 
         foreach (var (key, type) in PrefKeys.Fixed.Where(k => k.Type != PrefType.String))
             Assert.True(classified.Contains(key), $"{key} has no range");
-        foreach (var prefix in new[] { PrefKeys.SavedStarsLevelSelectPrefix, PrefKeys.LevelStarPrefix, PrefKeys.PaidStarPrefix, PrefKeys.PurchasedCharacterPrefix, PrefKeys.BestSwipesPrefix, PrefKeys.BoxClaimedPrefix })
+        foreach (var prefix in new[] { PrefKeys.SavedStarsLevelSelectPrefix, PrefKeys.LevelStarPrefix, PrefKeys.PaidStarPrefix, PrefKeys.PurchasedCharacterPrefix, PrefKeys.BestSwipesPrefix, PrefKeys.BestAllStarsPrefix, PrefKeys.BoxClaimedPrefix })
             Assert.True(classified.Contains(prefix), $"{prefix}... has no range");
         foreach (var (key, min, max) in PrefBounds.Ints)
             Assert.True(min <= max && (!PrefKeys.TryGetType(key, out var t) || t == PrefType.Int), key);

@@ -3,13 +3,19 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-/// <summary>The win panel's lines about the clear: "swipes N, par P", the mark of a clear at par, and the hints used.</summary>
+/// <summary>
+/// The win panel's lines about the clear: the swipes against the mark they are judged by ("swipes N, all stars M"
+/// with every star taken, "swipes N, par P" without), both marks with the stars taken, the mark of a clear at
+/// its mark, and the hints used.
+/// </summary>
 public class ParSummary : Behaviour
 {
     public const string AtParText = "Cleared at par!";
+    public const string AllStarsAtParText = "All stars at par!";
 
     public SwipeTally? tally;
     public Label? counts;
+    public Label? marks;
     public Label? mark;
     public Label? hints;
 
@@ -21,15 +27,28 @@ public class ParSummary : Behaviour
             return;
         written = true;
         if (counts != null)
-            counts.Text = CountsText(tally.Swipes, tally.par);
+            counts.Text = CountsText(tally.Swipes, tally.EveryStar, tally.JudgedMark);
+        if (marks != null)
+            marks.Text = MarksText(tally.par, SwipeCountLabel.ShownAllStars(tally), tally.StarsTaken, tally.roomStars);
         if (mark != null)
-            mark.Text = tally.AtPar ? AtParText : "";
+            mark.Text = !tally.AtPar ? "" : tally.EveryStar ? AllStarsAtParText : AtParText;
         if (hints != null)
             hints.Text = HintsText(tally.Hints);
     }
 
-    public static string CountsText(int swipes, int? par) =>
-        "swipes " + swipes.ToString(CultureInfo.InvariantCulture) + ", par " + SwipeCountLabel.ParText(par);
+    public static string CountsText(int swipes, bool everyStar, int? judged) =>
+        "swipes " + swipes.ToString(CultureInfo.InvariantCulture) + (everyStar ? ", all stars " : ", par ") + SwipeCountLabel.ParText(judged);
+
+    /// <summary>Both marks, then how many of the room's stars this clear took; the par alone without stars to take.</summary>
+    public static string MarksText(int? par, int? allStars, int taken, int roomStars)
+    {
+        var both = SwipeCountLabel.MarksText(par, allStars);
+        if (allStars == null)
+            return both;
+        return both + " \u00b7 " + (taken >= roomStars
+            ? "every star taken"
+            : taken.ToString(CultureInfo.InvariantCulture) + " of " + roomStars.ToString(CultureInfo.InvariantCulture) + " stars taken");
+    }
 
     public static string HintsText(int used) => used switch
     {

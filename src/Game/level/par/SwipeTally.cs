@@ -15,6 +15,12 @@ public class SwipeTally : Behaviour
     /// <summary>The solver's par of the room; null when it has none.</summary>
     public int? par;
 
+    /// <summary>The solver's fewest swipes to the exit with every star taken on the way; null when it has none.</summary>
+    public int? parAllStars;
+
+    /// <summary>The stars the room holds; a room without any has only its par.</summary>
+    public int roomStars;
+
     /// <summary>The room's route swipes, or null: the hints follow it while the hero does.</summary>
     public LevelDirection[]? route;
 
@@ -40,8 +46,20 @@ public class SwipeTally : Behaviour
     /// <summary>True once the room was cleared: the count is final.</summary>
     public bool Finished { get; private set; }
 
-    /// <summary>Cleared in no more swipes than par.</summary>
-    public bool AtPar => par is int p && Swipes <= p;
+    /// <summary>The stars picked up in this attempt, known once the room was cleared.</summary>
+    public int StarsTaken { get; private set; }
+
+    /// <summary>True once the room was cleared with every one of its stars taken in this attempt.</summary>
+    public bool EveryStar { get; private set; }
+
+    /// <summary>
+    /// The mark the clear is judged against: the all-stars mark when every star was taken on the way, the plain
+    /// par otherwise. A star kept from an earlier clear is not in the room, so that attempt meets only the par.
+    /// </summary>
+    public int? JudgedMark => EveryStar ? parAllStars : par;
+
+    /// <summary>Cleared in no more swipes than the mark it is judged against.</summary>
+    public bool AtPar => JudgedMark is int p && Swipes <= p;
 
     protected override void OnStart() => body ??= GetComponent<Body>();
 
@@ -59,14 +77,22 @@ public class SwipeTally : Behaviour
 
     public void HintBought() => Hints++;
 
-    /// <summary>The room is cleared: the count stops here, and a shipped room keeps it when it beats the best.</summary>
-    public void Finish(int buildIndex)
+    /// <summary>
+    /// The room is cleared with <paramref name="starsTaken"/> stars picked up in this attempt: the count stops here,
+    /// and a shipped room keeps it when it beats the best, and the all-stars best too when every star was taken.
+    /// </summary>
+    public void Finish(int buildIndex, int starsTaken)
     {
         if (Finished)
             return;
         Finished = true;
-        if (keepsBest)
-            BestSwipes.Offer(Prefs, buildIndex, Swipes);
+        StarsTaken = starsTaken;
+        EveryStar = roomStars > 0 && starsTaken >= roomStars;
+        if (!keepsBest)
+            return;
+        BestSwipes.Offer(Prefs, buildIndex, Swipes);
+        if (EveryStar)
+            BestSwipes.OfferAllStars(Prefs, buildIndex, Swipes);
     }
 
     /// <summary>The route swipe that comes next while the hero keeps to the route; null once off it or past its end.</summary>

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>
-/// The marks each room shows on the level select: its stars and its best swipes. Clearing them puts the
+/// The marks each room shows on the level select: its stars and its best swipes, to the exit and with every star. Clearing them puts the
 /// stars back in the rooms; what they paid stays paid, so taking them again pays nothing twice.
 /// </summary>
 public static class LevelMarks
@@ -22,5 +22,6 @@ public static class LevelMarks
     public static bool IsMark(string key) =>
         PrefKeys.IsPrefixAndDigits(key, PrefKeys.SavedStarsLevelSelectPrefix, 1)
         || PrefKeys.IsPrefixAndDigits(key, PrefKeys.LevelStarPrefix, 2)
-        || PrefKeys.IsPrefixAndDigits(key, PrefKeys.BestSwipesPrefix, 1);
+        || PrefKeys.IsPrefixAndDigits(key, PrefKeys.BestSwipesPrefix, 1)
+        || PrefKeys.IsPrefixAndDigits(key, PrefKeys.BestAllStarsPrefix, 1);
 }

@@ -151,7 +151,7 @@ internal static class LevelSelectPage
         var button = UiKit.Button(cell, "Level" + buildIndex, new UiRect(left, 0, Tile, Tile), "", () => manager.LoadLevel(scene), "level");
         button.DisabledTint = new Rgba(215, 215, 215);
         var tile = button.GameObject;
-        var number = UiKit.Label(tile, "Number", new UiRect(0, -6, Tile, Tile), buildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), 44, UiKit.Ink);
+        var number = UiKit.Label(tile, "Number", new UiRect(0, -13, Tile, Tile), buildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), 44, UiKit.Ink);
         for (int s = 0; s < 3; s++)
         {
             var lit = UiKit.Icon(tile, "star_full", StarRect(s, Math.Max(roomStars, s + 1)));
@@ -162,11 +162,14 @@ internal static class LevelSelectPage
         stageLock.GameObject.Name = LevelSelector.StageLockName;
         stageLock.Enabled = false;
         tile.AddComponent<StarManager>().level = buildIndex;
-        // On the tile's face under its number: the row has no room left under the stars.
-        var best = UiKit.Label(tile, "BestSwipes", new UiRect(0, Tile - 38, Tile, 22), "", UiKit.SmallestText, UiKit.Ink);
+        // On the tile's face under its number, the all-stars best on its lip: the row has no room left under the stars.
+        var best = UiKit.Label(tile, "BestSwipes", new UiRect(0, Tile - 45, Tile, 22), "", UiKit.SmallestText, UiKit.Ink);
         var bestLook = best.GameObject.AddComponent<BestSwipesTile>();
         bestLook.level = buildIndex;
         bestLook.label = best;
+        bestLook.starIcon = UiKit.Icon(tile, "star_full", new UiRect(Tile / 2 - 18, Tile - 23, 16, 16));
+        bestLook.starIcon.GameObject.Name = "BestAllStarsIcon";
+        bestLook.starLabel = UiKit.Label(tile, "BestAllStars", new UiRect(Tile / 2, Tile - 26, Tile / 2, 22), "", UiKit.SmallestText, UiKit.Gold, TextAlign.Left);
         var look = tile.AddComponent<LevelTileLook>();
         look.tile = tile.GetComponent<Image>();
         look.lockImage = stageLock;

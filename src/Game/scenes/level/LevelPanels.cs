@@ -15,7 +15,7 @@ public static class LevelPanels
     {
         var canvas = UiKit.Canvas(host, "WinCanvas", PanelOrder, enabled: false, tag: Tags.WinCanvas);
         var veil = UiKit.Veil(canvas, 96);
-        var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 480, PanelW, 620));
+        var panel = UiKit.Panel(canvas, "Panel", UiRect.Centered(270, 480, PanelW, 648));
         UiKit.Label(panel, "Title", new UiRect(0, 34, PanelW, 50), "Room cleared!", 40, UiKit.Gold);
         UiKit.Label(panel, "Name", new UiRect(0, 84, PanelW, 30), ctx.Level.Name, 22, UiKit.Muted);
         BuildStarDisplay(panel, new UiRect(60, 124, PanelW - 120, 110));

@@ -16,6 +16,8 @@ public static class ParHud
         var tally = ctx.Hero!.GameObject.AddComponent<SwipeTally>();
         tally.body = ctx.Hero.GetComponent<Body>();
         tally.par = plan.Par;
+        tally.parAllStars = plan.Solution.AllStars;
+        tally.roomStars = ctx.Level.Stars.Count;
         tally.route = plan.RouteSwipes;
         tally.routeWaits = plan.RouteWaits;
         // Only a shipped room keeps a best: a loose file may carry any number.
@@ -25,12 +27,14 @@ public static class ParHud
         return tally;
     }
 
-    public static void BuildCount(GameObject canvas, SwipeTally tally, UiRect rect)
+    /// <summary>The swipe count beside the level's title, and under the room's name both marks it is judged against.</summary>
+    public static void BuildCount(GameObject canvas, SwipeTally tally, UiRect countRect, UiRect marksRect)
     {
-        var label = UiKit.Label(canvas, "SwipeCount", rect, SwipeCountLabel.Text(0, tally.par), 22, UiKit.Ink, TextAlign.Left);
+        var label = UiKit.Label(canvas, "SwipeCount", countRect, SwipeCountLabel.Text(0), 22, UiKit.Ink, TextAlign.Left);
         var look = label.GameObject.AddComponent<SwipeCountLabel>();
         look.tally = tally;
         look.label = label;
+        UiKit.Label(canvas, "RoomMarks", marksRect, SwipeCountLabel.MarksText(tally.par, SwipeCountLabel.ShownAllStars(tally)), 22, UiKit.Ink, TextAlign.Left);
     }
 
     /// <summary>The hint button ("Hint", also the key H) with its price, and what is missing while the purse is short.</summary>
@@ -68,14 +72,15 @@ public static class ParHud
         return hints;
     }
 
-    /// <summary>The win panel's three lines, written once the room is cleared.</summary>
+    /// <summary>The win panel's four lines, written once the room is cleared.</summary>
     public static void BuildWinLines(GameObject panel, SwipeTally tally, float width, float top)
     {
         var summary = panel.AddComponent<ParSummary>();
         summary.tally = tally;
         summary.counts = UiKit.Label(panel, "SwipesPar", new UiRect(0, top, width, 30), "", 26, UiKit.Ink);
-        summary.mark = UiKit.Label(panel, "ParMark", new UiRect(0, top + 32, width, 26), "", 22, UiKit.Gold);
-        summary.hints = UiKit.Label(panel, "HintsUsed", new UiRect(0, top + 60, width, 24), "", 20, UiKit.Muted);
+        summary.marks = UiKit.Label(panel, "WinMarks", new UiRect(0, top + 32, width, 24), "", 20, UiKit.Muted);
+        summary.mark = UiKit.Label(panel, "ParMark", new UiRect(0, top + 58, width, 26), "", 22, UiKit.Gold);
+        summary.hints = UiKit.Label(panel, "HintsUsed", new UiRect(0, top + 86, width, 24), "", 20, UiKit.Muted);
     }
 
     private static HintArrow BuildArrow(LevelSceneContext ctx)

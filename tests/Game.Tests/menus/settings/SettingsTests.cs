@@ -157,6 +157,7 @@ public class SettingsTests
             p.SetInt(PrefKeys.LevelStar(2, 0), 1);
             p.SetInt(PrefKeys.LevelStar(2, 1), 1);
             p.SetInt(PrefKeys.BestSwipes(2), 7);
+            p.SetInt(PrefKeys.BestAllStars(2), 9);
         });
         GameControl.coin = 75;
         GameControl.totalStars = 2;
@@ -174,7 +175,8 @@ public class SettingsTests
         Assert.Equal(0, tile.GetComponent<StarManager>()!.collectedStarsInLevelSelect);
         Assert.DoesNotContain(tile.GetComponent<StarManager>()!.stars, i => i.Enabled && i.GameObject != tile);
         Assert.Equal("", tile.Descendants().Single(o => o.Name == "BestSwipes").GetComponent<Label>()!.Text);
-        Assert.False(prefs.HasKey(PrefKeys.LevelStar(2, 0)) || prefs.HasKey(PrefKeys.BestSwipes(2)));
+        Assert.Equal("", tile.Descendants().Single(o => o.Name == "BestAllStars").GetComponent<Label>()!.Text);
+        Assert.False(prefs.HasKey(PrefKeys.LevelStar(2, 0)) || prefs.HasKey(PrefKeys.BestSwipes(2)) || prefs.HasKey(PrefKeys.BestAllStars(2)));
         // What the stars paid stays paid; the rooms stay open and the player level stays.
         Assert.Equal(1, prefs.GetInt(PrefKeys.PaidStar(2, 0)));
         Assert.Equal(1, prefs.GetInt(PrefKeys.PaidStar(2, 1)));
