@@ -215,10 +215,7 @@ internal static class HazardArt
         sheet.AddFrames("spikes_wall_right", right);
         sheet.AddFrames("spikes_wall_down", down);
         sheet.AddFrames("spikes_wall_left", left);
-        sheet.AddFrames("portal", [Portal(0), Portal(1), Portal(2), Portal(3)]);
-        // Where a portal leads: the same swirl, faint, so the player sees the way before taking it.
-        var faint = new Dictionary<char, char> { ['V'] = 'q', ['v'] = '.', ['n'] = '.', ['C'] = 'q', ['w'] = 'C', ['k'] = '.' };
-        sheet.AddFrames("portal_mark", [GridOps.Recolour(Portal(0), faint), GridOps.Recolour(Portal(2), faint)]);
+        PortalPairArt.AddTo(sheet, Portal);
     }
 
     /// <summary>Spikes that rise by themselves: a round grate with eight teeth at its rim, like a clock's wheel.</summary>
@@ -277,8 +274,8 @@ internal static class HazardArt
         return g;
     }
 
-    /// <summary>A swirl of violet light with a bright eye; each frame turns the arms a quarter.</summary>
-    private static string[] Portal(int frame)
+    /// <summary>A swirl of violet light with a bright eye and so many arms; each frame turns them a quarter.</summary>
+    internal static string[] Portal(int frame, int arms)
     {
         var rows = new string[16];
         for (int r = 0; r < 16; r++)
@@ -289,7 +286,7 @@ internal static class HazardArt
                 float x = (c - 7.5f) / 7.5f, y = (r - 7.5f) / 7.5f;
                 float d = MathF.Sqrt(x * x + y * y);
                 float a = MathF.Atan2(y, x) / (2 * MathF.PI);
-                float arm = a * 2f + d * 1.6f - frame * 0.25f;
+                float arm = a * arms + d * 1.6f - frame * 0.25f;
                 arm -= MathF.Floor(arm);
                 char ch;
                 if (d > 1f) ch = '.';

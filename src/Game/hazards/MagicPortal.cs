@@ -21,6 +21,9 @@ public class MagicPortal : Behaviour, IHazardReport
     /// <summary>Teleports started and not yet carried out.</summary>
     public int Pending { get; private set; }
 
+    /// <summary>Game time at which the first teleport still on its way began: its ring fills from then.</summary>
+    public double FirstPendingSince { get; private set; }
+
     public string ReportKind => "portal";
 
     /// <summary>"teleporting" while a teleport is on its way, else "waiting".</summary>
@@ -41,6 +44,8 @@ public class MagicPortal : Behaviour, IHazardReport
     /// <summary>The teleport: counted as on its way at once, carried out after <see cref="time"/>.</summary>
     public IEnumerator<Wait> Teleport()
     {
+        if (Pending == 0)
+            FirstPendingSince = Time.ScaledTime;
         Pending++;
         return WaitThen<MagicPortal>.Start(time, Arrive, this);
     }

@@ -32,6 +32,12 @@ public class HazardLookTests
         { "spikes_wall_up_0", "spikes_wall_up_2" }, // a spiked wall at rest and set off
         { "wall_spiked_plate", "wall_spiked_plate_primed" },
         { "spikes_ring_rising", "spikes_ring_up" },
+        { "portal_0", "portal_pair1_0" },           // two portal pairs of one room
+        { "portal_0", "portal_pair2_0" },
+        { "portal_0", "portal_pair3_0" },
+        { "portal_pair1_0", "portal_pair2_0" },
+        { "portal_pair1_0", "portal_pair3_0" },
+        { "portal_pair2_0", "portal_pair3_0" },
     };
 
     [Theory]

@@ -141,4 +141,51 @@ public class PortalTests
         Assert.Equal(0, PortalSounds(w));
         Assert.False(w.Game.Logged(MagicPortal.HittingTeleportCollider));
     }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.15f)]
+    public void A_ring_round_the_portal_and_its_mark_fills_over_the_delay_and_goes_when_the_hero_arrives(float delay)
+    {
+        using var w = new LevelWorld();
+        w.Load(Room(delay));
+        var portal = w.Host.FindObjectOfType<MagicPortal>()!;
+        var ring = portal.GetComponent<PortalDelay>()!;
+        Assert.False(ring.atPortal!.Visible || ring.atMark!.Visible);
+        w.Game.PressKey(Key.Right);
+        w.Game.Until(() => portal.Pending > 0, 30);
+        var steps = new List<int>();
+        while (portal.Pending > 0)
+        {
+            w.Game.Frame();
+            if (portal.Pending > 0)
+            {
+                Assert.True(ring.atPortal.Visible && ring.atMark.Visible);
+                Assert.Same(ring.atPortal.Sprite, ring.atMark.Sprite);
+                steps.Add(ring.Step);
+            }
+        }
+        // It fills step by step, never back, and is close to full as the hero is put on the mark.
+        Assert.Equal(steps.Order(), steps);
+        Assert.True(steps[^1] >= ring.steps.Length - 3, $"the ring showed step {steps[^1]} of {ring.steps.Length - 1} just before the teleport");
+        Assert.True(steps.Distinct().Count() >= 3);
+        w.Game.Frame();
+        Assert.False(ring.atPortal.Visible || ring.atMark.Visible);
+    }
+
+    [Fact]
+    public void Each_portal_of_a_room_has_its_own_look_and_its_mark_shares_it()
+    {
+        using var w = new LevelWorld();
+        w.Load(File.ReadAllText(Path.Combine(RepoFiles.Root, "content", "levels", "50.level")), file: "50.level");
+        var portals = new List<MagicPortal>();
+        w.Host.FindObjectsOfType(portals);
+        Assert.Equal(3, portals.Count);
+        // A set's frames are named after it: "portal_pair2_1" is frame 1 of "portal_pair2".
+        static string Set(SpriteRenderer r) => r.Sprite!.Name[..r.Sprite.Name.LastIndexOf('_')];
+        var looks = portals.Select(p => Set(p.GetComponent<SpriteRenderer>()!)).ToList();
+        Assert.Equal(looks.Count, looks.Distinct().Count());
+        foreach (var p in portals)
+            Assert.Equal(Set(p.GetComponent<SpriteRenderer>()!) + "_mark", Set(p.Portal!.GetComponent<SpriteRenderer>()!));
+    }
 }

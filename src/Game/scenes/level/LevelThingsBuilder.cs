@@ -79,7 +79,7 @@ public static class LevelThingsBuilder
     public static void BuildThings(GameHost host, LevelData level)
     {
         GhostBuilder.Build(host, level);
-        int bats = 0;
+        int bats = 0, portals = 0;
         foreach (var thing in level.Things)
         {
             switch (thing)
@@ -99,8 +99,9 @@ public static class LevelThingsBuilder
                     break;
                 case PortalThing p:
                     var portal = Place(host, "Portal", level, thing.Cell);
-                    SpriteClips.Animated(portal, "portal", 6f, SortingLayers.OnFloor);
-                    TrapObjectsBuilder.Portal(host, level, portal, p);
+                    var (look, mark) = PortalPairArt.Names(portals++);
+                    SpriteClips.Animated(portal, look, 6f, SortingLayers.OnFloor);
+                    TrapObjectsBuilder.Portal(host, level, portal, p, mark);
                     break;
                 case TorchThing:
                     TrapObjectsBuilder.Torch(Place(host, "Torch", level, thing.Cell));
