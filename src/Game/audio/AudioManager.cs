@@ -88,7 +88,34 @@ public class AudioManager : Behaviour
     }
 
     /// <summary>Reads "sfxoff" again; the settings screen calls it after changing the switch.</summary>
-    public void ReadStoredSettings() => sfxOff = Prefs.GetInt(PrefKeys.SfxOff, 0);
+    public void ReadStoredSettings()
+    {
+        sfxOff = Prefs.GetInt(PrefKeys.SfxOff, 0);
+        SetEffectsVolume(VolumeSettings.GetEffectsVolume());
+    }
+
+    /// <summary>Every effect and jingle at this share of its own loudness (the Volume screen's effects slider).</summary>
+    public void SetEffectsVolume(float volume)
+    {
+        if (baseVolumes == null)
+        {
+            baseVolumes = new float[sfx.Length + 2];
+            for (int i = 0; i < sfx.Length; i++)
+                baseVolumes[i] = sfx[i]?.Volume ?? 1f;
+            baseVolumes[sfx.Length] = winMusic?.Volume ?? 1f;
+            baseVolumes[sfx.Length + 1] = gameOverMusic?.Volume ?? 1f;
+        }
+        volume = Math.Clamp(volume, 0f, 1f);
+        for (int i = 0; i < sfx.Length && i < baseVolumes.Length - 2; i++)
+            if (sfx[i] != null)
+                sfx[i].Volume = baseVolumes[i] * volume;
+        if (winMusic != null)
+            winMusic.Volume = baseVolumes[^2] * volume;
+        if (gameOverMusic != null)
+            gameOverMusic.Volume = baseVolumes[^1] * volume;
+    }
+
+    private float[]? baseVolumes;
 
     internal static void ResetStatics()
     {

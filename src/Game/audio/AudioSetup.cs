@@ -84,7 +84,7 @@ public static class AudioSetup
             manager.sfx[i] = Source(o, "SFX " + i, bank.Sfx(i));
     }
 
-    private static void BuildThemeSong(GameHost host)
+    internal static void BuildThemeSong(GameHost host)
     {
         var o = host.Create("ThemeSong");
         o.Tag = ThemeSongTag;

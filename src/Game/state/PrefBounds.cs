@@ -37,6 +37,7 @@ public static class PrefBounds
     [
         (PrefKeys.CurrentBonusGoldOnCharacter, SkinBonuses.MinGold, SkinBonuses.MaxGold),
         (PrefKeys.MasterVolume, 0f, 1f),
+        (PrefKeys.EffectsVolume, 0f, 1f),
     ];
 
     /// <summary>Keys only ever compared with 0 or 1.</summary>

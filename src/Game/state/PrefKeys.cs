@@ -32,6 +32,7 @@ public static class PrefKeys
     public const string SoundOff = "SoundOff";
     public const string SoundOn = "SoundOn";
     public const string MasterVolume = "master_volume";
+    public const string EffectsVolume = "effects_volume";
     public const string CurrentLevel = "CurrentLevel";
     public const string Money = "Money";
     public const string Score = "Score";
@@ -82,6 +83,7 @@ public static class PrefKeys
         (SoundOff, PrefType.Int),
         (SoundOn, PrefType.Int),
         (MasterVolume, PrefType.Float),
+        (EffectsVolume, PrefType.Float),
         (CurrentLevel, PrefType.Int),
         (Money, PrefType.Int),
         (Score, PrefType.Int),

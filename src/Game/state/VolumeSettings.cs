@@ -19,6 +19,16 @@ public class VolumeSettings : Behaviour
     /// <summary>A fresh install plays its music at full volume until the player stores another one.</summary>
     public const float FreshInstallVolume = 1f;
 
+    /// <summary>Stores the effects volume if it lies in 0..1; otherwise stores nothing.</summary>
+    public static void SetEffectsVolume(float volume)
+    {
+        if (volume >= 0f && volume <= 1f)
+            GameServices.Prefs.SetFloat(PrefKeys.EffectsVolume, volume);
+    }
+
+    /// <summary>The stored effects volume; full until one is stored.</summary>
+    public static float GetEffectsVolume() => PrefBounds.Float(GameServices.Prefs, PrefKeys.EffectsVolume, FreshInstallVolume);
+
     /// <summary>The stored music volume; full volume until one is stored, and a stored 0 stays silent.</summary>
     public static float GetMasterVolume() => PrefBounds.Float(GameServices.Prefs, MASTER_VOLUME_KEY, FreshInstallVolume);
 }

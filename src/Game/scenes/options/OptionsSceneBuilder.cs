@@ -3,20 +3,24 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>
-/// The options scene "01a Start": the music volume slider with its defaults, the sound on/off pair, and
-/// Save, which stores the volume and goes back to the front end.
+/// The Volume screen "01a Start", the one place for sound: the music's and the effects' volume, each with its
+/// on/off switch (the same two the Settings page shows), the defaults, and Save, which stores the volumes and
+/// goes back to the Settings page.
 /// </summary>
 public static class OptionsSceneBuilder
 {
     public const string SceneName = "01a Start";
     public const string SaveLabel = "Save";
     public const string DefaultsLabel = "Defaults";
-    public const string SoundOnName = "SoundOnButton";
-    public const string SoundOffName = "SoundOffButton";
     public const string QuieterName = "Quieter";
     public const string LouderName = "Louder";
+    public const string EffectsQuieterName = "EffectsQuieter";
+    public const string EffectsLouderName = "EffectsLouder";
+    public const string MusicSwitchName = "MusicSwitch";
+    public const string EffectsSwitchName = "EffectsSwitch";
 
     private const float PanelW = 460;
+    private const float PanelH = 220;
 
     /// <summary>Its build index: after the ending, so the rooms and the ending keep theirs.</summary>
     public static int BuildIndex(int levelCount) => levelCount + 2;
@@ -24,43 +28,66 @@ public static class OptionsSceneBuilder
     public static void Build(GameHost host, int levelCount)
     {
         PersistentObjects.Ensure(host, levelCount);
+        // The front end's theme plays here too, so the music switch is heard at once.
+        AudioSetup.BuildThemeSong(host);
         var cam = host.Create("Main Camera").AddComponent<Camera>();
         cam.Background = GameArt.Background;
         cam.Surround = GameArt.Surround(Worlds.Of(1));
 
         var canvas = UiKit.Canvas(host, "OptionsCanvas", 10);
         HomeKit.Strip(canvas, "TopBar", 0, 124, edgeBelow: true);
-        UiKit.Icon(canvas, "icon_gear", new UiRect(24, 26, 72, 72));
-        UiKit.Label(canvas, "Title", new UiRect(112, 20, 380, 46), "Options", 38, UiKit.Gold, TextAlign.Left);
-        HomeKit.Caption(canvas, "Subtitle", new UiRect(112, 66, 380, 28), "Music volume and sound", 22, TextAlign.Left);
+        UiKit.Icon(canvas, "icon_sound_on", new UiRect(24, 26, 72, 72));
+        UiKit.Label(canvas, "Title", new UiRect(112, 20, 380, 46), "Volume", 38, UiKit.Gold, TextAlign.Left);
+        HomeKit.Caption(canvas, "Subtitle", new UiRect(112, 66, 380, 28), "Music and sound effects", 22, TextAlign.Left);
 
         var options = canvas.AddComponent<OptionsController>();
-        var panel = UiKit.Panel(canvas, "VolumePanel", new UiRect((Screen.Width - PanelW) / 2, 180, PanelW, 250));
-        UiKit.Label(panel, "Heading", new UiRect(28, 20, PanelW - 56, 36), "Music volume", 28, UiKit.Gold, TextAlign.Left);
-        var percent = UiKit.Label(panel, "Percent", new UiRect(28, 20, PanelW - 56, 36), "", 28, UiKit.Ink, TextAlign.Right);
-        var slider = panel.AddChild("VolumeSlider").AddComponent<Slider>();
-        slider.Rect = new UiRect(100, 84, PanelW - 200, 36);
-        slider.HandleColor = UiKit.Gold;
-        slider.OnValueChanged = options.Preview;
-        options.volumeSlider = slider;
-        panel.AddComponent<VolumeLabel>().Bind(slider, percent);
+        var switches = canvas.AddComponent<Settings>();
+        var music = Panel(canvas, "VolumePanel", 150, "Music", options.Preview, out options.volumeSlider,
+            () => options.Step(-OptionsController.VolumeStep), () => options.Step(OptionsController.VolumeStep), QuieterName, LouderName);
+        switches.toggleMusic = Switch(music.Panel, MusicSwitchName, "Music", _ => switches.ToggleMusic());
+        var effects = Panel(canvas, "EffectsPanel", 150 + PanelH + 20, "Sound effects", options.PreviewEffects, out options.effectsSlider,
+            () => options.StepEffects(-OptionsController.VolumeStep), () => options.StepEffects(OptionsController.VolumeStep), EffectsQuieterName, EffectsLouderName);
+        switches.toggleSFX = Switch(effects.Panel, EffectsSwitchName, "Sound effects", _ => switches.ToggleSfx());
+
+        float below = 150 + 2 * (PanelH + 20);
+        var defaults = UiKit.Button(canvas, "Defaults", new UiRect((Screen.Width - PanelW) / 2, below, PanelW, 64), DefaultsLabel, options.SetDefaults, "grey", "icon_retry", 26);
+        var save = UiKit.Button(canvas, "Save", new UiRect(110, below + 84, 320, 90), SaveLabel, options.SaveAndExit, "gold", "icon_check", 36);
+        HomeKit.Caption(canvas, "Note", new UiRect(0, below + 184, Screen.Width, 28), "The volumes are kept when you save", 22);
+        UiKit.Keyboard(canvas, back: save, save, music.Louder, music.Quieter, effects.Louder, effects.Quieter, defaults);
+    }
+
+    /// <summary>A framed panel: its heading and percent, a slider between quieter and louder, and room for a switch.</summary>
+    private static (GameObject Panel, Button Quieter, Button Louder) Panel(GameObject canvas, string name, float top, string title,
+        Action<float> preview, out Slider? slider, Action quieter, Action louder, string quieterName, string louderName)
+    {
+        var panel = UiKit.Panel(canvas, name, new UiRect((Screen.Width - PanelW) / 2, top, PanelW, PanelH));
+        UiKit.Label(panel, "Heading", new UiRect(28, 18, PanelW - 56, 36), title, 28, UiKit.Gold, TextAlign.Left);
+        var percent = UiKit.Label(panel, "Percent", new UiRect(28, 18, PanelW - 56, 36), "", 28, UiKit.Ink, TextAlign.Right);
+        var s = panel.AddChild("VolumeSlider").AddComponent<Slider>();
+        s.Rect = new UiRect(100, 76, PanelW - 200, 36);
+        s.HandleColor = UiKit.Gold;
+        s.OnValueChanged = preview;
+        panel.AddComponent<VolumeLabel>().Bind(s, percent);
+        slider = s;
         // Buttons beside the slider, so the keyboard and gamepad can set the volume too.
-        var quieter = UiKit.Button(panel, "Quieter", new UiRect(28, 76, 60, 52), "-", () => options.Step(-OptionsController.VolumeStep), "grey", null, 34);
-        var louder = UiKit.Button(panel, "Louder", new UiRect(PanelW - 88, 76, 60, 52), "+", () => options.Step(OptionsController.VolumeStep), "grey", null, 34);
-        quieter.AccessibleName = QuieterName;
-        louder.AccessibleName = LouderName;
-        var defaults = UiKit.Button(panel, "Defaults", new UiRect(28, 150, PanelW - 56, 72), DefaultsLabel, options.SetDefaults, "grey", "icon_retry", 26);
+        var down = UiKit.Button(panel, quieterName, new UiRect(28, 68, 60, 52), "-", quieter, "grey", null, 34);
+        var up = UiKit.Button(panel, louderName, new UiRect(PanelW - 88, 68, 60, 52), "+", louder, "grey", null, 34);
+        down.AccessibleName = quieterName;
+        up.AccessibleName = louderName;
+        return (panel, down, up);
+    }
 
-        var soundPanel = UiKit.Panel(canvas, "SoundPanel", new UiRect((Screen.Width - PanelW) / 2, 460, PanelW, 170));
-        UiKit.Label(soundPanel, "Heading", new UiRect(28, 20, PanelW - 56, 36), "Sound", 28, UiKit.Gold, TextAlign.Left);
-        var mute = soundPanel.AddComponent<MuteSound>();
-        var on = UiKit.Button(soundPanel, SoundOnName, new UiRect(28, 72, PanelW - 56, 72), "Sound on", mute.SoundOff, "green", "icon_sound_on", 26);
-        var off = UiKit.Button(soundPanel, SoundOffName, new UiRect(28, 72, PanelW - 56, 72), "Sound off", mute.SoundOn, "grey", "icon_sound_off", 26);
-        mute.Sound_On_Button = on.GameObject;
-        mute.Sound_Off_Button = off.GameObject;
-
-        var save = UiKit.Button(canvas, "Save", new UiRect(110, 700, 320, 96), SaveLabel, options.SaveAndExit, "gold", "icon_check", 36);
-        HomeKit.Caption(canvas, "Note", new UiRect(0, 810, Screen.Width, 28), "The volume is kept when you save", 20);
-        UiKit.Keyboard(canvas, back: save, save, louder, quieter, defaults, on, off);
+    /// <summary>The on/off switch at the foot of a panel; it reads and writes what the Settings page's switch does.</summary>
+    private static Toggle Switch(GameObject panel, string name, string text, Action<bool> changed)
+    {
+        UiKit.Label(panel, name + "Label", new UiRect(28, 144, PanelW - 200, 52), text + " on", 26, UiKit.Ink, TextAlign.Left);
+        HomeKit.Rect(panel, name + "Frame", new UiRect(PanelW - 28 - 112, 148, 112, 44), HomeKit.WellEdge);
+        var toggle = panel.AddChild(name).AddComponent<Toggle>();
+        toggle.Rect = new UiRect(PanelW - 28 - 110, 150, 108, 40);
+        toggle.OnColor = new Rgba(86, 170, 92);
+        toggle.OffColor = new Rgba(64, 56, 76);
+        toggle.AccessibleName = text;
+        toggle.OnValueChanged = changed;
+        return toggle;
     }
 }

@@ -36,23 +36,40 @@ public class OptionsSceneTests
         Assert.Equal(FrontPageNames.Settings, w.Host.FindObjectOfType<HomePages>()!.Current);
     }
 
+    // The pair of sound buttons as a component, on a small fixture: the Volume screen shows switches instead.
+    private static (HomeWorld W, GameObject On, GameObject Off) Pair(Action<PreferenceStore> before)
+    {
+        var w = new HomeWorld(before);
+        var pair = w.Host.Create("SoundPair");
+        var on = pair.AddChild("On");
+        var off = pair.AddChild("Off");
+        var mute = pair.AddComponent<MuteSound>();
+        mute.Sound_On_Button = on;
+        mute.Sound_Off_Button = off;
+        w.Game.Frames(2);
+        return (w, on, off);
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData(1, true)]
     [InlineData(0, false)]
     public void The_sound_pair_shows_on_unless_stored_off_and_switches_the_effects(int? stored, bool onShown)
     {
-        using var w = Options(p =>
+        var (w, on, off) = Pair(p =>
         {
             if (stored is int s)
                 p.SetInt(PrefKeys.SoundOn, s);
         });
-        var on = w.Named<Button>(OptionsSceneBuilder.SoundOnName).GameObject;
-        var off = w.Host.Objects.First(o => o.Name == OptionsSceneBuilder.SoundOffName).GetComponent<Button>()!.GameObject;
+        using var game = w;
         Assert.Equal(onShown, on.ActiveSelf);
         Assert.Equal(!onShown, off.ActiveSelf);
 
-        w.Tap(w.Host.Ui.FindButton(onShown ? "Sound on" : "Sound off")!);
+        var mute = w.Host.FindObjectOfType<MuteSound>()!;
+        if (onShown)
+            mute.SoundOff();
+        else
+            mute.SoundOn();
 
         Assert.Equal(onShown ? 0 : 1, w.Host.Prefs.GetInt(PrefKeys.SoundOn, -1));
         Assert.Equal(onShown ? 1 : 0, w.Host.Prefs.GetInt(PrefKeys.SfxOff, -1));
@@ -66,16 +83,37 @@ public class OptionsSceneTests
     [InlineData(1, 0, true)]
     public void The_sound_pair_shows_what_the_effects_are_once_the_settings_page_switched_them(int? soundOn, int sfxOff, bool onShown)
     {
-        using var w = Options(p =>
+        var (w, on, off) = Pair(p =>
         {
             if (soundOn is int s)
                 p.SetInt(PrefKeys.SoundOn, s);
             p.SetInt(PrefKeys.SfxOff, sfxOff);
         });
-        var on = w.Host.Objects.First(o => o.Name == OptionsSceneBuilder.SoundOnName);
-        var off = w.Host.Objects.First(o => o.Name == OptionsSceneBuilder.SoundOffName);
+        using var game = w;
         Assert.Equal(onShown, on.ActiveSelf);
         Assert.Equal(!onShown, off.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_effects_volume_is_heard_at_once_and_kept_only_when_saved()
+    {
+        using var w = Options(p => p.SetFloat(PrefKeys.EffectsVolume, 0.5f));
+        var slider = w.Host.FindObjectOfType<OptionsController>()!.effectsSlider!;
+        var coin = AudioManager.instance!.sfx[0];
+        float full = coin.Volume / 0.5f;
+        Assert.Equal(0.5f, slider.Value);
+
+        w.Tap(OptionsSceneBuilder.EffectsQuieterName);
+        w.Tap(OptionsSceneBuilder.EffectsQuieterName);
+        Assert.Equal(0.3f, slider.Value, 0.0001f);
+        Assert.Equal(full * 0.3f, coin.Volume, 0.0001f);
+        Assert.Equal(0.5f, w.Host.Prefs.GetFloat(PrefKeys.EffectsVolume));
+
+        w.Tap(OptionsSceneBuilder.SaveLabel);
+        w.UntilScene(SceneList.StartScene);
+        w.Game.Frames(2);
+        Assert.Equal(0.3f, w.Host.Prefs.GetFloat(PrefKeys.EffectsVolume), 0.0001f);
+        Assert.Equal(full * 0.3f, AudioManager.instance!.sfx[0].Volume, 0.0001f);
     }
 
     [Fact]

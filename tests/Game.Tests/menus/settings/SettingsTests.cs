@@ -64,22 +64,25 @@ public class SettingsTests
         Assert.Equal(0, AudioManager.instance!.sfxOff);
     }
 
-    [Fact]
-    public void Effects_switched_off_here_read_sound_off_on_the_volume_screen_and_back_on_there_switch_them_on_here()
+    [Theory]
+    [InlineData(SettingsPage.SfxName, OptionsSceneBuilder.EffectsSwitchName)]
+    [InlineData(SettingsPage.MusicName, OptionsSceneBuilder.MusicSwitchName)]
+    public void A_sound_switched_off_here_reads_off_on_the_volume_screen_and_back_on_there_reads_on_here(string here, string there)
     {
         using var w = OnSettings();
-        Flip(w, Switch(w, SettingsPage.SfxName));
+        Flip(w, Switch(w, here));
         w.Tap(SettingsPage.VolumeLabel);
         w.UntilScene(OptionsSceneBuilder.SceneName);
         w.Game.Frames(2);
 
-        Assert.False(w.Host.Objects.First(o => o.Name == OptionsSceneBuilder.SoundOnName).ActiveSelf);
-        w.Tap("Sound off");
+        Assert.False(Switch(w, there).IsOn);
+        Flip(w, Switch(w, there));
         Assert.Equal(0, AudioManager.instance!.sfxOff);
+        Assert.Equal(0, w.Host.Prefs.GetInt(PrefKeys.SoundOff, 0));
         w.Tap(OptionsSceneBuilder.SaveLabel);
         w.UntilScene(SceneList.StartScene);
         w.Game.Frames(2);
-        Assert.True(Switch(w, SettingsPage.SfxName).IsOn);
+        Assert.True(Switch(w, here).IsOn);
     }
 
     [Fact]
