@@ -196,7 +196,7 @@ internal static class HazardArt
     {
         sheet.Add("wall_spiked_plate", SpikedWallPlate);
         sheet.Add("wall_spiked_plate_primed", SpikedWallPlatePrimed());
-        var trap = Pit;
+        var trap = HazardRim(Pit);
         foreach (var (x, y) in PitSpikes)
             trap = GridOps.Overlay(trap, PitSpike, x, y);
         // A trap is deadly at every moment, so it never changes its look: nothing about it suggests a safe phase.
@@ -250,6 +250,24 @@ internal static class HazardArt
         foreach (var (x, y) in new[] { (1, 0), (10, 0), (20, 0), (0, 10), (21, 10), (1, 20), (10, 20), (20, 20) })
             g = GridOps.Overlay(g, tip, x, y);
         return g;
+    }
+
+    /// <summary>
+    /// The pit's stone rim painted in warning stripes: a trap never lowers, and the stripes set it apart from
+    /// raised floor spikes by pattern, not by the colour of its tips alone.
+    /// </summary>
+    private static string[] HazardRim(string[] pit)
+    {
+        var rows = new string[pit.Length];
+        for (int r = 0; r < pit.Length; r++)
+        {
+            var chars = pit[r].ToCharArray();
+            for (int c = 0; c < chars.Length; c++)
+                if (chars[c] == 's')
+                    chars[c] = (c + r) / 2 % 2 == 0 ? 'o' : 'k';
+            rows[r] = new string(chars);
+        }
+        return rows;
     }
 
     private static string[][] FloorSpikeFrames(string[] plate) =>
