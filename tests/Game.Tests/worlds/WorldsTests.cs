@@ -189,6 +189,9 @@ public class WorldsTests
         var r = o.GetComponent<SpriteRenderer>();
         if (r?.Sprite != null)
             into.Add(r.Sprite.Name);
+        var tiles = o.GetComponent<TileLayer>();
+        for (int i = 0; i < (tiles?.Count ?? 0); i++)
+            into.Add(tiles!.SpriteAt(i).Name);
         foreach (var child in o.Children)
             Collect(child, into);
     }

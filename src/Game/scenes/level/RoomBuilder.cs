@@ -12,6 +12,7 @@ public static class RoomBuilder
     public static GameObject Build(GameHost host, LevelData level)
     {
         var room = host.Create("Room");
+        var art = new StillArt(room);
         var world = Worlds.Of(level.Number);
         for (int row = 0; row < level.Height; row++)
         {
@@ -22,15 +23,32 @@ public static class RoomBuilder
                     continue;
                 var at = level.ToWorld(new LevelCell(col, row));
                 if (kind.IsWall())
-                    Wall(room, level, world, col, row, at);
+                    Wall(room, art, level, world, col, row, at);
                 else
-                    Floor(room, level, world, col, row, at);
+                    Floor(art, level, world, col, row, at);
             }
         }
         return room;
     }
 
-    private static void Wall(GameObject room, LevelData level, World world, int col, int row, Vector2 at)
+    /// <summary>The room's art that never changes, one layer for each kind drawn: a large room is a handful of objects, not one a cell.</summary>
+    private sealed class StillArt(GameObject room)
+    {
+        public readonly TileLayer Floors = Layer(room, "Floor", SortingLayers.Floor, 0);
+        public readonly TileLayer Shadows = Layer(room, "Shadows", SortingLayers.Floor, 1);
+        public readonly TileLayer Corners = Layer(room, "Corners", SortingLayers.Walls, 1);
+        public readonly TileLayer Decor = Layer(room, "Decor", SortingLayers.Walls, 3);
+
+        private static TileLayer Layer(GameObject room, string name, int sortingLayer, int order)
+        {
+            var layer = room.AddChild(name).AddComponent<TileLayer>();
+            layer.SortingLayer = sortingLayer;
+            layer.Order = order;
+            return layer;
+        }
+    }
+
+    private static void Wall(GameObject room, StillArt art, LevelData level, World world, int col, int row, Vector2 at)
     {
         var wall = room.AddChild("Wall");
         wall.Tag = Tags.Wall;
@@ -42,9 +60,9 @@ public static class RoomBuilder
         var renderer = wall.AddComponent<SpriteRenderer>();
         renderer.Sprite = GameArt.Wall(up, right, down, left, world);
         renderer.SortingLayer = SortingLayers.Walls;
-        InnerCorners(wall, level, world, col, row, up, right, down, left);
+        InnerCorners(art.Corners, level, world, col, row, up, right, down, left, at);
         if (level.CellAt(col, row) != CellKind.SpikedWall && level.CellAt(col, row + 1).IsFloor() && Decorated(col, row))
-            SpriteClips.Still(wall.AddChild("Decor"), WorldDecorArt.Names[world.Index], SortingLayers.Walls, 3);
+            art.Decor.Add(GameArt.Atlas[WorldDecorArt.Names[world.Index]], at);
         if (level.CellAt(col, row) == CellKind.SpikedWall)
         {
             var plate = wall.AddChild("SpikedPlate");
@@ -57,7 +75,7 @@ public static class RoomBuilder
     }
 
     /// <summary>Closes the joins where two wall arms meet round a floor cell on the diagonal.</summary>
-    private static void InnerCorners(GameObject wall, LevelData level, World world, int col, int row, bool up, bool right, bool down, bool left)
+    private static void InnerCorners(TileLayer layer, LevelData level, World world, int col, int row, bool up, bool right, bool down, bool left, Vector2 at)
     {
         (bool Arms, int Dx, int Dy, string Sprite)[] corners =
         [
@@ -69,7 +87,7 @@ public static class RoomBuilder
         foreach (var (arms, dx, dy, sprite) in corners)
         {
             if (arms && !level.CellAt(col + dx, row + dy).IsWall())
-                SpriteClips.Still(wall.AddChild("Corner"), world.ArtPrefix + sprite, SortingLayers.Walls, 1);
+                layer.Add(GameArt.Atlas[world.ArtPrefix + sprite], at);
         }
     }
 
@@ -83,18 +101,11 @@ public static class RoomBuilder
         return h % 4 == 0;
     }
 
-    private static void Floor(GameObject room, LevelData level, World world, int col, int row, Vector2 at)
+    private static void Floor(StillArt art, LevelData level, World world, int col, int row, Vector2 at)
     {
-        var floor = room.AddChild("Floor");
-        floor.Transform.LocalPosition = new Vector3(at, 0);
-        var renderer = floor.AddComponent<SpriteRenderer>();
-        renderer.Sprite = GameArt.Floor(col, row, world);
-        renderer.SortingLayer = SortingLayers.Floor;
+        art.Floors.Add(GameArt.Floor(col, row, world), at);
         if (level.CellAt(col, row - 1).IsWall())
-        {
-            var shade = floor.AddChild("Shadow");
-            SpriteClips.Still(shade, "floor_shadow", SortingLayers.Floor, 1);
-        }
+            art.Shadows.Add(GameArt.Atlas["floor_shadow"], at);
     }
 
     /// <summary>The spiked walls stand in reading order, row by row: halving finds a wall's delay, however many there are.</summary>
