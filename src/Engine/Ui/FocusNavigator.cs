@@ -75,8 +75,9 @@ internal sealed class FocusNavigator
             return;
         var r = focus.ScreenRect;
         float wave = 0.5f - 0.5f * MathF.Cos(pulse / PulsePeriod * MathF.Tau);
-        float gap = 3f + MathF.Round(wave * 3f);
         const float band = 3f;
+        // At the widest the gap and the three bands reach Widget.FocusOutlineReach out.
+        float gap = Widget.FocusOutlineReach - 3 * band - 3f + MathF.Round(wave * 3f);
         float x = r.X - gap - 3 * band, y = r.Y - gap - 3 * band;
         float w = r.W + 2 * (gap + 3 * band), h = r.H + 2 * (gap + 3 * band);
         Frame(list, atlas.White, x, y, w, h, 3 * band, notch: band, Dark);

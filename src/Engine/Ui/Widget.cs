@@ -55,6 +55,9 @@ public abstract class Widget : Component
     /// <summary>Has the typing focus (text fields).</summary>
     public bool Focused { get; internal set; }
 
+    /// <summary>How far the focus outline reaches out from a widget's edges at the widest of its pulse, in logical pixels.</summary>
+    public const float FocusOutlineReach = 15f;
+
     /// <summary>Has the keyboard and gamepad focus: Enter presses it, and it wears the focus outline.</summary>
     public bool NavigationFocused { get; internal set; }
 

@@ -22,8 +22,9 @@ internal static class ChestCard
     public static AdChestRoll Build(GameObject canvas, UiRect card, UiRect window)
     {
         var panel = UiKit.Panel(canvas, "ChestCard", card);
-        var chestImage = UiKit.Icon(panel, "chest_closed", new UiRect((card.W - 84) / 2, 14, 84, 84));
-        var timer = UiKit.Label(panel, "ChestTimer", new UiRect(0, 100, card.W, 30), AdChestRoll.Ready, 22, UiKit.Gold);
+        // The line stands clear of the focus outline round the button below it.
+        var chestImage = UiKit.Icon(panel, "chest_closed", new UiRect((card.W - 72) / 2, 6, 72, 72));
+        var timer = UiKit.Label(panel, "ChestTimer", new UiRect(0, 80, card.W, 28), AdChestRoll.Ready, 22, UiKit.Gold);
         var holder = HomeKit.Area(panel, "Chest", new UiRect(0, 0, card.W, card.H));
         var chest = holder.AddComponent<AdChestRoll>();
         var button = UiKit.Button(holder, ChestName, new UiRect(12, card.H - 70, card.W - 24, 58), ChestLabel, chest.ChestClick, "gold", "icon_coin", 26);

@@ -49,16 +49,17 @@ internal static class HomePage
     private static void BuildTop(GameObject canvas, LevelManagerCounter counter, GameHost host)
     {
         HomeKit.Strip(canvas, "TopBar", 0, 124, edgeBelow: true);
-        var xp = HomeKit.Area(canvas, "XpSystem", new UiRect(16, 18, 290, 88));
+        // The bar ends short of the gift icon beside it, with room for the icon's focus outline.
+        var xp = HomeKit.Area(canvas, "XpSystem", new UiRect(16, 18, 256, 88));
         xp.Tag = XPSystem.XpSystemTag;
         var badge = UiKit.Icon(xp, "button_round_blue", new UiRect(0, 0, 80, 80));
         badge.PreserveAspect = false;
         var level = UiKit.Label(badge.GameObject, "PlayerLevel", new UiRect(0, -4, 80, 80), "1", 36, UiKit.TextOn("blue"));
-        var name = UiKit.Label(xp, "PlayerName", new UiRect(94, 0, 196, 28), "", 22, UiKit.Ink, TextAlign.Left);
+        var name = UiKit.Label(xp, "PlayerName", new UiRect(94, 0, 162, 28), "", 22, UiKit.Ink, TextAlign.Left);
         var names = name.GameObject.AddComponent<PlayerManager>();
         names.playerNameText = name;
         names.noName = "Player level";
-        XpBar.Build(xp, new UiRect(94, 32, 192, 30), level, new UiRect(94, 64, 192, 24), UiKit.SmallestText, new UiRect(54, 52, 36, 36));
+        XpBar.Build(xp, new UiRect(94, 32, 158, 30), level, new UiRect(94, 64, 158, 24), UiKit.SmallestText, new UiRect(54, 52, 36, 36));
 
         BuildGift(canvas, host);
         counter.coinText = HomeKit.Counter(canvas, "Gold", new UiRect(338, 18, 184, 40), "icon_coin", out var coin);

@@ -51,15 +51,15 @@ internal static class StatsPage
         UiKit.Label(panel, "What1", new UiRect(116, 58, 250, 28), line1, UiKit.SmallestText, UiKit.Ink, TextAlign.Left);
         UiKit.Label(panel, "What2", new UiRect(116, 86, 250, 28), line2, UiKit.SmallestText, UiKit.Ink, TextAlign.Left);
 
-        var buttonRect = new UiRect(Screen.Width - 32 - 140, 30, 124, 72);
+        var buttonRect = new UiRect(Screen.Width - 32 - 140, 16, 124, 72);
         // Shown where the button was once it is hidden for good.
         if (behindButton != null)
             UiKit.Label(panel, "Full", buttonRect, behindButton, 26, UiKit.Gold);
         var button = UiKit.Button(panel, buttonName, buttonRect, "", buy, "green", "reward_icon", 30);
         button.AccessibleName = title;
         price = UiKit.Label(button.GameObject, "Price", new UiRect(52, -3, 64, 72), "0", 30, UiKit.TextOn("green"));
-        // The caption goes with the button, so a heart button hidden for good takes it along.
-        HomeKit.Caption(button.GameObject, "PriceCaption", new UiRect(0, 78, 124, 24), "skill points", UiKit.SmallestText);
+        // The caption goes with the button, so a heart button hidden for good takes it along; it sits clear of the focus outline.
+        HomeKit.Caption(button.GameObject, "PriceCaption", new UiRect(0, 72 + Widget.FocusOutlineReach + 3, 124, 24), "skill points", UiKit.SmallestText);
         return button;
     }
 
