@@ -12,6 +12,9 @@ namespace Slipvault.Attack;
 public sealed record PlayScenario(string Name, Action<PreferenceStore> Setup, string[][] Steps)
 {
     public const string Mark = "mark";
+
+    /// <summary>The yes of the dialog that asks before stars or much gold are spent.</summary>
+    public const string Confirm = "click \"SpendYes\"";
 }
 
 public static class PlayScenarios
@@ -40,10 +43,10 @@ public static class PlayScenarios
         ]),
         new("skins", Rich,
         [
-            ["page Skins", "frames 30", "click \"Unlock Alien\"", "frames 3"],
-            ["click \"Unlock Robot\"", "frames 3"],
-            ["click \"Buy Wizard\"", "frames 3"],
-            ["click \"Unlock Turtle\"", "frames 3"],
+            ["page Skins", "frames 30", "click \"Unlock Alien\"", "frames 3", PlayScenario.Confirm, "frames 3"],
+            ["click \"Unlock Robot\"", "frames 3", PlayScenario.Confirm, "frames 3"],
+            ["click \"Buy Wizard\"", "frames 3", PlayScenario.Confirm, "frames 3"],
+            ["click \"Unlock Turtle\"", "frames 3", PlayScenario.Confirm, "frames 3"],
             ["page Settings", "frames 30", "click 440,214", "frames 3"],
         ]),
         new("lives", prefs =>
@@ -52,8 +55,8 @@ public static class PlayScenarios
             prefs.SetInt(LocalLivesService.CountKey, 1);
         },
         [
-            ["click \"BuyLife\"", "frames 3"],
-            ["click \"BuyLife\"", "frames 3"],
+            ["click \"BuyLife\"", "frames 3", PlayScenario.Confirm, "frames 3"],
+            ["click \"BuyLife\"", "frames 3", PlayScenario.Confirm, "frames 3"],
             ["ads ok", "click \"AdvertLife\"", "wait 7", "click \"Close\"", "frames 5"],
         ]),
         new("use-a-life", prefs =>
@@ -68,7 +71,7 @@ public static class PlayScenarios
         new("chest", Rich,
         [
             ["click \"GoldChest\"", PlayScenario.Mark, "wait 4"],
-            ["page Skins", "frames 30", "click \"Unlock Alien\"", "frames 3"],
+            ["page Skins", "frames 30", "click \"Unlock Alien\"", "frames 3", PlayScenario.Confirm, "frames 3"],
         ]),
         new("gifts", Rich,
         [
@@ -83,13 +86,13 @@ public static class PlayScenarios
         },
         [
             ["page Levels", "frames 30", "click \"PreviousRooms\"", "frames 30", "click \"OpenBox\"", "frames 5", "click \"OpenPresent\"", "wait 2", "click \"TapToClose\"", "frames 5"],
-            ["page Skins", "frames 30", "click \"Unlock Robot\"", "frames 3"],
+            ["page Skins", "frames 30", "click \"Unlock Robot\"", "frames 3", PlayScenario.Confirm, "frames 3"],
         ]),
         new("adverts", Rich,
         [
             ["ads ok", "page Skins", "frames 30", "click \"Advert for Spartan\"", "wait 7", "click \"Close\"", "frames 5"],
             ["click \"Watch advert\"", "wait 7", "click \"Close\"", "frames 5"],
-            ["click \"Unlock Vampire\"", "frames 3"],
+            ["click \"Unlock Vampire\"", "frames 3", PlayScenario.Confirm, "frames 3"],
         ]),
         new("reset", prefs =>
         {
@@ -98,7 +101,7 @@ public static class PlayScenarios
             prefs.SetInt(PrefKeys.PlayerLevel, 4);
         },
         [
-            ["page Skins", "frames 30", "click \"Unlock Alien\"", "frames 3"],
+            ["page Skins", "frames 30", "click \"Unlock Alien\"", "frames 3", PlayScenario.Confirm, "frames 3"],
             ["page Settings", "frames 30", "click \"Reset progress\"", "frames 5", "click \"ResetYes\"", "wait 1"],
             ["click \"Submit\"", "frames 5"],
             ["page Shop", "frames 30", "click \"Buy Shoes\"", "frames 3"],
