@@ -44,7 +44,7 @@ public static class PrefBounds
     public static readonly IReadOnlyList<string> Flags =
     [
         PrefKeys.UnlockAlien, PrefKeys.UnlockRobot, PrefKeys.UnlockSkeleton, PrefKeys.UnlockSpartan, PrefKeys.UnlockTurtle,
-        PrefKeys.UnlockVampire, PrefKeys.FirstGame, PrefKeys.Tutorial, PrefKeys.SfxOff, PrefKeys.SoundOff, PrefKeys.SoundOn,
+        PrefKeys.UnlockVampire, PrefKeys.FirstGame, PrefKeys.Tutorial, PrefKeys.SfxOff, PrefKeys.SoundOff, PrefKeys.SoundOn, PrefKeys.RedMarkerExplained,
         PrefKeys.Consent, PrefKeys.PopupNameInput, PrefKeys.FullScreen, PrefKeys.ReduceMotion,
         PrefKeys.LevelStarPrefix, PrefKeys.PaidStarPrefix, PrefKeys.PurchasedCharacterPrefix, PrefKeys.BoxClaimedPrefix,
     ];

@@ -47,6 +47,9 @@ public static class PrefKeys
     public const string FullScreen = "FullScreen";
     public const string ReduceMotion = "ReduceMotion";
 
+    /// <summary>1 once the line that tells what the red marker over the hero means has been shown.</summary>
+    public const string RedMarkerExplained = "RedMarkerExplained";
+
     /// <summary>"PaidStar" + B + n: 1 once star n of room B has paid its star and experience (0 when never written); a reset keeps it.</summary>
     public const string PaidStarPrefix = "PaidStar";
 
@@ -98,6 +101,7 @@ public static class PrefKeys
         (FullScreen, PrefType.Int),
         (ReduceMotion, PrefType.Int),
         (PaidPlayerLevel, PrefType.Int),
+        (RedMarkerExplained, PrefType.Int),
     ];
 
     /// <summary>"SavedStarsLevelSelect" + B: stars counted for the level at build index B.</summary>

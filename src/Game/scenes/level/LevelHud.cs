@@ -15,6 +15,7 @@ public static class LevelHud
     public static GameObject Build(GameHost host, LevelSceneContext ctx)
     {
         var canvas = UiKit.Canvas(host, "Hud", Order);
+        RedMarkerNote.Build(canvas, ctx);
         var top = canvas.AddChild("TopBar").AddComponent<Image>();
         top.Rect = new UiRect(0, 0, Screen.Width, TopBar);
         top.Color = new Rgba(22, 18, 32, 235);
