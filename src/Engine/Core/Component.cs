@@ -32,6 +32,9 @@ public abstract class Component
     /// <summary>Set as its destroyed object lets it go; the engine's lists drop it in one sweep afterwards.</summary>
     internal bool Detached { get; set; }
 
+    /// <summary>Its place among its object's components, in the order they were added.</summary>
+    internal int Place { get; set; }
+
     /// <summary>True when enabled and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Enabled && gameObject != null && gameObject.ActiveInHierarchy && !gameObject.IsDestroyed;
 

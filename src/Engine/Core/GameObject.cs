@@ -27,7 +27,23 @@ public sealed class GameObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = "Untagged";
+    /// <summary>The tag of an object given none.</summary>
+    public const string NoTag = "Untagged";
+
+    private string tag = NoTag;
+
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (tag == value)
+                return;
+            var from = tag;
+            tag = value;
+            Host.Index.Retag(this, from, value);
+        }
+    }
 
     /// <summary>Physics layer, 0 to 31.</summary>
     public int Layer { get; set; }
@@ -92,6 +108,7 @@ public sealed class GameObject
     public T AddComponent<T>(T component) where T : Component
     {
         component.Attach(this);
+        component.Place = components.Count;
         components.Add(component);
         component.OnAttached();
         Host.OnComponentAdded(component);

@@ -80,6 +80,8 @@ public sealed partial class GameHost
     /// <summary>Every live object, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => objects;
 
+    internal ObjectIndex Index { get; } = new();
+
     /// <summary>Creates an object in the active scene; its behaviours run OnCreate at the engine's next defined point.</summary>
     public GameObject Create(string name, GameObject? parent = null)
     {
@@ -246,6 +248,7 @@ public sealed partial class GameHost
             pendingCreate.Add(b);
         if (c is IEngineUpdate u)
             updaters.Add(u);
+        Index.Add(c);
         Physics.HierarchyChanged();
     }
 
@@ -355,6 +358,7 @@ public sealed partial class GameHost
     private void MarkTreeDestroyed(GameObject o)
     {
         o.IsDestroyed = true;
+        Index.Forget(o);
         Physics.Changed();
         var children = o.Children;
         for (int i = 0; i < children.Count; i++)
@@ -377,6 +381,7 @@ public sealed partial class GameHost
         Drawing.DropDetached();
         Physics.DropDetached();
         objects.RemoveAll(static o => o.IsDestroyed);
+        Index.Sweep();
         behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
         pendingCreate.RemoveAll(static b => b.GameObject.IsDestroyed);
         updaters.RemoveAll(static u => ((Component)u).GameObject.IsDestroyed);

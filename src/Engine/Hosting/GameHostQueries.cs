@@ -13,9 +13,10 @@ public sealed partial class GameHost
 
     public GameObject? FindWithTag(string tag, bool includeInactive = false)
     {
-        for (int i = 0; i < objects.Count; i++)
+        var list = ObjectIndex.Filed(tag) ? Index.Tagged(tag) : objects;
+        for (int i = 0; i < (list?.Count ?? 0); i++)
         {
-            var o = objects[i];
+            var o = list![i];
             if (o.Tag == tag && !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy))
                 return o;
         }
@@ -28,40 +29,16 @@ public sealed partial class GameHost
     public void FindAllWithTag(string tag, List<GameObject> results, bool includeInactive = false)
     {
         results.Clear();
-        for (int i = 0; i < objects.Count; i++)
+        var list = ObjectIndex.Filed(tag) ? Index.Tagged(tag) : objects;
+        for (int i = 0; i < (list?.Count ?? 0); i++)
         {
-            var o = objects[i];
+            var o = list![i];
             if (o.Tag == tag && !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy))
                 results.Add(o);
         }
     }
 
-    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
-    {
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy))
-                continue;
-            var c = o.GetComponent<T>();
-            if (c != null)
-                return c;
-        }
-        return null;
-    }
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Index.First<T>(includeInactive);
 
-    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
-    {
-        results.Clear();
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy))
-                continue;
-            var comps = o.Components;
-            for (int c = 0; c < comps.Count; c++)
-                if (comps[c] is T t)
-                    results.Add(t);
-        }
-    }
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class => Index.All(results, includeInactive);
 }

@@ -11,6 +11,9 @@ public sealed class RoomPlan
 {
     private static readonly ConditionalWeakTable<LevelData, RoomPlan> Cache = new();
 
+    // Solutions being worked out on a worker: the solver reads only the room's data, which never changes.
+    private static readonly ConditionalWeakTable<LevelData, Task<LevelSolution>> Solving = new();
+
     private RoomPlan(LevelSolution solution, (LevelDirection[] Swipes, float[] Waits)? route)
     {
         Solution = solution;
@@ -31,7 +34,25 @@ public sealed class RoomPlan
 
     /// <summary>The plan of a room, solved the first time it is asked for and cached with the room's data.</summary>
     public static RoomPlan For(Storage storage, LevelData level) =>
-        Cache.GetValue(level, l => new RoomPlan(LevelSolver.Solve(l), ReadRoute(storage, l)));
+        Cache.GetValue(level, l => new RoomPlan(Solve(l), ReadRoute(storage, l)));
+
+    /// <summary>
+    /// Starts solving a room on a worker unless its plan is known, so a large room is solved while its scene is
+    /// built; <see cref="For"/> takes the answer, the same as solving it there.
+    /// </summary>
+    public static void Begin(LevelData level)
+    {
+        if (!Cache.TryGetValue(level, out _))
+            Solving.GetValue(level, static l => Task.Run(() => LevelSolver.Solve(l)));
+    }
+
+    private static LevelSolution Solve(LevelData level)
+    {
+        if (!Solving.TryGetValue(level, out var solving))
+            return LevelSolver.Solve(level);
+        Solving.Remove(level);
+        return solving.GetAwaiter().GetResult();
+    }
 
     private static (LevelDirection[], float[])? ReadRoute(Storage storage, LevelData level)
     {

@@ -16,6 +16,8 @@ public static class LevelSceneBuilder
 
     public static void Build(GameHost host, LevelData level, int buildIndex, int levelCount)
     {
+        // Solved beside the building: the par is wanted only once the room stands.
+        RoomPlan.Begin(level);
         var ctx = new LevelSceneContext(level, buildIndex);
         PersistentObjects.Ensure(host, levelCount);
         var cam = BuildCamera(host, level);
