@@ -22,6 +22,9 @@ internal static class Bench
         {
             if (GameControl.hearts <= 0)
                 GameControl.hearts = GameControl.totalHearts;
+            // A hazard's first card would stop the room being timed.
+            if (host.FindObjectOfType<HazardCardShow>(includeInactive: true) is { } cards)
+                cards.cardsOn = false;
         };
         host.Scenes.LoadScene(room);
     }

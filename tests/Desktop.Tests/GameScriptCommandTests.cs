@@ -27,6 +27,7 @@ public class GameScriptCommandTests
         var level = run.File("07.level", "name: Probe\nmap:\n#####\n#S..#\n#..E#\n#####\n");
         var script = run.File("s.txt", $"""
             pref Tutorial int 1
+            pref HazardCardsSeen int 511
             level {level}
             probe
             key Right
@@ -52,6 +53,7 @@ public class GameScriptCommandTests
         var level = run.File("08.level", "name: Hazards\nmap:\n######\n#S..T#\n#.^..#\n#...E#\n######\nthings:\nghost 3,2 wait=5\n");
         var script = run.File("s.txt", $"""
             pref Tutorial int 1
+            pref HazardCardsSeen int 511
             level {level}
             click "Shield"
             frames 30
@@ -80,6 +82,7 @@ public class GameScriptCommandTests
         var level = run.File("trap.level", "name: Trap Lane\nmap:\n########\n#S..T..#\n#......#\n#E.....#\n########\n");
         var script = run.File("s.txt", $"""
             pref Tutorial int 1
+            pref HazardCardsSeen int 511
             level {level}
             click "Shield"
             frames 30
@@ -101,6 +104,7 @@ public class GameScriptCommandTests
         var level = run.File("08.level", "name: Floor\nmap:\n#######\n#S..AW#\n#.....#\n#...E.#\n#######\nthings:\nportal 2,1 to=1,2 delay=5\nwall-spikes 5,1 delay=3\n");
         var script = run.File("s.txt", $"""
             pref Tutorial int 1
+            pref HazardCardsSeen int 511
             level {level}
             frames 5
             probe
@@ -128,6 +132,7 @@ public class GameScriptCommandTests
         var level = run.File("mine.level", "name: Mine\nmap:\n########\n#S....E#\n#......#\n#*.....#\n########\n");
         var script = run.File("s.txt", $"""
             pref Tutorial int 1
+            pref HazardCardsSeen int 511
             level {level}
             probe
             key Left

@@ -38,7 +38,7 @@ public sealed class HazardTellWindowTests
         using var run = new ProgramRun();
         var level = run.File("07.level", "name: Spiked\nmap:\n#######\n#S...W#\n#.....#\n#E....#\n#######\nthings:\nwall-spikes 5,1 delay=3\n");
         var shots = Path.Combine(run.DataDir, "shots");
-        var script = new StringBuilder($"pref Tutorial int 1\nlevel \"{level}\"\nframes 60\nscreenshot \"{shots}/before.png\"\nkey Right\n");
+        var script = new StringBuilder($"pref Tutorial int 1\npref HazardCardsSeen int 511\nlevel \"{level}\"\nframes 60\nscreenshot \"{shots}/before.png\"\nkey Right\n");
         for (int i = 0; i < Frames; i++)
             script.Append($"probe\nscreenshot \"{shots}/{i}.png\"\nframes 1\n");
         var (code, output, error) = WindowTests.RunWindow(run.DataDir, "--script", run.File("tell.script", script.ToString()));
@@ -69,7 +69,7 @@ public sealed class HazardTellWindowTests
         Directory.CreateDirectory(Path.Combine(run.DataDir, "bare"));
         var without = run.File("bare/22.level", bare);
         var shots = Path.Combine(run.DataDir, "shots");
-        var script = run.File("ghosts.script", $"pref Tutorial int 1\nlevel \"{withGhosts}\"\nframes 40\nscreenshot \"{shots}/ghosts.png\"\nlevel \"{without}\"\nframes 40\nscreenshot \"{shots}/bare.png\"\n");
+        var script = run.File("ghosts.script", $"pref Tutorial int 1\npref HazardCardsSeen int 511\nlevel \"{withGhosts}\"\nframes 40\nscreenshot \"{shots}/ghosts.png\"\nlevel \"{without}\"\nframes 40\nscreenshot \"{shots}/bare.png\"\n");
         var (code, output, error) = WindowTests.RunWindow(run.DataDir, "--script", script);
         Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
         var ghosts = PngReader.Decode(File.ReadAllBytes(Path.Combine(shots, "ghosts.png"))).Rgba;

@@ -15,7 +15,7 @@ public class RestScriptTests
     {
         using var run = new ProgramRun();
         var level = run.File("07.level", "name: Rest\nmap:\n" + map);
-        var script = run.File("s.txt", $"pref Tutorial int 1\nlevel {level}\n{steps}");
+        var script = run.File("s.txt", $"pref Tutorial int 1\npref HazardCardsSeen int 511\nlevel {level}\n{steps}");
         Assert.Equal(0, run.Run("--headless", "--script", script));
         var probes = run.Output.Trim().Split('\n');
         foreach (var probe in probes)
@@ -27,7 +27,7 @@ public class RestScriptTests
 
     [Theory]
     // A portal that holds the hero for two minutes: rest gives up after a minute and names its line.
-    [InlineData("name: Held\nmap:\n######\n#S..P#\n#...E#\n######\nthings:\nportal 4,1 to=1,2 delay=120\n", "pref Tutorial int 1\nlevel LEVEL\nkey Right\nrest\n", 1, "s.txt:4: rest: the hero was still on its way after 60 seconds")]
+    [InlineData("name: Held\nmap:\n######\n#S..P#\n#...E#\n######\nthings:\nportal 4,1 to=1,2 delay=120\n", "pref Tutorial int 1\npref HazardCardsSeen int 511\nlevel LEVEL\nkey Right\nrest\n", 1, "s.txt:5: rest: the hero was still on its way after 60 seconds")]
     // Outside a room there is no hero to wait for.
     [InlineData(null, "frames 2\nrest\n", 1, "s.txt:2: rest: there is no hero in this scene")]
     // It takes no words.

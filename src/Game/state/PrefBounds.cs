@@ -23,6 +23,7 @@ public static class PrefBounds
         (PrefKeys.PlayerLevel, 1, int.MaxValue - 1),
         (PrefKeys.CurrentExp, 0, int.MaxValue),
         (PrefKeys.PaidPlayerLevel, 0, int.MaxValue),
+        (PrefKeys.HazardCardsSeen, 0, int.MaxValue),
         (LocalLivesService.CountKey, 0, int.MaxValue),
     ];
 

@@ -50,6 +50,9 @@ public static class PrefKeys
     /// <summary>1 once the line that tells what the red marker over the hero means has been shown.</summary>
     public const string RedMarkerExplained = "RedMarkerExplained";
 
+    /// <summary>One bit per hazard card (by its place in the catalogue) once it has been shown.</summary>
+    public const string HazardCardsSeen = "HazardCardsSeen";
+
     /// <summary>"PaidStar" + B + n: 1 once star n of room B has paid its star and experience (0 when never written); a reset keeps it.</summary>
     public const string PaidStarPrefix = "PaidStar";
 
@@ -102,6 +105,7 @@ public static class PrefKeys
         (ReduceMotion, PrefType.Int),
         (PaidPlayerLevel, PrefType.Int),
         (RedMarkerExplained, PrefType.Int),
+        (HazardCardsSeen, PrefType.Int),
     ];
 
     /// <summary>"SavedStarsLevelSelect" + B: stars counted for the level at build index B.</summary>

@@ -32,6 +32,8 @@ public sealed class TestGame : IDisposable
             {
                 Host.Prefs.SetInt(PrefKeys.Consent, 1);
                 Host.Prefs.SetInt(PrefKeys.PopupNameInput, 1);
+                // A player who has met every hazard: rooms open straight on the play; the card tests start fresh.
+                Host.Prefs.SetInt(PrefKeys.HazardCardsSeen, HazardCards.AllSeen);
             }
         }
     }

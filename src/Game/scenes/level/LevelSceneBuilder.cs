@@ -55,6 +55,7 @@ public static class LevelSceneBuilder
         LevelPanels.BuildPause(host, ctx);
         LevelPanels.BuildLoading(host);
         SpendConfirmDialog.Build(host);
+        HazardCardBuilder.Build(host, ctx);
         if (level.Tutorial)
             TutorialBuilder.Build(host, ctx);
         BuildFade(host);

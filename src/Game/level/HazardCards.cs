@@ -1,0 +1,65 @@
+namespace Slipvault.Game;
+
+/// <summary>One hazard's card: its picture and one line on how it behaves.</summary>
+public sealed record HazardCard(string Name, string Sprite, string Title, string Line);
+
+/// <summary>
+/// Every hazard a room can bring, in the order the rooms bring them, and which of them a room holds. Seen cards
+/// are kept as one bit each in the preferences, so each shows once.
+/// </summary>
+public static class HazardCards
+{
+    public static readonly IReadOnlyList<HazardCard> All =
+    [
+        new("trap", "trap", "Spike pit", "Always deadly: slide around it."),
+        new("floorSpikes", "spikes_floor_2", "Floor spikes", "Rise at a touch: never stop there."),
+        new("ghost", "ghost_calm_down_0", "Ghost", "Glides through walls on its trail."),
+        new("bat", "bat_0", "Bat", "Flies to a wall, hovers, turns."),
+        new("sword", "sword_0", "Sword", "Chops when its blade trembles."),
+        new("autoSpikes", "spikes_auto_2", "Clockwork spikes", "Rise by themselves, on a beat."),
+        new("spikedWall", "spikes_wall_up_1", "Spiked wall", "A touch sets it off: slide away!"),
+        new("saw", "saw_0", "Saw", "Always spinning, always sharp."),
+        new("portal", "portal_0", "Portal", "Sends you on when its ring fills."),
+    ];
+
+    /// <summary>Whether the room holds the hazard of card <paramref name="card"/>.</summary>
+    public static bool In(LevelData level, int card)
+    {
+        switch (All[card].Name)
+        {
+            case "trap":
+                return level.Traps.Count > 0;
+            case "floorSpikes":
+            case "autoSpikes":
+                bool automatic = All[card].Name == "autoSpikes";
+                foreach (var s in level.Spikes)
+                    if (s.Automatic == automatic)
+                        return true;
+                return false;
+            case "spikedWall":
+                return level.SpikedWalls.Count > 0;
+        }
+        foreach (var thing in level.Things)
+        {
+            bool match = All[card].Name switch
+            {
+                "ghost" => thing is GhostThing,
+                "bat" => thing is BatThing,
+                "sword" => thing is SwordThing,
+                "saw" => thing is SawThing,
+                "portal" => thing is PortalThing,
+                _ => false,
+            };
+            if (match)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Every card's bit set.</summary>
+    public static int AllSeen => (1 << All.Count) - 1;
+
+    public static bool Seen(int seenBits, int card) => (seenBits & (1 << card)) != 0;
+
+    public static int MarkSeen(int seenBits, int card) => seenBits | (1 << card);
+}
