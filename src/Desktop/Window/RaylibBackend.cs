@@ -227,8 +227,8 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
         float scale = MathF.Min(1f, MathF.Min((mw - 40f) / Screen.Width, (mh - 100f) / Screen.Height));
         if (scale >= 1f)
             return;
-        int w = Math.Max(Screen.Width / 4, (int)(Screen.Width * scale));
-        int h = Math.Max(Screen.Height / 4, (int)(Screen.Height * scale));
+        int w = Math.Max(MinWidth, (int)(Screen.Width * scale));
+        int h = Math.Max(MinHeight, (int)(Screen.Height * scale));
         var at = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowSize(w, h);
         Raylib.SetWindowPosition((int)at.X + (mw - w) / 2, (int)at.Y + Math.Max(0, (mh - h) / 2));

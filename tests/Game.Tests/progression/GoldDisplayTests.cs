@@ -1,4 +1,6 @@
+using Slipvault.Engine;
 using Slipvault.Game;
+using Slipvault.Game.Tests.Home;
 
 namespace Slipvault.Game.Tests.Progression;
 
@@ -29,5 +31,26 @@ public class GoldDisplayTests
     {
         Assert.Equal(shown, GoldDisplay.Found(banked, found));
         Assert.Equal(GoldDisplay.Purse(banked + found), GoldDisplay.Purse(banked) + GoldDisplay.Found(banked, found));
+    }
+}
+
+public class GoldAfterDeathTests
+{
+    // The gold found in the room is lost with the hero, so the top bar and the game-over purse read the same.
+    [Fact]
+    public void After_a_death_the_top_bar_shows_the_banked_gold_as_the_game_over_purse_does()
+    {
+        using var w = new LevelWorld();
+        GameControl.coin = 50.4f;
+        w.Load("map:\n########\n#Scc.T.#\n#E.....#\n########\n", hearts: 1);
+        var hud = w.Host.Objects.First(o => o.Name == "Gold" && o.GetComponent<CoinText>() != null).GetComponent<Label>()!;
+
+        w.Game.PressKey(Key.Right);
+        w.Game.Until(() => w.Canvas("GameOverCanvas").Enabled, 400);
+        w.Game.Frames(2);
+
+        var purse = w.Canvas("GameOverCanvas").GameObject.Descendants().First(o => o.Name == "Gold" && o.GetComponent<Label>() != null);
+        Assert.Equal("50", purse.GetComponent<Label>()!.Text);
+        Assert.Equal("50", hud.Text);
     }
 }
