@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Slipvault.Engine;
 
 namespace Slipvault.Game;
@@ -17,8 +18,13 @@ public static class GameArt
     /// <summary>The colour of the void around a room.</summary>
     public static Rgba Background => ArtPalette.Void;
 
-    /// <summary>The frames of an animation set in order; meant for scene set-up, not for every frame.</summary>
-    public static Sprite[] Frames(string set)
+    // Each set's frames looked up once: a room of thousands of portals asks for the same few sets over and over.
+    private static readonly ConcurrentDictionary<string, Sprite[]> MadeFrames = new(StringComparer.Ordinal);
+
+    /// <summary>The frames of an animation set in order, a fresh array the caller may keep; meant for scene set-up, not for every frame.</summary>
+    public static Sprite[] Frames(string set) => (Sprite[])MadeFrames.GetOrAdd(set, static s => MakeFrames(s)).Clone();
+
+    private static Sprite[] MakeFrames(string set)
     {
         if (!Animations.TryGetValue(set, out int count))
             throw new KeyNotFoundException($"No animation '{set}' in the atlas.");
