@@ -4,7 +4,7 @@ namespace Slipvault.Game;
 
 /// <summary>
 /// The Settings page of the front end: music and sound effects, the volume (on the options screen), full
-/// screen and reduce motion, the player's name, and the two resets, each asking first.
+/// screen and reduce motion, the player's name, the privacy page, the hazard cards met, and the two resets, each asking first.
 /// </summary>
 internal static class SettingsPage
 {
@@ -17,6 +17,7 @@ internal static class SettingsPage
     public const string ResetMarksLabel = "Reset level marks";
     public const string NameLabel = "Change name";
     public const string PrivacyLabel = "Privacy";
+    public const string HazardsLabel = "Hazards";
 
     private const float Left = 20;
     private const float Width = Screen.Width - 40;
@@ -39,16 +40,18 @@ internal static class SettingsPage
         screen.toggleReduceMotion = Switch(display, ReduceMotionName, 1, "Reduce motion", screen.SetReduceMotion);
 
         var data = Section(canvas, "Data", 580, 3);
-        var (nameRect, privacyRect) = HalfRows(RowButton(2));
-        var rename = UiKit.Button(data, "Rename", nameRect, NameLabel, () => front.Host.FindObjectOfType<InputName>()?.Show(), "blue", null, 24);
+        var (nameRect, privacyRect, hazardsRect) = ThirdRows(RowButton(2));
+        var rename = UiKit.Button(data, "Rename", nameRect, NameLabel, () => front.Host.FindObjectOfType<InputName>()?.Show(), "blue", null, 20);
         // The privacy page, as the first start's consent screen opens it.
-        var privacy = UiKit.Button(data, PrivacyLabel, privacyRect, PrivacyLabel, () => front.Host.FindObjectOfType<GDPR>()?.OpenPrivacyPolicy(), "blue", null, 24);
+        var privacy = UiKit.Button(data, PrivacyLabel, privacyRect, PrivacyLabel, () => front.Host.FindObjectOfType<GDPR>()?.OpenPrivacyPolicy(), "blue", null, 20);
+        var hazardList = HazardListScreen.Build(front.Host);
+        var hazards = UiKit.Button(data, HazardsLabel, hazardsRect, HazardsLabel, hazardList.Open, "blue", null, 20);
         var confirm = ResetConfirm.BuildProgress(front.Host, settings);
         var marksConfirm = ResetConfirm.BuildMarks(front.Host, settings);
         var reset = UiKit.Button(data, "Reset", RowButton(0), ResetLabel, () => confirm.Enabled = true, "red", "icon_retry", 24);
         var marks = UiKit.Button(data, "ResetMarks", RowButton(1), ResetMarksLabel, () => marksConfirm.Enabled = true, "grey", null, 24);
         HomeKit.Caption(canvas, "DataNote", new UiRect(0, 832, Screen.Width, 26), "Gold, lives and bought skins are always kept", UiKit.SmallestText);
-        return UiKit.Keyboard(canvas, back, volume, reset, marks, rename, privacy, back);
+        return UiKit.Keyboard(canvas, back, volume, reset, marks, rename, privacy, hazards, back);
     }
 
     /// <summary>A framed section with its heading; rows of <see cref="RowH"/> are laid inside it.</summary>
@@ -63,10 +66,10 @@ internal static class SettingsPage
 
     private static UiRect RowButton(int row) => new(24, 52 + row * RowH + 6, Width - 48, RowH - 12);
 
-    private static (UiRect Left, UiRect Right) HalfRows(UiRect row)
+    private static (UiRect Left, UiRect Middle, UiRect Right) ThirdRows(UiRect row)
     {
-        float w = (row.W - 12) / 2;
-        return (row with { W = w }, row with { X = row.X + w + 12, W = w });
+        float w = (row.W - 24) / 3;
+        return (row with { W = w }, row with { X = row.X + w + 12, W = w }, row with { X = row.X + 2 * (w + 12), W = w });
     }
 
     /// <summary>A row with its name on the left and an on/off switch on the right.</summary>
