@@ -83,6 +83,26 @@ internal static class EnemyArt
         ],
     ];
 
+    private static readonly string[] AngryHorns =
+    [
+        "...1........1...",
+        "...11......11...",
+        "....1......1....",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................",
+    ];
+
     private static readonly string[] GhostFaceCalm =
     [
         "................",
@@ -242,11 +262,13 @@ internal static class EnemyArt
             var down = new string[2][];
             var upward = new string[2][];
             var left = new string[2][];
+            // An angry ghost grows horns: its mood reads by its outline too, from behind as well.
+            string[] crest = mood == "angry" ? AngryHorns : GridOps.Blank(16, 16);
             for (int i = 0; i < 2; i++)
             {
-                down[i] = GridOps.Recolour(GridOps.Overlay(GhostBodies[i], face), colours);
-                upward[i] = GridOps.Recolour(GhostBodies[i], colours);
-                left[i] = GridOps.Recolour(GridOps.Overlay(GhostSideBodies[i], sideFace), colours);
+                down[i] = GridOps.Recolour(GridOps.Overlay(GridOps.Overlay(GhostBodies[i], crest), face), colours);
+                upward[i] = GridOps.Recolour(GridOps.Overlay(GhostBodies[i], crest), colours);
+                left[i] = GridOps.Recolour(GridOps.Overlay(GridOps.Overlay(GhostSideBodies[i], crest, -1, 0), sideFace), colours);
             }
             sheet.AddFrames("ghost_" + mood + "_down", down);
             sheet.AddFrames("ghost_" + mood + "_up", upward);

@@ -57,4 +57,20 @@ public class HazardLookTests
         // A sixteenth of the sprite: at the room's scale that is a shape the eye picks out, not a speck.
         Assert.True(apart >= a.Width * a.Height / 16, $"{first} and {second} differ in grey at only {apart} of {a.Width * a.Height} pixels");
     }
+
+    [Theory]
+    [InlineData("ghost_calm_up_0", "ghost_angry_up_0")]     // from behind, where no face shows
+    [InlineData("ghost_calm_down_0", "ghost_angry_down_0")]
+    [InlineData("ghost_calm_left_0", "ghost_angry_left_0")]
+    [InlineData("spikes_floor_0", "spikes_auto_0")]
+    public void Two_looks_a_player_must_tell_apart_differ_in_outline_not_only_in_shade(string first, string second)
+    {
+        Sprite a = Atlas[first], b = Atlas[second];
+        int outline = 0;
+        for (int r = 0; r < a.Height; r++)
+            for (int c = 0; c < a.Width; c++)
+                if ((Grey(a, c, r) < 0) != (Grey(b, c, r) < 0))
+                    outline++;
+        Assert.True(outline >= 6, $"{first} and {second} differ in outline at only {outline} pixels");
+    }
 }
