@@ -16,7 +16,9 @@ public readonly record struct PlayedSwipe(LevelDirection Direction, double Start
 /// screen centre, given once the hero stands still; a wait lets game time pass before the next swipe. A player who
 /// waits for step spikes (as for a still room's solver route) also holds each swipe until every step spike it
 /// would cross is down again, and those the swipes after it cross while each starts beside a spiked wall. A late
-/// player gives each swipe some frames after the moment it could first be given.
+/// player gives each swipe some frames after the moment it could first be given. A human player takes a reaction
+/// time before each swipe: from the hero's rest, or from the end of the route's wait (which counts from the rest),
+/// or from the moment the last step spike it waited for came down.
 /// </summary>
 public sealed class RoutePlayer
 {
@@ -71,10 +73,12 @@ public sealed class RoutePlayer
     /// <summary>
     /// Plays the steps in order and tells what each swipe did; stops after a win or a death. Each swipe comes
     /// <paramref name="lateFrames"/> frames after the hero is ready for it, so the lateness adds up along the route.
+    /// With <paramref name="reaction"/> the player is a person: it gives the seconds taken before each swipe.
     /// </summary>
-    public List<PlayedSwipe> Play(LevelRoute route, bool waitForSpikes = false, int lateFrames = 0)
+    public List<PlayedSwipe> Play(LevelRoute route, bool waitForSpikes = false, int lateFrames = 0, Func<float>? reaction = null)
     {
         var played = new List<PlayedSwipe>();
+        var wait = 0f;
         var swipes = new List<LevelDirection>();
         foreach (var step in route.Steps)
             if (step.Swipe is LevelDirection swipe)
@@ -83,11 +87,23 @@ public sealed class RoutePlayer
         {
             if (step.Swipe is not LevelDirection direction)
             {
-                game.Seconds(step.WaitSeconds);
+                if (reaction == null)
+                    game.Seconds(step.WaitSeconds);
+                else
+                    wait += step.WaitSeconds;
                 continue;
             }
-            Settle();
+            var sinceRest = Settle();
+            var waitFrames = FramesOf(wait);
+            game.Frames(Math.Max(0, waitFrames - sinceRest));
             var waited = waitForSpikes ? WaitForSpikes(swipes.GetRange(played.Count, swipes.Count - played.Count)) : 0;
+            if (reaction != null)
+            {
+                // The reaction starts when there is nothing left to wait for: the rest, the wait's end, or the spike down.
+                var seen = waited > 0 ? 0 : Math.Max(0, sinceRest - waitFrames);
+                game.Frames(Math.Max(0, FramesOf(reaction()) - seen));
+                wait = 0f;
+            }
             game.Frames(lateFrames);
             counter.Moves = 0;
             var startedAt = game.Host.Time.ScaledTime;
@@ -132,11 +148,13 @@ public sealed class RoutePlayer
         game.Drag(Screen.Width / 2, Screen.Height / 2, Screen.Width / 2 + dx, Screen.Height / 2 + dy);
     }
 
+    private static int FramesOf(float seconds) => (int)MathF.Round(seconds * 60f);
+
     /// <summary>
     /// Runs frames until the hero has stood still with nothing asked of it for two frames, and no portal is about to
-    /// move it, or the room is over.
+    /// move it, or the room is over; gives the frames run since it came to rest.
     /// </summary>
-    private void Settle()
+    private int Settle()
     {
         var still = 0;
         var portals = new List<MagicPortal>();
@@ -144,13 +162,14 @@ public sealed class RoutePlayer
         for (var i = 0; i < SettleLimit && still < 2; i++)
         {
             if (Win.Enabled || Hero.playerDead)
-                return;
+                return still;
             var hero = Hero;
             var resting = hero.rb2d!.Velocity == Vector2.Zero && !hero.isMoving && !TeleportComing(portals) && !hero.Slide.HasRequest;
             still = resting ? still + 1 : 0;
             game.Frame();
         }
         Assert.True(still >= 2, $"the hero did not come to rest within {SettleLimit} frames");
+        return still;
     }
 
     private static bool TeleportComing(List<MagicPortal> portals)
