@@ -141,6 +141,41 @@ public sealed class AnimatorTests
         Assert.Equal("Idle", a.CurrentState);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(9)]
+    [InlineData(20)]
+    public void Every_parameter_keeps_its_own_type_and_value_however_many_there_are(int count)
+    {
+        using var t = new TestHost();
+        var a = Load(t, a =>
+        {
+            a.AddState("Idle", new AnimationClip("idle", Sprites[..1]));
+            a.AddState("Last", new AnimationClip("last", Sprites[1..]));
+            for (int i = 0; i < count - 1; i++)
+            {
+                if (i % 2 == 0)
+                    a.AddFloat("f" + i, i);
+                else
+                    a.AddInteger("n" + i, i);
+            }
+            a.AddBool("last");
+            a.AddTransition("Idle", "Last", AnimatorCondition.If("last"));
+        });
+        // One more, declared by its first set.
+        a.SetInteger("late", 7);
+        a.SetBool("last", true);
+        t.Frame();
+
+        Assert.Equal("Last", a.CurrentState);
+        for (int i = 0; i < count - 1; i++)
+            Assert.Equal(i, i % 2 == 0 ? a.GetFloat("f" + i) : a.GetInteger("n" + i));
+        Assert.Equal(7, a.GetInteger("late"));
+        Assert.Equal(0f, a.GetFloat("n1"));
+        Assert.False(a.HasParameter("missing"));
+        Assert.True(a.HasParameter("late"));
+    }
+
     [Fact]
     public void A_trigger_from_any_state_is_used_up_by_its_transition()
     {

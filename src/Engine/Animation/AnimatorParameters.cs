@@ -12,9 +12,13 @@ internal sealed class AnimatorParameters
         public int IntDefault;
     }
 
-    private readonly Dictionary<string, int> index = new(StringComparer.Ordinal);
-    private readonly List<string> names = new();
-    private Entry[] entries = new Entry[8];
+    /// <summary>Up to this many names are found by looking through them; past it a table is kept.</summary>
+    private const int Listed = 8;
+
+    // An animator has a handful of parameters, and a large room thousands of animators: no table until it pays.
+    private Dictionary<string, int>? index;
+    private readonly List<string> names = new(2);
+    private Entry[] entries = new Entry[2];
 
     public int Count => names.Count;
 
@@ -22,11 +26,11 @@ internal sealed class AnimatorParameters
 
     public AnimatorParameterType TypeAt(int i) => entries[i].Type;
 
-    public bool Has(string name) => index.ContainsKey(name);
+    public bool Has(string name) => Find(name, out _);
 
     public bool TryGetType(string name, out AnimatorParameterType type)
     {
-        if (index.TryGetValue(name, out int i))
+        if (Find(name, out int i))
         {
             type = entries[i].Type;
             return true;
@@ -38,7 +42,7 @@ internal sealed class AnimatorParameters
     /// <summary>Declares a parameter (or changes the default of one already declared with the same type).</summary>
     public int Declare(string name, AnimatorParameterType type, float value, int intValue)
     {
-        if (index.TryGetValue(name, out int i))
+        if (Find(name, out int i))
         {
             if (entries[i].Type != type)
                 throw new ArgumentException($"Animator parameter '{name}' is a {entries[i].Type}, not a {type}.");
@@ -49,7 +53,14 @@ internal sealed class AnimatorParameters
             if (i == entries.Length)
                 Array.Resize(ref entries, entries.Length * 2);
             names.Add(name);
-            index[name] = i;
+            if (index != null)
+                index[name] = i;
+            else if (names.Count > Listed)
+            {
+                index = new Dictionary<string, int>(StringComparer.Ordinal);
+                for (int k = 0; k < names.Count; k++)
+                    index[names[k]] = k;
+            }
             entries[i].Type = type;
         }
         entries[i].Default = entries[i].Value = value;
@@ -60,7 +71,7 @@ internal sealed class AnimatorParameters
     /// <summary>The slot for a set: declares unknown names; -1 when the name has another type.</summary>
     public int SlotForSet(string name, AnimatorParameterType type)
     {
-        if (!index.TryGetValue(name, out int i))
+        if (!Find(name, out int i))
             return Declare(name, type, 0f, 0);
         return entries[i].Type == type ? i : -1;
     }
@@ -75,12 +86,12 @@ internal sealed class AnimatorParameters
 
     public int IntValue(int slot) => entries[slot].IntValue;
 
-    public bool TryGetSlot(string name, out int slot) => index.TryGetValue(name, out slot);
+    public bool TryGetSlot(string name, out int slot) => Find(name, out slot);
 
     /// <summary>The value a condition compares: bools and triggers as 0 or 1, ints as their value.</summary>
     public float ConditionValue(string name)
     {
-        if (!index.TryGetValue(name, out int i))
+        if (!Find(name, out int i))
             return 0f;
         return entries[i].Type == AnimatorParameterType.Int ? entries[i].IntValue : entries[i].Value;
     }
@@ -88,7 +99,7 @@ internal sealed class AnimatorParameters
     /// <summary>Clears a trigger a transition has used.</summary>
     public void Consume(string name)
     {
-        if (index.TryGetValue(name, out int i) && entries[i].Type == AnimatorParameterType.Trigger)
+        if (Find(name, out int i) && entries[i].Type == AnimatorParameterType.Trigger)
             entries[i].Value = 0f;
     }
 
@@ -99,5 +110,16 @@ internal sealed class AnimatorParameters
             entries[i].Value = entries[i].Default;
             entries[i].IntValue = entries[i].IntDefault;
         }
+    }
+
+    private bool Find(string name, out int slot)
+    {
+        if (index != null)
+            return index.TryGetValue(name, out slot);
+        for (slot = 0; slot < names.Count; slot++)
+            if (string.Equals(names[slot], name, StringComparison.Ordinal))
+                return true;
+        slot = -1;
+        return false;
     }
 }
