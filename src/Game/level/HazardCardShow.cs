@@ -81,7 +81,8 @@ public class HazardCardShow : Behaviour
         Showing = -1;
         if (canvas != null)
             canvas.Enabled = false;
-        PlayerSwipeController.skippedTutorial = 1;
+        // Back to the hold the hero keeps by itself: only a room showing the tutorial still waits for it.
+        PlayerSwipeController.skippedTutorial = FindObjectOfType<Tutorial>() == null ? 1 : Prefs.GetInt(PrefKeys.Tutorial, 0);
         // Esc sends the card away and opens the pause menu at once: that menu keeps the time stopped.
         if (pauseMenu == null || !pauseMenu.Enabled)
             Time.TimeScale = 1;

@@ -133,4 +133,22 @@ public class HazardCardTests
         Assert.False(Cards(w).canvas!.Enabled);
         Assert.Equal(1, w.Host.Time.TimeScale);
     }
+
+    [Fact]
+    public void Sending_a_card_away_in_a_tutorial_room_leaves_the_hero_waiting_for_the_tutorial()
+    {
+        using var w = new LevelWorld();
+        w.Host.Prefs.SetInt(PrefKeys.HazardCardsSeen, 0);
+        w.Load(SpikesAndGhost.Replace("name: First Dangers", "name: First Dangers\ntutorial: yes", StringComparison.Ordinal), tutorialDone: false);
+        var heroAt = w.HeroPosition;
+        w.Game.PressKey(Key.Space);
+        w.Game.Frames(2);
+        w.Game.PressKey(Key.Space);
+        w.Game.Frames(2);
+        Assert.Equal("", Showing(w));
+        Assert.Equal(0, PlayerSwipeController.skippedTutorial);
+        w.Game.Drag(270, 480, 390, 480);
+        w.Game.Frames(20);
+        Assert.Equal(heroAt, w.HeroPosition);
+    }
 }

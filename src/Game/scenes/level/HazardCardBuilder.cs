@@ -20,6 +20,8 @@ public static class HazardCardBuilder
         var picture = UiKit.Icon(panel, "trap", new UiRect(176, 108, 128, 128));
         var line = UiKit.Label(panel, "Line", new UiRect(10, 252, 460, 60), "", 22, UiKit.Ink);
         UiKit.Label(panel, "Dismiss", new UiRect(0, 322, 480, 30), "Press any key or click", 20, UiKit.Muted);
+        // The card takes the keys while it shows, so the press that sends it away reaches nothing beneath it.
+        UiKit.Keyboard(canvasObject, back: null);
         var show = canvasObject.AddComponent<HazardCardShow>();
         show.level = ctx.Level;
         show.canvas = canvasObject.GetComponent<Canvas>();
