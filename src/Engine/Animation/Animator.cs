@@ -10,7 +10,10 @@ namespace Slipvault.Engine;
 public sealed class Animator : Component, IEngineUpdate
 {
     private readonly List<AnimatorState> states = new();
-    private readonly List<AnimatorTransition> anyState = new();
+    private static readonly List<AnimatorTransition> NoTransitions = new();
+
+    // Made with the first transition from any state, which most animators never have.
+    private List<AnimatorTransition> anyState = NoTransitions;
     private readonly AnimatorParameters parameters = new();
     private readonly AnimatorPlayback playback = new();
     private bool targetSearched;
@@ -83,6 +86,8 @@ public sealed class Animator : Component, IEngineUpdate
     public AnimatorTransition AddAnyStateTransition(string to, params AnimatorCondition[] conditions)
     {
         var t = new AnimatorTransition(null, StateOrThrow(to), conditions);
+        if (ReferenceEquals(anyState, NoTransitions))
+            anyState = new List<AnimatorTransition>(1);
         anyState.Add(t);
         return t;
     }

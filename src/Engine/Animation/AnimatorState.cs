@@ -3,7 +3,10 @@ namespace Slipvault.Engine;
 /// <summary>A named state of an animator: the clip it plays, its speed, its own events and its transitions.</summary>
 public sealed class AnimatorState
 {
-    private readonly List<AnimationEvent> events = new();
+    private static readonly AnimationEvent[] NoEvents = [];
+
+    // Made with the first event: most states have none, and a large room has thousands of states.
+    private List<AnimationEvent>? events;
     private readonly List<AnimatorTransition> transitions = new();
 
     internal AnimatorState(string name, AnimationClip clip)
@@ -20,7 +23,7 @@ public sealed class AnimatorState
     public float Speed { get; set; } = 1f;
 
     /// <summary>This state's own events (added to the clip's), in time order.</summary>
-    public IReadOnlyList<AnimationEvent> Events => events;
+    public IReadOnlyList<AnimationEvent> Events => (IReadOnlyList<AnimationEvent>?)events ?? NoEvents;
 
     /// <summary>Transitions out of this state, tried in the order they were added.</summary>
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
@@ -35,13 +38,12 @@ public sealed class AnimatorState
         var clip = Clip;
         if (clip.Loop && clip.Length > 0 && time >= clip.Length)
             time %= clip.Length;
-        AnimationClip.InsertByTime(events, new AnimationEvent(Math.Max(0f, time), _ => action()));
+        AnimationClip.InsertByTime(events ??= new List<AnimationEvent>(1), new AnimationEvent(Math.Max(0f, time), _ => action()));
         return this;
     }
 
     internal List<AnimatorTransition> TransitionList => transitions;
 
-    internal List<AnimationEvent> EventList => events;
 
     public override string ToString() => Name;
 }
