@@ -29,6 +29,8 @@ public class HazardCardShow : Behaviour
 
     private readonly Queue<int> waiting = new();
 
+    private bool dismissed;
+
     /// <summary>The card on screen, or -1.</summary>
     public int Showing { get; private set; } = -1;
 
@@ -49,8 +51,16 @@ public class HazardCardShow : Behaviour
             return;
         // The hero reads nothing while a card is up; kept every frame, as the hero sets its gate when it starts.
         PlayerSwipeController.skippedTutorial = 0;
-        if (AnyPress(Input))
-            ShowNext();
+        dismissed |= AnyPress(Input);
+    }
+
+    /// <summary>The card goes after every frame update, so it sees what the pause key did in the same frame.</summary>
+    protected override void OnAfterFrame()
+    {
+        if (!dismissed)
+            return;
+        dismissed = false;
+        ShowNext();
     }
 
     private void ShowNext()
@@ -84,8 +94,7 @@ public class HazardCardShow : Behaviour
         // Back to the hold the hero keeps by itself: only a room showing the tutorial still waits for it.
         PlayerSwipeController.skippedTutorial = FindObjectOfType<Tutorial>() == null ? 1 : Prefs.GetInt(PrefKeys.Tutorial, 0);
         // Esc sends the card away and opens the pause menu at once: that menu keeps the time stopped.
-        if (pauseMenu == null || !pauseMenu.Enabled)
-            Time.TimeScale = 1;
+        Time.TimeScale = pauseMenu != null && pauseMenu.Enabled ? 0 : 1;
     }
 
     private static bool AnyPress(InputState input)

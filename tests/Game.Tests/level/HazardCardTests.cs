@@ -57,17 +57,22 @@ public class HazardCardTests
         w.Game.Frames(3);
         Assert.Equal("", Showing(w));
         Assert.False(Cards(w).canvas!.Enabled);
-        // The presses that sent the cards away moved nothing; the room runs again (Escape paused it instead).
+        // The presses that sent the cards away moved nothing; Escape, the pause key, pauses the room as it
+        // always does, anything else lets it run again.
         Assert.Equal(heroAt, w.HeroPosition);
-        if (press != "Escape")
+        var pause = w.Host.FindWithTag(Tags.PauseMenu, includeInactive: true)!.GetComponent<Canvas>()!;
+        Assert.Equal(press == "Escape", pause.Enabled);
+        if (press == "Escape")
         {
-            Assert.Equal(1, w.Host.Time.TimeScale);
-            w.Game.Seconds(0.5f);
-            Assert.NotEqual(ghostAt, ghost.Transform.Position2);
-            w.Game.PressKey(Key.Down);
-            w.UntilStill();
-            Assert.NotEqual(heroAt, w.HeroPosition);
+            Assert.Equal(0, w.Host.Time.TimeScale);
+            return;
         }
+        Assert.Equal(1, w.Host.Time.TimeScale);
+        w.Game.Seconds(0.5f);
+        Assert.NotEqual(ghostAt, ghost.Transform.Position2);
+        w.Game.PressKey(Key.Down);
+        w.UntilStill();
+        Assert.NotEqual(heroAt, w.HeroPosition);
         int seen = w.Host.Prefs.GetInt(PrefKeys.HazardCardsSeen, 0);
         Assert.True(HazardCards.Seen(seen, Index("floorSpikes")) && HazardCards.Seen(seen, Index("ghost")));
     }

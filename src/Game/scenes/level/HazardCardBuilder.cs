@@ -5,8 +5,11 @@ namespace Slipvault.Game;
 /// <summary>The card a room opens on when it brings a hazard the player has not met: a picture, a name, one line.</summary>
 public static class HazardCardBuilder
 {
-    /// <summary>Above the room's bars and the tutorial, below the pause menu and the adverts.</summary>
-    public const int Order = 22;
+    /// <summary>
+    /// Above the room's bars, its panels and the fade a room opens with (which stands still with the room while
+    /// the card shows), below the dialogs and the adverts.
+    /// </summary>
+    public const int Order = 65;
 
     public static HazardCardShow Build(GameHost host, LevelSceneContext ctx)
     {
