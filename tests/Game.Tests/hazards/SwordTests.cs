@@ -180,6 +180,7 @@ public class SwordTests
         // sword options, how long the wind-ups after the first last: the full warning, or all of a rest shorter than it
         { "period=3 round=no", SwordWindUp.Seconds },
         { "period=3 round=yes flip=yes", SwordWindUp.Seconds },
+        { "period=3 round=no flip=yes", SwordWindUp.Seconds },
         { "period=1.2 round=no", 1.2f - 13 / MoverBuilder.SwingFrameRate },
     };
 
@@ -220,5 +221,7 @@ public class SwordTests
             }
         }
         Assert.True(swings >= 2);
+        // The arc lies on the side the blade sweeps.
+        Assert.Equal(swing.look!.FlipX, tell.reach!.FlipX);
     }
 }
