@@ -38,6 +38,50 @@ public sealed class ShippedRouteTests
         }
     }
 
+    /// <summary>A person's reaction between the rest and the next swipe, in hundredths of a second.</summary>
+    public const int QuickestReaction = 30, SlowestReaction = 80, ReactionStep = 5;
+
+    /// <summary>
+    /// The shipped rooms where timing matters: those with a proven route file, and the still rooms with a step
+    /// spike or a spiked wall.
+    /// </summary>
+    public static IEnumerable<int> TimedRooms()
+    {
+        var storage = new Storage(Path.GetTempPath());
+        foreach (var path in LevelCheck.ShippedLevels(storage, Path.Combine(AppContext.BaseDirectory, "content")))
+        {
+            var level = LevelParser.Load(storage, path).Level!;
+            if (File.Exists(LevelRoute.PathFor(path)) || level.SpikedWalls.Count > 0 || level.Spikes.Any(s => !s.Automatic))
+                yield return LevelParser.NumberFromFileName(path);
+        }
+    }
+
+    /// <summary>Every timed room at every steady reaction from the quickest to the slowest.</summary>
+    public static TheoryData<int, int> SteadyPaceCases
+    {
+        get
+        {
+            var cases = new TheoryData<int, int>();
+            foreach (var number in TimedRooms())
+                for (var hundredths = QuickestReaction; hundredths <= SlowestReaction; hundredths += ReactionStep)
+                    cases.Add(number, hundredths);
+            return cases;
+        }
+    }
+
+    /// <summary>Every timed room for twenty players whose reaction changes from swipe to swipe.</summary>
+    public static TheoryData<int, int> VaryingPaceCases
+    {
+        get
+        {
+            var cases = new TheoryData<int, int>();
+            foreach (var number in TimedRooms())
+                for (var seed = 1; seed <= 20; seed++)
+                    cases.Add(number, seed);
+            return cases;
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Numbers))]
     public void The_route_of_a_shipped_room_wins_it_with_every_star(int number)
@@ -88,6 +132,41 @@ public sealed class ShippedRouteTests
         Assert.True(last.Won, $"{where}: the route ended without a win on {last.Cell}");
         Assert.True(last.Stars == all, $"{where}: won with stars {last.Stars}, not {all}");
         Assert.Equal(route.Steps.Count(s => s.Swipe != null), played.Count);
+    }
+
+    // A person swipes a quarter to three quarters of a second after the hero stops, and never twice alike: a
+    // room must not hang on the player's pace.
+    [Theory]
+    [MemberData(nameof(SteadyPaceCases))]
+    public void The_route_of_a_timed_room_wins_it_at_every_steady_human_pace(int number, int hundredths) =>
+        AssertWonByAHuman(number, () => hundredths / 100f, $"a reaction of {hundredths / 100f:0.00} s at every swipe");
+
+    [Theory]
+    [MemberData(nameof(VaryingPaceCases))]
+    public void The_route_of_a_timed_room_wins_it_for_a_human_whose_pace_varies(int number, int seed)
+    {
+        var random = new RandomSource(seed);
+        var taken = new List<float>();
+        AssertWonByAHuman(number, () =>
+        {
+            taken.Add(random.Range(QuickestReaction / 100f, SlowestReaction / 100f));
+            return taken[^1];
+        }, $"reactions (seed {seed}) {string.Join(", ", taken.Select(t => t.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)))}");
+    }
+
+    private static void AssertWonByAHuman(int number, Func<float> reaction, string pace)
+    {
+        using var game = new TestGame();
+        var (player, level, route) = Start(game, number);
+
+        var played = player.Play(route, waitForSpikes: route.Source == RouteSource.Solver, reaction: reaction);
+
+        var last = played[^1];
+        var all = (1 << level.Stars.Count) - 1;
+        var where = $"room {number}, {pace}: swipe {played.Count} ({last.Direction}) of {route}";
+        Assert.False(last.Dead, $"{where}: the hero died on {last.Cell}");
+        Assert.True(last.Won, $"{where}: the route ended without a win on {last.Cell}");
+        Assert.True(last.Stars == all, $"{where}: won with stars {last.Stars}, not {all}");
     }
 
     private static (RoutePlayer Player, LevelData Level, LevelRoute Route) Start(TestGame game, int number)
