@@ -11,21 +11,6 @@ namespace Slipvault.Game.Tests;
 /// </summary>
 public sealed class HumanPlayerTests
 {
-    /// <summary>A bat flies up and down the shaft across the hall; the hero slides right to the exit under it.</summary>
-    private const string BatShaft = """
-        name: Under the Bat
-        map:
-        #########
-        ####.####
-        ####.####
-        #S.....E#
-        ####.####
-        ####.####
-        #########
-        things:
-        bat 4,1 axis=vertical start=down speed=2 turn=0
-        """;
-
     public static TheoryData<float, int, bool> Waits => new()
     {
         // No wait: a quick player passes before the bat comes down, a slower one meets it.
@@ -43,7 +28,7 @@ public sealed class HumanPlayerTests
     public void A_route_wins_at_every_human_pace_only_with_the_gap_left_to_the_reaction(float wait, int hundredths, bool wins)
     {
         using var world = new LevelWorld();
-        world.Load(BatShaft);
+        world.Load(BatShaftRoom.Text);
         var route = new LevelRoute("test", wait > 0 ? [RouteStep.Wait(wait), RouteStep.SwipeTo(LevelDirection.Right)] : [RouteStep.SwipeTo(LevelDirection.Right)]);
 
         var played = new RoutePlayer(world.Game).Play(route, reaction: () => hundredths / 100f);
@@ -62,7 +47,7 @@ public sealed class HumanPlayerTests
         using var world = new LevelWorld();
         File.WriteAllText(Path.Combine(world.Game.DataDir, "room.route"), "wait 0.9\nright\n");
         GameControl.coin = 100;
-        world.Load(BatShaft);
+        world.Load(BatShaftRoom.Text);
         var hints = world.Host.FindObjectOfType<RoomHints>()!;
         var arrow = world.Host.FindObjectOfType<HintArrow>(includeInactive: true)!;
 

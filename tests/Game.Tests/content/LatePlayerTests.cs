@@ -8,21 +8,6 @@ namespace Slipvault.Game.Tests;
 /// </summary>
 public sealed class LatePlayerTests
 {
-    /// <summary>A bat flies up and down the shaft across the hall; the hero slides right to the exit under it.</summary>
-    private const string BatShaft = """
-        name: Under the Bat
-        map:
-        #########
-        ####.####
-        ####.####
-        #S.....E#
-        ####.####
-        ####.####
-        #########
-        things:
-        bat 4,1 axis=vertical start=down speed=2 turn=0
-        """;
-
     [Theory]
     // 0.31 s: the hero passes the shaft just before the bat reaches the hall.
     [InlineData(0.31f, 0, true)]
@@ -35,7 +20,7 @@ public sealed class LatePlayerTests
     public void A_route_wins_for_a_late_player_only_with_slack_in_its_wait(float wait, int lateFrames, bool wins)
     {
         using var world = new LevelWorld();
-        world.Load(BatShaft);
+        world.Load(BatShaftRoom.Text);
         var route = new LevelRoute("test", [RouteStep.Wait(wait), RouteStep.SwipeTo(LevelDirection.Right)]);
 
         var played = new RoutePlayer(world.Game).Play(route, lateFrames: lateFrames);
