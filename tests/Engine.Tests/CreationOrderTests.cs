@@ -82,6 +82,30 @@ public sealed class CreationOrderTests
     }
 
     [Fact]
+    public void An_OnCreate_that_shows_a_hidden_object_creates_it_there_and_every_behaviour_once()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        t.Load(h =>
+        {
+            // The hidden panel comes first, so it is already passed over when the opener shows it.
+            var panel = h.Create("panel");
+            panel.SetActive(false);
+            Add(panel, "panel", journal);
+            Add(h.Create("opener"), "opener", journal).WhenCreated = _ =>
+            {
+                panel.SetActive(true);
+                journal.Add("shown");
+            };
+            Add(h.Create("after"), "after", journal);
+        });
+
+        Assert.Equal(["opener.OnCreate", "panel.OnCreate", "after.OnCreate", "shown"], journal.Where(j => j == "shown" || j.EndsWith(".OnCreate", StringComparison.Ordinal)));
+        t.Frame();
+        Assert.Equal(3, journal.Count(j => j.EndsWith(".FirstFrame", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_disabled_behaviour_is_created_but_starts_only_once_enabled()
     {
         using var t = new TestHost();
@@ -123,6 +147,14 @@ public sealed class CreationOrderTests
 
         Assert.Equal(1, journal.Count(j => j == "child.OnDestroy"));
         Assert.DoesNotContain(t.Host.Objects, o => o == parent || o == child);
+    }
+
+    private static Probe Add(GameObject o, string label, List<string> journal)
+    {
+        var p = o.AddComponent<Probe>();
+        p.Journal = journal;
+        p.Label = label;
+        return p;
     }
 
     private static void Spawn(GameHost host, List<string> journal, string label)

@@ -18,6 +18,7 @@ public sealed partial class GameHost
     private readonly List<GameObject> toDestroy = new();
     private long nextId;
     private bool building;
+    private int flushDepth;
     private double lastNow;
     private float accumulator;
     private bool quitDone;
@@ -318,21 +319,16 @@ public sealed partial class GameHost
     {
         if (building || pendingCreate.Count == 0)
             return;
-        // The ones still waiting (on inactive objects) are moved up in place as the list is read, so a scene of
-        // many thousand behaviours is created in one pass; ones added by OnCreate are read in the same pass.
-        int kept = 0, i = 0;
+        // An OnCreate that shows a hidden object flushes again from inside this pass: each pass creates what is
+        // ready and passes over what already was, and only the outermost one tidies the list, in one sweep.
+        flushDepth++;
         try
         {
-            for (; i < pendingCreate.Count; i++)
+            for (int i = 0; i < pendingCreate.Count; i++)
             {
                 var b = pendingCreate[i];
-                if (b.GameObject.IsDestroyed)
+                if (b.Created || b.GameObject.IsDestroyed || !b.GameObject.ActiveInHierarchy)
                     continue;
-                if (!b.GameObject.ActiveInHierarchy)
-                {
-                    pendingCreate[kept++] = b;
-                    continue;
-                }
                 b.Created = true;
                 b.InHostList = true;
                 behaviours.Add(b);
@@ -341,10 +337,9 @@ public sealed partial class GameHost
         }
         finally
         {
-            // After a failing OnCreate, the ones not reached yet wait on behind the kept ones.
-            for (int k = Math.Min(i + 1, pendingCreate.Count); k < pendingCreate.Count; k++)
-                pendingCreate[kept++] = pendingCreate[k];
-            pendingCreate.RemoveRange(kept, pendingCreate.Count - kept);
+            // After a failing OnCreate, the ones not reached yet wait on for the next pass.
+            if (--flushDepth == 0)
+                pendingCreate.RemoveAll(static b => b.Created || b.GameObject.IsDestroyed);
         }
     }
 
