@@ -24,9 +24,12 @@ public static class LevelSolver
 {
     private static readonly LevelDirection[] Directions = [LevelDirection.Up, LevelDirection.Down, LevelDirection.Left, LevelDirection.Right];
 
-    public static LevelSolution Solve(LevelData level) =>
+    public static LevelSolution Solve(LevelData level)
+    {
+        var sim = new SlideSimulator(level);
         // A hero that starts against a spiked wall arming at once dies before the first swipe.
-        new SlideSimulator(level).QuickSpikedWallBeside(level.Spawn) ? Unsolvable(level) : SolveFrom(level, level.Spawn, 0);
+        return sim.QuickSpikedWallBeside(level.Spawn) ? Unsolvable(level) : Search(level, sim, level.Spawn, 0, SlideSimulator.NoneRecent);
+    }
 
     /// <summary>
     /// The same search from a hero resting on <paramref name="from"/> with the stars <paramref name="starsTaken"/>
@@ -38,9 +41,11 @@ public static class LevelSolver
     /// The same search for a hero that cannot wait before its first swipe, with <paramref name="touchedBefore"/>
     /// the step spikes that may still be up (a hero beside a spiked wall).
     /// </summary>
-    internal static LevelSolution SolveFrom(LevelData level, LevelCell from, int starsTaken, IReadOnlyList<RecentSpike> touchedBefore)
+    internal static LevelSolution SolveFrom(LevelData level, LevelCell from, int starsTaken, IReadOnlyList<RecentSpike> touchedBefore) =>
+        Search(level, new SlideSimulator(level), from, starsTaken, touchedBefore);
+
+    private static LevelSolution Search(LevelData level, SlideSimulator sim, LevelCell from, int starsTaken, IReadOnlyList<RecentSpike> touchedBefore)
     {
-        var sim = new SlideSimulator(level);
         var slides = new SlideTable(level, sim);
         var allStars = (1 << level.Stars.Count) - 1;
         var states = new SearchStates(level, allStars + 1);
