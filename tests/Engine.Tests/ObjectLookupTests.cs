@@ -76,6 +76,21 @@ public sealed class ObjectLookupTests
         }
     }
 
+    [Fact]
+    public void An_object_retagged_after_it_was_destroyed_is_not_kept_in_the_tag_files_once_it_goes()
+    {
+        using var t = new TestHost();
+        t.Load(_ => { });
+        var o = t.Host.Create("doomed");
+        o.Tag = "A";
+        t.Host.Destroy(o);
+        o.Tag = "B";
+        t.Frame();
+
+        Assert.DoesNotContain(o, t.Host.Index.Tagged("A") ?? []);
+        Assert.DoesNotContain(o, t.Host.Index.Tagged("B") ?? []);
+    }
+
     private static void Agree<T>(GameHost host, bool inactive) where T : class
     {
         var expected = Walk(host).Where(o => Counts(o, inactive)).SelectMany(o => o.Components.OfType<T>()).ToList();

@@ -25,7 +25,8 @@ internal sealed class ObjectIndex
             if (at >= 0)
                 old.RemoveAt(at);
         }
-        if (!Filed(to))
+        // A destroyed object was already forgotten: filed now, no sweep would ever take it out again.
+        if (!Filed(to) || o.IsDestroyed)
             return;
         if (!byTag.TryGetValue(to, out var list))
             byTag[to] = list = new List<GameObject>();
