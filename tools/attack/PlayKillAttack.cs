@@ -12,9 +12,6 @@ namespace Slipvault.Attack;
 /// </summary>
 public static class PlayKillAttack
 {
-    /// <summary>How the "state" command's line starts; the program's log lines go to the same output.</summary>
-    private const string StateLinePrefix = "{\"control\"";
-
     public static AttackReport Run(string root, int cases, int seed)
     {
         var report = new AttackReport("kills across play");
@@ -78,7 +75,7 @@ public static class PlayKillAttack
         try
         {
             var run = ProgramProcess.Start(dir, Script(scenario, scenario.Steps.Length), seed, delayMs);
-            int marks = run.Output.Split('\n').Count(l => l.StartsWith(StateLinePrefix, StringComparison.Ordinal)) - 1;
+            int marks = run.Output.Split('\n').Count(l => l.StartsWith(StoredSnapshot.StateLinePrefix, StringComparison.Ordinal)) - 1;
             int settled = SettledSteps(scenario, marks);
             var (first, error) = StoredSnapshot.Read(dir, seed);
             var (second, _) = StoredSnapshot.Read(dir, seed);

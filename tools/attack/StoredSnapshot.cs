@@ -10,6 +10,9 @@ public static class StoredSnapshot
 {
     private static readonly string[] RunOnlyKeys = ["WallClock.LatestSeenTicks"];
 
+    /// <summary>How the "state" command's line starts; the program's log lines go to the same output.</summary>
+    public const string StateLinePrefix = "{\"control\"";
+
     private const string ReadBack = "frames 3\nstate\nprefs\n";
 
     /// <summary>Starts the program on the folder and gives what it read, or an error text when it could not.</summary>
@@ -20,7 +23,7 @@ public static class StoredSnapshot
             return (null, $"the start after the kill failed (exit {run.ExitCode}): {First(run.Errors)}");
         // The log shares the output: the state is the line after "{"control"", the preferences the one after it.
         var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        int at = Array.FindLastIndex(lines, l => l.StartsWith("{\"control\"", StringComparison.Ordinal));
+        int at = Array.FindLastIndex(lines, l => l.StartsWith(StateLinePrefix, StringComparison.Ordinal));
         if (at < 0 || at + 1 >= lines.Length)
             return (null, "the start after the kill printed no state");
         return (lines[at] + " " + Prefs(lines[at + 1]), null);
