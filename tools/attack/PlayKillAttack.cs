@@ -84,7 +84,10 @@ public static class PlayKillAttack
             lock (report)
             {
                 report.Cases++;
-                if (first == null)
+                // A run the kill did not end must have ended well: a crash in play is a fault even if the files hold.
+                if (!run.Killed && run.ExitCode != 0)
+                    report.Fail($"{what}: the program failed before the kill (exit {run.ExitCode}): {run.Errors.Trim()}");
+                else if (first == null)
                     report.Fail($"{what}: {error}");
                 else if (whole < 0)
                     report.Fail($"{what}: the start reads a state no whole step leaves: {StoredSnapshot.Difference(first, Nearest(references, first))}");
