@@ -67,9 +67,7 @@ public class GameScriptCommandTests
             + "{\"kind\": \"trap\", \"cell\": [4, 1], \"state\": \"armed\", \"active\": true}, "
             + "{\"kind\": \"ghost\", \"cell\": [3, 2], \"state\": \"waiting\", \"active\": true}]",
             line);
-        var shield = System.Text.RegularExpressions.Regex.Match(line, "\"shield\": \\{\"active\": true, \"remaining\": ([0-9.]+)\\}");
-        Assert.True(shield.Success, line);
-        Assert.InRange(float.Parse(shield.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 9.4f, 9.55f);
+        Assert.InRange(ActiveShieldRemaining(line), 9.4f, 9.55f);
         Assert.Matches("\"shoes\": \\{\"active\": true, \"remaining\": (10|9\\.9[0-9]*)\\}", line);
         Assert.Contains("\"clover\": {\"active\": false, \"remaining\": null}", line);
     }
@@ -92,9 +90,7 @@ public class GameScriptCommandTests
             """);
         Assert.Equal(0, run.Run("--headless", "--script", script));
         var line = run.Output.Trim();
-        var shield = System.Text.RegularExpressions.Regex.Match(line, "\"shield\": \\{\"active\": true, \"remaining\": ([0-9.]+)\\}");
-        Assert.True(shield.Success, line);
-        Assert.InRange(float.Parse(shield.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1.4f, 1.7f);
+        Assert.InRange(ActiveShieldRemaining(line), 1.4f, 1.7f);
     }
 
     [Fact]
@@ -226,5 +222,13 @@ public class GameScriptCommandTests
         Assert.Equal(1, run.Run(false, "--check-levels", stuck));
         Assert.Equal($"{stuck}: unsolvable", run.Output.Trim());
         Assert.Equal(2, run.Run(false, "--check-levels", stuck, bad));
+    }
+
+    /// <summary>The seconds the probe gives an active shield; fails with the line when the shield is not active.</summary>
+    private static float ActiveShieldRemaining(string line)
+    {
+        var shield = System.Text.RegularExpressions.Regex.Match(line, "\"shield\": \\{\"active\": true, \"remaining\": ([0-9.]+)\\}");
+        Assert.True(shield.Success, line);
+        return float.Parse(shield.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
     }
 }
