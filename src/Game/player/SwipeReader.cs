@@ -25,7 +25,8 @@ public sealed class SwipeReader
     /// <summary>The direction this frame's input asks for, or null.</summary>
     public LevelDirection? Read(InputState input)
     {
-        ReadPress(input);
+        if (ReadPress(input) is LevelDirection flicked)
+            return flicked;
         if (Delta.Length() > Threshold)
         {
             var direction = DirectionOf(Delta);
@@ -54,12 +55,20 @@ public sealed class SwipeReader
         return delta.Y < 0 ? LevelDirection.Down : LevelDirection.Up;
     }
 
-    private void ReadPress(InputState input)
+    /// <summary>Follows the press; the swipe of a press that ended before the next one began this frame.</summary>
+    private LevelDirection? ReadPress(InputState input)
     {
         // A press measures from where the button went down, and its release from where it went up, so a
         // flick that the frame saw only as a press and a release (or both in one frame) still swipes.
+        LevelDirection? flicked = null;
         if (input.MouseUpCameFirst)
+        {
             EndPress(input.MouseUpPosition);
+            // The flick swipes now: the press after it measures its own offset from here on.
+            if (Delta.Length() > Threshold)
+                flicked = DirectionOf(Delta);
+            Delta = Vector2.Zero;
+        }
         if (input.MouseDown)
             Begin(input.MouseDownPosition);
         if (input.MouseUp && !input.MouseUpCameFirst)
@@ -78,6 +87,7 @@ public sealed class SwipeReader
             else if (input.MouseHeld)
                 Delta = ScreenPixel(input.PointerPosition) - StartTouch;
         }
+        return flicked;
     }
 
     private void Begin(Vector2 at)

@@ -221,6 +221,7 @@ public class HeroSwipeTests
         MovedInTheReleaseFrame,
         PressMoveAndReleaseInOneFrame,
         TapInOneFrame,
+        ReleasedAndPressedAgainInOneFrame,
     }
 
     /// <summary>
@@ -232,6 +233,7 @@ public class HeroSwipeTests
     [InlineData(Flick.MovedInTheReleaseFrame, 5, 1)]
     [InlineData(Flick.PressMoveAndReleaseInOneFrame, 5, 1)]
     [InlineData(Flick.TapInOneFrame, 1, 1)]
+    [InlineData(Flick.ReleasedAndPressedAgainInOneFrame, 5, 1)]
     public void AFlickOverOneOrTwoFramesStillSlides(Flick flick, int column, int row)
     {
         using var w = new LevelWorld();
@@ -258,6 +260,20 @@ public class HeroSwipeTests
                 {
                     i.PointerPosition = to;
                     i.SetMouseButton(false);
+                });
+                break;
+            case Flick.ReleasedAndPressedAgainInOneFrame:
+                // The next press starts before the frame that sees the flick's release.
+                w.Game.Backend.Enqueue(i =>
+                {
+                    i.PointerPosition = from;
+                    i.SetMouseButton(true);
+                });
+                w.Game.Backend.Enqueue(i =>
+                {
+                    i.ReleaseMouse(to);
+                    i.PressMouse(from);
+                    i.PointerPosition = from;
                 });
                 break;
             default:
