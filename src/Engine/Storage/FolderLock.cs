@@ -44,8 +44,13 @@ public sealed class FolderLock : IDisposable
         if (!NativeFiles.TryLock(fd, out int error))
         {
             NativeFiles.Close(fd);
-            heldElsewhere = error == HeldElsewhere;
-            return null;
+            if (error == HeldElsewhere)
+            {
+                heldElsewhere = true;
+                return null;
+            }
+            // A network folder locks only what is open for writing, which a folder never is: the lock file holds it.
+            return TakeFallback(full, out heldElsewhere);
         }
         return new FolderLock(full, fd, null);
     }

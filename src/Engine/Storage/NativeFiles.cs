@@ -61,9 +61,13 @@ internal static class NativeFiles
     public static bool TryLock(int fd, out int error)
     {
         const int Exclusive = 2, DoNotWait = 4;
-        error = flock(fd, Exclusive | DoNotWait) == 0 ? 0 : Marshal.GetLastPInvokeError();
+        error = FailLocksWith ?? (flock(fd, Exclusive | DoNotWait) == 0 ? 0 : Marshal.GetLastPInvokeError());
         return error == 0;
     }
+
+    /// <summary>Tests set this to have every folder lock on their thread refused with this error number, as some systems refuse one.</summary>
+    [ThreadStatic]
+    internal static int? FailLocksWith;
 
     /// <summary>The identity of what a path names now (its device and file number, links followed); null when nothing is there.</summary>
     public static (uint Major, uint Minor, ulong Number)? IdentityOf(string path) => Identity(CurrentFolder, path, 0);
