@@ -20,7 +20,7 @@ public static class PlayKillAttack
         var random = new Random(seed);
         foreach (var scenario in scenarios)
         {
-            var seedDir = Path.Combine(root, "play-" + scenario.Name);
+            var seedDir = GameRun.FreshFolder(root, "play-" + scenario.Name);
             var references = References(report, scenario, seedDir, seed, out double playMs);
             if (references == null)
                 continue;
@@ -40,7 +40,7 @@ public static class PlayKillAttack
         var states = new string[scenario.Steps.Length + 1];
         for (int k = 0; k <= scenario.Steps.Length; k++)
         {
-            var dir = CopyOf(seedDir, seedDir + "-ref");
+            var dir = CopyOf(seedDir, "-ref");
             var run = ProgramProcess.Run(dir, Script(scenario, k), seed);
             if (k == scenario.Steps.Length)
                 playMs = run.PlayMs;
@@ -71,7 +71,7 @@ public static class PlayKillAttack
 
     private static void KillCase(AttackReport report, PlayScenario scenario, string seedDir, string[] references, int n, int delayMs, int seed)
     {
-        var dir = CopyOf(seedDir, $"{seedDir}-kill{n}");
+        var dir = CopyOf(seedDir, $"-kill{n}");
         try
         {
             var run = ProgramProcess.Start(dir, Script(scenario, scenario.Steps.Length), seed, delayMs);
@@ -129,12 +129,9 @@ public static class PlayKillAttack
         return settled;
     }
 
-    /// <summary>A data folder past the first start (consent and name done), then the scenario's own state saved.</summary>
+    /// <summary>An empty data folder taken past the first start (consent and name done), then the scenario's own state saved.</summary>
     private static void MakeSeed(PlayScenario scenario, string dir, int seed)
     {
-        if (Directory.Exists(dir))
-            Directory.Delete(dir, recursive: true);
-        Directory.CreateDirectory(dir);
         ProgramProcess.Run(dir, "key Enter\nkey Enter\nwait 1\n", seed);
         var host = GameRun.Start(dir);
         scenario.Setup(host.Prefs);
@@ -142,11 +139,10 @@ public static class PlayKillAttack
         host.Prefs.Flush();
     }
 
-    private static string CopyOf(string from, string to)
+    /// <summary>A fresh copy of the seed folder beside it, its name the seed's with <paramref name="suffix"/>.</summary>
+    private static string CopyOf(string from, string suffix)
     {
-        if (Directory.Exists(to))
-            Directory.Delete(to, recursive: true);
-        Directory.CreateDirectory(to);
+        var to = GameRun.FreshFolder(Path.GetDirectoryName(from)!, Path.GetFileName(from) + suffix);
         foreach (var file in Directory.GetFiles(from))
             File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
         return to;
