@@ -92,7 +92,7 @@ public class HazardCardShow : Behaviour
         if (canvas != null)
             canvas.Enabled = false;
         // Back to the hold the hero keeps by itself: only a room showing the tutorial still waits for it.
-        PlayerSwipeController.skippedTutorial = FindObjectOfType<Tutorial>() == null ? 1 : Prefs.GetInt(PrefKeys.Tutorial, 0);
+        PlayerSwipeController.skippedTutorial = PlayerSwipeController.TutorialGate(this);
         // Esc sends the card away and opens the pause menu at once: that menu keeps the time stopped.
         Time.TimeScale = pauseMenu != null && pauseMenu.Enabled ? 0 : 1;
     }

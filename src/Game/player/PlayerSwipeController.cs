@@ -83,10 +83,15 @@ public class PlayerSwipeController : Behaviour
         if (spawn_point != null)
             Transform.Position = spawn_point.Transform.Position;
         pSystem = FindWithTag(Tags.PlayerBlood)?.GetComponentInChildren<ParticleEffect>();
-        // Only a room that shows the tutorial holds the hero until it is done: anywhere else (a room opened
-        // from a file, a later room on a fresh start) nothing on screen would say why swipes do nothing.
-        skippedTutorial = FindObjectOfType<Tutorial>() == null ? 1 : Prefs.GetInt(PrefKeys.Tutorial, 0);
+        skippedTutorial = TutorialGate(this);
     }
+
+    /// <summary>
+    /// The tutorial hold the hero keeps by itself in the scene of <paramref name="any"/>. Only a room that shows
+    /// the tutorial holds the hero until it is done: anywhere else (a room opened from a file, a later room on a
+    /// fresh start) nothing on screen would say why swipes do nothing.
+    /// </summary>
+    public static int TutorialGate(Behaviour any) => any.FindObjectOfType<Tutorial>() == null ? 1 : any.Prefs.GetInt(PrefKeys.Tutorial, 0);
 
     /// <summary>Only a hero that stands still takes a swipe; a press that meets it sliding is dropped.</summary>
     protected override void OnInput()
