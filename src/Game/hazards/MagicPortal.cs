@@ -18,11 +18,14 @@ public class MagicPortal : Behaviour, IHazardReport
     /// <summary>Seconds of game time between entering and the teleport.</summary>
     public float time = 0.5f;
 
+    // When each teleport on its way began, oldest first: they are carried out in that order.
+    private readonly Queue<double> pendingSince = new(2);
+
     /// <summary>Teleports started and not yet carried out.</summary>
-    public int Pending { get; private set; }
+    public int Pending => pendingSince.Count;
 
     /// <summary>Game time at which the first teleport still on its way began: its ring fills from then.</summary>
-    public double FirstPendingSince { get; private set; }
+    public double FirstPendingSince => pendingSince.Count > 0 ? pendingSince.Peek() : 0;
 
     public string ReportKind => "portal";
 
@@ -44,9 +47,7 @@ public class MagicPortal : Behaviour, IHazardReport
     /// <summary>The teleport: counted as on its way at once, carried out after <see cref="time"/>.</summary>
     public IEnumerator<Wait> Teleport()
     {
-        if (Pending == 0)
-            FirstPendingSince = Time.ScaledTime;
-        Pending++;
+        pendingSince.Enqueue(Time.ScaledTime);
         return WaitThen<MagicPortal>.Start(time, Arrive, this);
     }
 
@@ -54,7 +55,7 @@ public class MagicPortal : Behaviour, IHazardReport
 
     private void PutHeroOnTarget()
     {
-        Pending--;
+        pendingSince.Dequeue();
         // A hero killed on the way stays where it fell: its death look and retry belong to that spot.
         if (Player == null || Portal == null || Player.GetComponent<PlayerSwipeController>() is { playerDead: true })
             return;

@@ -174,6 +174,25 @@ public class PortalTests
     }
 
     [Fact]
+    public void A_second_trip_on_its_way_fills_the_ring_from_its_own_start_once_the_first_arrives()
+    {
+        using var w = new LevelWorld();
+        w.Load(Room(1f));
+        var portal = w.Host.FindObjectOfType<MagicPortal>()!;
+        var ring = portal.GetComponent<PortalDelay>()!;
+        portal.StartSequence(portal.Teleport());
+        w.Game.Seconds(0.6f);
+        portal.StartSequence(portal.Teleport());
+        w.Game.Until(() => portal.Pending == 1, 40);
+        w.Game.Frame();
+        // The second trip is under half way: its ring must not stand full for the rest of it.
+        Assert.InRange(ring.Step, 1, (ring.steps.Length - 1) / 2);
+        w.Game.Until(() => portal.Pending == 0, 40);
+        w.Game.Frame();
+        Assert.False(ring.atPortal!.Visible);
+    }
+
+    [Fact]
     public void Each_portal_of_a_room_has_its_own_look_and_its_mark_shares_it()
     {
         using var w = new LevelWorld();
