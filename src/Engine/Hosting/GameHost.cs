@@ -19,6 +19,7 @@ public sealed partial class GameHost
     private long nextId;
     private bool building;
     private int flushDepth;
+    private bool createdSinceTidy;
     private double lastNow;
     private float accumulator;
     private bool quitDone;
@@ -332,14 +333,19 @@ public sealed partial class GameHost
                 b.Created = true;
                 b.InHostList = true;
                 behaviours.Add(b);
+                createdSinceTidy = true;
                 b.OnCreate();
             }
         }
         finally
         {
-            // After a failing OnCreate, the ones not reached yet wait on for the next pass.
-            if (--flushDepth == 0)
+            // After a failing OnCreate, the ones not reached yet wait on for the next pass. A pass that created
+            // nothing (hidden objects waiting, frame after frame) leaves the list as it is.
+            if (--flushDepth == 0 && createdSinceTidy)
+            {
+                createdSinceTidy = false;
                 pendingCreate.RemoveAll(static b => b.Created || b.GameObject.IsDestroyed);
+            }
         }
     }
 
