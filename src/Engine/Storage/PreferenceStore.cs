@@ -166,8 +166,6 @@ public sealed class PreferenceStore
         WriteIfChanged();
     }
 
-    public bool FlushesHeld => held > 0;
-
     /// <summary>
     /// The text the next write puts in the file, or null when nothing changed since the last one. Nothing may
     /// change between this and the write for the two to agree.
