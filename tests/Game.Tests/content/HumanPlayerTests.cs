@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Slipvault.Game;
 
 namespace Slipvault.Game.Tests;
