@@ -331,53 +331,30 @@ internal static class EnemyArt
     /// A dotted arc at the blade's tip, three cells across round the hilt: from straight up through the right side
     /// to straight down for a chop, the whole ring for a sword that swings round.
     /// </summary>
-    private static string[] SwordReach(bool half)
+    private static string[] SwordReach(bool half) => GridOps.Round(48, (x, y) =>
     {
-        const int Size = 48;
-        var rows = new string[Size];
-        for (int r = 0; r < Size; r++)
-        {
-            var chars = new char[Size];
-            for (int c = 0; c < Size; c++)
-            {
-                float x = c - 23.5f, y = r - 23.5f;
-                float d = MathF.Sqrt(x * x + y * y);
-                float a = MathF.Atan2(y, x) * 180f / MathF.PI;
-                bool onRing = d > 13.5f && d < 15.5f;
-                bool dash = (int)MathF.Floor((a + 180f) / 10f) % 2 == 0;
-                chars[c] = onRing && dash && (!half || x > 0) ? 'R' : '.';
-            }
-            rows[r] = new string(chars);
-        }
-        return rows;
-    }
+        float d = MathF.Sqrt(x * x + y * y);
+        float a = MathF.Atan2(y, x) * 180f / MathF.PI;
+        bool onRing = d > 13.5f && d < 15.5f;
+        bool dash = (int)MathF.Floor((a + 180f) / 10f) % 2 == 0;
+        return onRing && dash && (!half || x > 0) ? 'R' : '.';
+    });
 
     /// <summary>A round blade with eight teeth; turn moves the teeth by a part of one tooth.</summary>
-    private static string[] Saw(float turn)
+    private static string[] Saw(float turn) => GridOps.Round(16, (x, y) =>
     {
-        var rows = new string[16];
-        for (int r = 0; r < 16; r++)
-        {
-            var chars = new char[16];
-            for (int c = 0; c < 16; c++)
-            {
-                float x = c - 7.5f, y = r - 7.5f;
-                float d = MathF.Sqrt(x * x + y * y);
-                float a = MathF.Atan2(y, x) / (2 * MathF.PI) * 8f + turn;
-                float tooth = a - MathF.Floor(a);
-                float outer = 5.6f + 2.2f * (1f - tooth);
-                char ch = '.';
-                if (d < 1.5f) ch = 'k';
-                else if (d < 2.6f) ch = 'g';
-                else if (d < 5.2f) ch = x + y < 0 ? 'W' : 'G';
-                else if (d < outer - 0.9f) ch = tooth < 0.5f ? 'w' : 'W';
-                else if (d < outer) ch = 'k';
-                if (d >= 2.6f && d < 5.2f && MathF.Abs(d - 4f) < 0.5f && ((int)(a * 2) & 1) == 0)
-                    ch = 'g';
-                chars[c] = ch;
-            }
-            rows[r] = new string(chars);
-        }
-        return rows;
-    }
+        float d = MathF.Sqrt(x * x + y * y);
+        float a = MathF.Atan2(y, x) / (2 * MathF.PI) * 8f + turn;
+        float tooth = a - MathF.Floor(a);
+        float outer = 5.6f + 2.2f * (1f - tooth);
+        char ch = '.';
+        if (d < 1.5f) ch = 'k';
+        else if (d < 2.6f) ch = 'g';
+        else if (d < 5.2f) ch = x + y < 0 ? 'W' : 'G';
+        else if (d < outer - 0.9f) ch = tooth < 0.5f ? 'w' : 'W';
+        else if (d < outer) ch = 'k';
+        if (d >= 2.6f && d < 5.2f && MathF.Abs(d - 4f) < 0.5f && ((int)(a * 2) & 1) == 0)
+            ch = 'g';
+        return ch;
+    });
 }

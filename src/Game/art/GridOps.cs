@@ -116,6 +116,24 @@ internal static class GridOps
         return result;
     }
 
+    /// <summary>
+    /// A square drawing worked out pixel by pixel from where each lies against the middle of the grid: the way
+    /// round things (wheels, swirls, rings) are drawn.
+    /// </summary>
+    public static string[] Round(int size, Func<float, float, char> pixel)
+    {
+        float middle = (size - 1) / 2f;
+        var rows = new string[size];
+        var chars = new char[size];
+        for (int r = 0; r < size; r++)
+        {
+            for (int c = 0; c < size; c++)
+                chars[c] = pixel(c - middle, r - middle);
+            rows[r] = new string(chars);
+        }
+        return rows;
+    }
+
     /// <summary>Moves the drawing by (dx, dy) inside a canvas of the same size.</summary>
     public static string[] Shift(string[] rows, int dx, int dy) =>
         Overlay(Blank(rows[0].Length, rows.Length), rows, dx, dy);

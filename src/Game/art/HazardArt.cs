@@ -219,25 +219,14 @@ internal static class HazardArt
     }
 
     /// <summary>Spikes that rise by themselves: a round grate with eight teeth at its rim, like a clock's wheel.</summary>
-    private static string[] AutoSpikePlate()
+    private static string[] AutoSpikePlate() => GridOps.Round(16, static (x, y) =>
     {
-        var rows = new string[16];
-        for (int r = 0; r < 16; r++)
-        {
-            var chars = new char[16];
-            for (int c = 0; c < 16; c++)
-            {
-                float x = c - 7.5f, y = r - 7.5f;
-                float d = MathF.Sqrt(x * x + y * y);
-                float a = MathF.Atan2(y, x) / (2 * MathF.PI) * 8f + 0.5f;
-                bool tooth = a - MathF.Floor(a) < 0.4f;
-                float rim = tooth ? 7.4f : 6.4f;
-                chars[c] = d < 5.4f ? 's' : d < rim - 0.9f ? (x + y < 0 ? 'G' : 'g') : d < rim ? 'k' : '.';
-            }
-            rows[r] = new string(chars);
-        }
-        return rows;
-    }
+        float d = MathF.Sqrt(x * x + y * y);
+        float a = MathF.Atan2(y, x) / (2 * MathF.PI) * 8f + 0.5f;
+        bool tooth = a - MathF.Floor(a) < 0.4f;
+        float rim = tooth ? 7.4f : 6.4f;
+        return d < 5.4f ? 's' : d < rim - 0.9f ? (x + y < 0 ? 'G' : 'g') : d < rim ? 'k' : '.';
+    });
 
     private static readonly string[] RingTipHot = [".o.", "oRo", "RrR", "kkk"];
 
@@ -293,29 +282,17 @@ internal static class HazardArt
     }
 
     /// <summary>A swirl of violet light with a bright eye and so many arms; each frame turns them a quarter.</summary>
-    internal static string[] Portal(int frame, int arms)
+    internal static string[] Portal(int frame, int arms) => GridOps.Round(16, (px, py) =>
     {
-        var rows = new string[16];
-        for (int r = 0; r < 16; r++)
-        {
-            var chars = new char[16];
-            for (int c = 0; c < 16; c++)
-            {
-                float x = (c - 7.5f) / 7.5f, y = (r - 7.5f) / 7.5f;
-                float d = MathF.Sqrt(x * x + y * y);
-                float a = MathF.Atan2(y, x) / (2 * MathF.PI);
-                float arm = a * arms + d * 1.6f - frame * 0.25f;
-                arm -= MathF.Floor(arm);
-                char ch;
-                if (d > 1f) ch = '.';
-                else if (d > 0.86f) ch = 'k';
-                else if (d < 0.2f) ch = 'w';
-                else if (d < 0.34f) ch = 'C';
-                else ch = arm < 0.3f ? 'V' : arm < 0.55f ? 'v' : arm < 0.8f ? 'n' : 'v';
-                chars[c] = ch;
-            }
-            rows[r] = new string(chars);
-        }
-        return rows;
-    }
+        float x = px / 7.5f, y = py / 7.5f;
+        float d = MathF.Sqrt(x * x + y * y);
+        float a = MathF.Atan2(y, x) / (2 * MathF.PI);
+        float arm = a * arms + d * 1.6f - frame * 0.25f;
+        arm -= MathF.Floor(arm);
+        if (d > 1f) return '.';
+        if (d > 0.86f) return 'k';
+        if (d < 0.2f) return 'w';
+        if (d < 0.34f) return 'C';
+        return arm < 0.3f ? 'V' : arm < 0.55f ? 'v' : arm < 0.8f ? 'n' : 'v';
+    });
 }

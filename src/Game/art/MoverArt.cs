@@ -38,27 +38,15 @@ internal static class MoverArt
     }
 
     /// <summary>A brass pinwheel of four curved vanes round a blue stone.</summary>
-    private static string[] Spinner()
+    private static string[] Spinner() => GridOps.Outline(GridOps.Round(16, static (x, y) =>
     {
-        var rows = new string[16];
-        for (int r = 0; r < 16; r++)
-        {
-            var chars = new char[16];
-            for (int c = 0; c < 16; c++)
-            {
-                float x = c - 7.5f, y = r - 7.5f;
-                float d = MathF.Sqrt(x * x + y * y);
-                float a = MathF.Atan2(y, x) / (2 * MathF.PI) * 4f + d * 0.07f;
-                float vane = a - MathF.Floor(a);
-                char ch = '.';
-                if (d < 1.6f) ch = 'C';
-                else if (d < 2.6f) ch = 'c';
-                else if (d < 3.3f) ch = 'b';
-                else if (d < 7.2f && vane < 0.34f) ch = vane < 0.08f ? 'Y' : vane < 0.26f ? 'y' : 'o';
-                chars[c] = ch;
-            }
-            rows[r] = new string(chars);
-        }
-        return GridOps.Outline(rows);
-    }
+        float d = MathF.Sqrt(x * x + y * y);
+        float a = MathF.Atan2(y, x) / (2 * MathF.PI) * 4f + d * 0.07f;
+        float vane = a - MathF.Floor(a);
+        if (d < 1.6f) return 'C';
+        if (d < 2.6f) return 'c';
+        if (d < 3.3f) return 'b';
+        if (d < 7.2f && vane < 0.34f) return vane < 0.08f ? 'Y' : vane < 0.26f ? 'y' : 'o';
+        return '.';
+    }));
 }

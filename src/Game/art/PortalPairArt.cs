@@ -60,25 +60,13 @@ internal static class PortalPairArt
     }
 
     /// <summary>A ring a cell and a half across, lit clockwise from the top for <paramref name="lit"/> of its eighths.</summary>
-    private static string[] Fill(int lit)
+    private static string[] Fill(int lit) => GridOps.Round(24, (x, y) =>
     {
-        const int Size = 24;
-        var rows = new string[Size];
-        for (int r = 0; r < Size; r++)
-        {
-            var chars = new char[Size];
-            for (int c = 0; c < Size; c++)
-            {
-                float x = c - 11.5f, y = r - 11.5f;
-                float d = MathF.Sqrt(x * x + y * y);
-                // Clockwise from straight up, 0 to 1.
-                float a = (MathF.Atan2(x, -y) / (2 * MathF.PI) + 1f) % 1f;
-                bool ring = d > 9.5f && d < 11.8f;
-                bool edge = d > 8.8f && d < 12.5f;
-                chars[c] = ring ? (a * FillSteps < lit ? 'Y' : 'n') : edge ? 'k' : '.';
-            }
-            rows[r] = new string(chars);
-        }
-        return rows;
-    }
+        float d = MathF.Sqrt(x * x + y * y);
+        // Clockwise from straight up, 0 to 1.
+        float a = (MathF.Atan2(x, -y) / (2 * MathF.PI) + 1f) % 1f;
+        bool ring = d > 9.5f && d < 11.8f;
+        bool edge = d > 8.8f && d < 12.5f;
+        return ring ? (a * FillSteps < lit ? 'Y' : 'n') : edge ? 'k' : '.';
+    });
 }
