@@ -12,8 +12,10 @@ public sealed class ShippedRouteTests
 {
     /// <summary>Every shipped room, so a room added later is played too.</summary>
     public static TheoryData<int> Numbers =>
-        new(LevelCheck.ShippedLevels(new Storage(Path.GetTempPath()), Path.Combine(AppContext.BaseDirectory, "content"))
-            .Select(path => LevelParser.NumberFromFileName(path)));
+        new(ShippedPaths(new Storage(Path.GetTempPath())).Select(path => LevelParser.NumberFromFileName(path)));
+
+    private static IEnumerable<string> ShippedPaths(Storage storage) =>
+        LevelCheck.ShippedLevels(storage, Path.Combine(AppContext.BaseDirectory, "content"));
 
     /// <summary>
     /// A player is rarely on the exact frame: the late player gives every swipe up to this many frames (1/60 s
@@ -27,7 +29,7 @@ public sealed class ShippedRouteTests
         get
         {
             var cases = new TheoryData<int, int>();
-            foreach (var path in LevelCheck.ShippedLevels(new Storage(Path.GetTempPath()), Path.Combine(AppContext.BaseDirectory, "content")))
+            foreach (var path in ShippedPaths(new Storage(Path.GetTempPath())))
             {
                 if (!File.Exists(LevelRoute.PathFor(path)))
                     continue;
@@ -56,7 +58,7 @@ public sealed class ShippedRouteTests
     private static IEnumerable<int> AllTimedRooms()
     {
         var storage = new Storage(Path.GetTempPath());
-        foreach (var path in LevelCheck.ShippedLevels(storage, Path.Combine(AppContext.BaseDirectory, "content")))
+        foreach (var path in ShippedPaths(storage))
         {
             var level = LevelParser.Load(storage, path).Level!;
             if (File.Exists(LevelRoute.PathFor(path)) || level.SpikedWalls.Count > 0 || level.Spikes.Any(s => !s.Automatic))
@@ -133,12 +135,7 @@ public sealed class ShippedRouteTests
 
         var played = player.Play(route, lateFrames: lateFrames);
 
-        var last = played[^1];
-        var all = (1 << level.Stars.Count) - 1;
-        var where = $"room {number}, {lateFrames} frame{(lateFrames == 1 ? "" : "s")} late at each swipe: swipe {played.Count} ({last.Direction}) of {route}";
-        Assert.False(last.Dead, $"{where}: the hero died on {last.Cell}");
-        Assert.True(last.Won, $"{where}: the route ended without a win on {last.Cell}");
-        Assert.True(last.Stars == all, $"{where}: won with stars {last.Stars}, not {all}");
+        AssertWonWithEveryStar(number, level, route, played, $"{lateFrames} frame{(lateFrames == 1 ? "" : "s")} late at each swipe");
         Assert.Equal(route.Steps.Count(s => s.Swipe != null), played.Count);
     }
 
@@ -169,9 +166,15 @@ public sealed class ShippedRouteTests
 
         var played = player.Play(route, waitForSpikes: route.Source == RouteSource.Solver, reaction: reaction);
 
+        AssertWonWithEveryStar(number, level, route, played, pace);
+    }
+
+    /// <summary>The last swipe played won the room with every star; a failure names the swipe and how it was played.</summary>
+    private static void AssertWonWithEveryStar(int number, LevelData level, LevelRoute route, List<PlayedSwipe> played, string how)
+    {
         var last = played[^1];
         var all = (1 << level.Stars.Count) - 1;
-        var where = $"room {number}, {pace}: swipe {played.Count} ({last.Direction}) of {route}";
+        var where = $"room {number}, {how}: swipe {played.Count} ({last.Direction}) of {route}";
         Assert.False(last.Dead, $"{where}: the hero died on {last.Cell}");
         Assert.True(last.Won, $"{where}: the route ended without a win on {last.Cell}");
         Assert.True(last.Stars == all, $"{where}: won with stars {last.Stars}, not {all}");
