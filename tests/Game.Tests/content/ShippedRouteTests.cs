@@ -144,7 +144,7 @@ public sealed class ShippedRouteTests
     [Theory]
     [MemberData(nameof(SteadyPaceCases))]
     public void The_route_of_a_timed_room_wins_it_at_every_steady_human_pace(int number, int hundredths) =>
-        AssertWonByAHuman(number, () => hundredths / 100f, $"a reaction of {hundredths / 100f:0.00} s at every swipe");
+        AssertWonByAHuman(number, () => hundredths / 100f, () => $"a reaction of {hundredths / 100f:0.00} s at every swipe");
 
     [Theory]
     [MemberData(nameof(VaryingPaceCases))]
@@ -156,17 +156,18 @@ public sealed class ShippedRouteTests
         {
             taken.Add(random.Range(QuickestReaction / 100f, SlowestReaction / 100f));
             return taken[^1];
-        }, $"reactions (seed {seed}) {string.Join(", ", taken.Select(t => t.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)))}");
+        }, () => $"reactions (seed {seed}) {string.Join(", ", taken.Select(t => t.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)))}");
     }
 
-    private static void AssertWonByAHuman(int number, Func<float> reaction, string pace)
+    private static void AssertWonByAHuman(int number, Func<float> reaction, Func<string> pace)
     {
         using var game = new TestGame();
         var (player, level, route) = Start(game, number);
 
         var played = player.Play(route, waitForSpikes: route.Source == RouteSource.Solver, reaction: reaction);
 
-        AssertWonWithEveryStar(number, level, route, played, pace);
+        // The pace is told once played: a varying player's reactions are known only then.
+        AssertWonWithEveryStar(number, level, route, played, pace());
     }
 
     /// <summary>The last swipe played won the room with every star; a failure names the swipe and how it was played.</summary>
