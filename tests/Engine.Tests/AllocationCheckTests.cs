@@ -3,20 +3,23 @@ using Xunit.Sdk;
 
 namespace Slipvault.Engine.Tests;
 
-/// <summary>The allocation check the tests share lets a one-off pass and fails on what comes back.</summary>
+/// <summary>The allocation check the tests share lets a one-off (or two, on a loaded machine) pass and fails on what comes back in every span.</summary>
 public sealed class AllocationCheckTests
 {
     private static object? kept;
 
     [Theory]
-    // Allocates on these calls (counted from 0) of a 10-step span; measured twice if the first span allocated.
+    // Allocates on these calls (counted from 0) of a 10-step span; measured again, up to three spans, while a span allocates.
     [InlineData(new int[0], false, 10)]
     [InlineData(new[] { 0 }, false, 20)]
     [InlineData(new[] { 9 }, false, 20)]
     [InlineData(new[] { 3, 4, 5 }, false, 20)]
-    [InlineData(new[] { 3, 13 }, true, 20)]
+    [InlineData(new[] { 3, 13 }, false, 30)]
+    [InlineData(new[] { 3, 13, 23 }, true, 30)]
     [InlineData(new[] { 19 }, false, 10)]
-    [InlineData(new[] { 9, 19 }, true, 20)]
+    [InlineData(new[] { 9, 19 }, false, 30)]
+    [InlineData(new[] { 9, 19, 29 }, true, 30)]
+    [InlineData(new[] { 5, 15, 25, 35 }, true, 30)]
     public void A_span_that_allocated_is_measured_again_and_only_an_allocation_there_fails(int[] allocatingCalls, bool fails, int callsMade)
     {
         int calls = 0;

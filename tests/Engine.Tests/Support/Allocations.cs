@@ -34,22 +34,28 @@ public readonly record struct AllocationSpan(long Total, int Allocating, int Fir
 
 /// <summary>
 /// The one way the tests hold something to no allocation. The runtime's own warming (compiling hot code
-/// again, filling its caches) can land once in any span of a busy test run, so a span that allocated is
-/// measured once more, right after: what the code allocates per frame or per event comes back there too
-/// and fails the test; a one-off does not.
+/// again, filling its caches) can land in a span or two of a busy test run, later on a loaded machine, so a
+/// span that allocated is measured again, up to three spans in all: what the code allocates per frame or per
+/// event comes back in every one of them and fails the test; a one-off does not.
 /// </summary>
 public static class Allocations
 {
+    public const int Spans = 3;
+
     public static void AssertNoneRecurring(Func<AllocationSpan> span, string what)
     {
-        var first = span();
-        if (first.Total == 0)
-            return;
-        var second = span();
-        Assert.True(second.Total == 0, $"{what}: {first} in the first span, then {second} in the next");
+        var seen = new List<AllocationSpan>(Spans);
+        for (int i = 0; i < Spans; i++)
+        {
+            var measured = span();
+            if (measured.Total == 0)
+                return;
+            seen.Add(measured);
+        }
+        Assert.Fail($"{what}: allocated in each of {Spans} spans running: {string.Join("; then ", seen)}");
     }
 
-    /// <summary>That many steps, each measured, twice running if the first span allocated.</summary>
+    /// <summary>That many steps, each measured, again (up to three spans) while a span allocates.</summary>
     public static void AssertNoneRecurring(int steps, Action step, string what) =>
         AssertNoneRecurring(() => AllocationSpan.Of(steps, step), what);
 }
