@@ -9,9 +9,12 @@ public class Sword : Hazard
 
     public override HazardKind Kind => HazardKind.Sword;
 
+    /// <summary>True while a swing plays.</summary>
+    public bool Swinging =>
+        anim != null && (anim.IsInState(SwordSwing.SingleSwing) || anim.IsInState(SwordSwing.SwingKill)) && !anim.IsFinished;
+
     /// <summary>"swinging" while a swing plays, else "resting".</summary>
-    public override string ReportState =>
-        anim != null && (anim.IsInState(SwordSwing.SingleSwing) || anim.IsInState(SwordSwing.SwingKill)) && !anim.IsFinished ? "swinging" : "resting";
+    public override string ReportState => Swinging ? "swinging" : "resting";
 
     protected override void OnStart()
     {

@@ -18,7 +18,8 @@ public readonly record struct PlayedSwipe(LevelDirection Direction, double Start
 /// would cross is down again, and those the swipes after it cross while each starts beside a spiked wall. A late
 /// player gives each swipe some frames after the moment it could first be given. A human player takes a reaction
 /// time before each swipe: from the hero's rest, or from the end of the route's wait (which counts from the rest),
-/// or from the moment the last step spike it waited for came down.
+/// or from the moment the last step spike it waited for came down. A route's cue (the bat coming onto a cell, ...)
+/// is watched for from the rest; what follows it (the wait, the reaction, the lateness) counts from the cue.
 /// </summary>
 public sealed class RoutePlayer
 {
@@ -31,6 +32,7 @@ public sealed class RoutePlayer
     private readonly TestGame game;
     private readonly MoveCounter counter;
     private readonly StepSpikeWatch spikes = new();
+    private readonly CueWatch cues = new();
 
     public RoutePlayer(TestGame game)
     {
@@ -83,8 +85,21 @@ public sealed class RoutePlayer
         foreach (var step in route.Steps)
             if (step.Swipe is LevelDirection swipe)
                 swipes.Add(swipe);
+        // Once the hero has come to rest before the coming swipe: the frames since then (or since its cue).
+        int? rested = null;
         foreach (var step in route.Steps)
         {
+            if (step.Cue is RouteCue cue)
+            {
+                // The cue is watched from the rest, once the wait before it is over; what counts next starts at it.
+                var sinceRest = rested ?? Settle();
+                if (reaction != null)
+                    game.Frames(Math.Max(0, FramesOf(wait) - sinceRest));
+                wait = 0f;
+                AwaitCue(route, cue);
+                rested = 0;
+                continue;
+            }
             if (step.Swipe is not LevelDirection direction)
             {
                 if (reaction == null)
@@ -93,14 +108,15 @@ public sealed class RoutePlayer
                     wait += step.WaitSeconds;
                 continue;
             }
-            var sinceRest = Settle();
+            var since = rested ?? Settle();
+            rested = null;
             var waitFrames = FramesOf(wait);
-            game.Frames(Math.Max(0, waitFrames - sinceRest));
+            game.Frames(Math.Max(0, waitFrames - since));
             var waited = waitForSpikes ? WaitForSpikes(swipes.GetRange(played.Count, swipes.Count - played.Count)) : 0;
             if (reaction != null)
             {
-                // The reaction starts when there is nothing left to wait for: the rest, the wait's end, or the spike down.
-                var seen = waited > 0 ? 0 : Math.Max(0, sinceRest - waitFrames);
+                // The reaction starts when there is nothing left to wait for: the rest or the cue, the wait's end, or the spike down.
+                var seen = waited > 0 ? 0 : Math.Max(0, since - waitFrames);
                 game.Frames(Math.Max(0, FramesOf(reaction()) - seen));
                 wait = 0f;
             }
@@ -115,6 +131,22 @@ public sealed class RoutePlayer
                 break;
         }
         return played;
+    }
+
+    /// <summary>The longest a cue may keep the player waiting, as for a wait.</summary>
+    private const int CueLimit = (int)(RouteParser.MaxWait * 60f);
+
+    /// <summary>Runs frames until the cue comes; a cue that does not come within a minute fails the route.</summary>
+    private void AwaitCue(LevelRoute route, RouteCue cue)
+    {
+        Assert.True(cues.Watch(game.Host, Level, cue), $"{route.Source}:{cue.Line}: the room has no {RouteCue.Name(cue.Thing)} {cue.Number}");
+        for (var frames = 0; !cues.Check(); frames++)
+        {
+            Assert.True(frames < CueLimit, $"{route.Source}:{cue.Line}: the cue \"{cue}\" did not come within {RouteParser.MaxWait:0} s");
+            if (Win.Enabled || Hero.playerDead)
+                return;
+            game.Frame();
+        }
     }
 
     /// <summary>

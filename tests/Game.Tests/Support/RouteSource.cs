@@ -18,7 +18,7 @@ public static class RouteSource
         var path = LevelRoute.PathFor(level.File);
         if (storage.Exists(path))
         {
-            var parsed = RouteParser.Load(storage, path);
+            var parsed = RouteParser.Load(storage, path, level: level);
             return parsed.Route is LevelRoute route ? (route, null) : (null, parsed.Errors[0].ToString());
         }
         var solution = LevelSolver.Solve(level);

@@ -6,8 +6,9 @@ namespace Slipvault.Game;
 /// <summary>
 /// The hint's arrow beside the hero, pointing the way of the next swipe and nudging that way in a loop;
 /// it goes once the hero swipes. Where that swipe is not safe yet, an hourglass stands in the arrow's place
-/// until the wait is over and every step spike the swipe crosses is down, then the arrow comes. Its sprites
-/// are looked up once, so showing it builds nothing.
+/// until the wait is over, the hazard the route watches for has given its cue (and the wait after it is over),
+/// and every step spike the swipe crosses is down, then the arrow comes. Its sprites are looked up once, so
+/// showing it builds nothing.
 /// </summary>
 public class HintArrow : Behaviour
 {
@@ -32,6 +33,9 @@ public class HintArrow : Behaviour
     private float clock;
     private float waitLeft;
     private StepSpikeWatch? spikes;
+    private CueWatch? cue;
+    private float afterCueLeft;
+    private float cueLeft;
 
     public LevelDirection? Direction { get; private set; }
 
@@ -43,13 +47,23 @@ public class HintArrow : Behaviour
     public void Show(LevelDirection direction) => Show(direction, 0f, null);
 
     /// <summary>Shows the way; first the hourglass for <paramref name="wait"/> seconds and until the watched spikes are down.</summary>
-    public void Show(LevelDirection direction, float wait, StepSpikeWatch? watch)
+    public void Show(LevelDirection direction, float wait, StepSpikeWatch? watch) => Show(direction, wait, watch, null, 0f);
+
+    /// <summary>
+    /// Shows the way; first the hourglass for <paramref name="wait"/> seconds, then until the watched cue comes
+    /// and <paramref name="afterCue"/> seconds more, and until the watched spikes are down. A cue that has not come
+    /// within the longest wait a route may ask for is given up, so the arrow comes in the end.
+    /// </summary>
+    public void Show(LevelDirection direction, float wait, StepSpikeWatch? watch, CueWatch? watchedCue, float afterCue)
     {
         Direction = direction;
         shownAtSwipe = tally?.Swipes ?? 0;
         clock = 0f;
         waitLeft = wait;
         spikes = watch;
+        cue = watchedCue is { Watching: true } ? watchedCue : null;
+        afterCueLeft = cue != null ? afterCue : 0f;
+        cueLeft = RouteParser.MaxWait;
         Waiting = !SafeNow();
         if (look != null)
         {
@@ -64,6 +78,7 @@ public class HintArrow : Behaviour
         Direction = null;
         Waiting = false;
         spikes = null;
+        cue = null;
         if (look != null)
             look.Visible = false;
     }
@@ -80,7 +95,7 @@ public class HintArrow : Behaviour
         clock += Time.DeltaTime;
         if (Waiting)
         {
-            waitLeft -= Time.DeltaTime;
+            Count(Time.DeltaTime);
             if (SafeNow())
             {
                 Waiting = false;
@@ -94,7 +109,31 @@ public class HintArrow : Behaviour
         Place();
     }
 
-    private bool SafeNow() => waitLeft <= 0f && (spikes == null || spikes.AllDown);
+    /// <summary>Lets the time pass in order: the wait, then the watch for the cue, then the wait after it.</summary>
+    private void Count(float seconds)
+    {
+        if (waitLeft > 0f)
+        {
+            waitLeft -= seconds;
+            // The cue is looked for once the wait is over, not during it.
+            if (waitLeft <= 0f)
+                cue?.Restart();
+            return;
+        }
+        if (cue != null && !cue.Came)
+        {
+            cueLeft -= seconds;
+            if (!cue.Check() && cueLeft <= 0f)
+            {
+                Log.Warning("the hint gave up waiting for the route's cue " + cue.Cue);
+                cue = null;
+            }
+            return;
+        }
+        afterCueLeft -= seconds;
+    }
+
+    private bool SafeNow() => waitLeft <= 0f && (cue == null || (cue.Came && afterCueLeft <= 0f)) && (spikes == null || spikes.AllDown);
 
     private Sprite? ArrowSprite(LevelDirection direction) => direction switch
     {

@@ -1,11 +1,11 @@
 namespace Slipvault.Game;
 
 /// <summary>
-/// What a hint shows: the next swipe, and how long the room's route waits before it (0 for the solver's
+/// What a hint shows: the next swipe, and what the room's route waits for before it (nothing for the solver's
 /// swipe, whose step spikes the hint watches instead). <see cref="Ahead"/>: the solver's route from here, this
 /// swipe first (empty for a route file's swipe).
 /// </summary>
-public readonly record struct HintStep(LevelDirection Direction, float RouteWait, bool FromRoute, IReadOnlyList<LevelDirection> Ahead);
+public readonly record struct HintStep(LevelDirection Direction, SwipeLead RouteLead, bool FromRoute, IReadOnlyList<LevelDirection> Ahead);
 
 /// <summary>
 /// The next swipe a hint shows. Where the room has a route file (its hazards move) the hint is the route's
@@ -21,16 +21,16 @@ public static class HintFinder
     public static HintStep? Next(LevelData level, SwipeTally tally, LevelCell at, int starsTaken, IReadOnlyList<LevelCell>? upNow = null)
     {
         if (tally.NextRouteSwipe() is LevelDirection onRoute)
-            return new HintStep(onRoute, tally.NextRouteWait(), true, []);
+            return new HintStep(onRoute, tally.NextRouteLead(), true, []);
         var hurried = new List<RecentSpike>();
         if (upNow != null && LevelSolver.BesideSpikedWall(level, at))
             foreach (var cell in upNow)
                 hurried.Add(new RecentSpike(cell, 0));
         var solution = LevelSolver.SolveFrom(level, at, starsTaken, hurried);
         if (solution.AllStarsRoute.Count > 0)
-            return new HintStep(solution.AllStarsRoute[0], 0f, false, solution.AllStarsRoute);
+            return new HintStep(solution.AllStarsRoute[0], SwipeLead.None, false, solution.AllStarsRoute);
         if (solution.ParRoute.Count > 0)
-            return new HintStep(solution.ParRoute[0], 0f, false, solution.ParRoute);
+            return new HintStep(solution.ParRoute[0], SwipeLead.None, false, solution.ParRoute);
         return null;
     }
 }

@@ -38,6 +38,7 @@ public class RoomHints : Behaviour
 
     private readonly List<Star> stars = new();
     private readonly StepSpikeWatch spikes = new();
+    private readonly CueWatch cue = new();
     private readonly List<LevelCell> upNow = new();
 
     public HintAnswer? LastAnswer { get; private set; }
@@ -88,9 +89,12 @@ public class RoomHints : Behaviour
         tally.HintBought();
         if (next.FromRoute)
         {
-            // The route's waits are timed against the moving hazards from the moment the hero stopped.
+            // The route's waits are timed against the moving hazards from the moment the hero stopped; its cue
+            // is watched from then on, as a person would, so a cue that came before the press is waited for again.
             spikes.Clear();
-            arrow.Show(next.Direction, Math.Max(0f, next.RouteWait - tally.StillSeconds), null);
+            var lead = next.RouteLead;
+            var watching = lead.Cue is RouteCue c && cue.Watch(Host, level, c);
+            arrow.Show(next.Direction, Math.Max(0f, lead.Wait - tally.StillSeconds), null, watching ? cue : null, lead.AfterCue);
         }
         else
         {

@@ -14,11 +14,11 @@ public sealed class RoomPlan
     // Solutions being worked out on a worker: the solver reads only the room's data, which never changes.
     private static readonly ConditionalWeakTable<LevelData, Task<LevelSolution>> Solving = new();
 
-    private RoomPlan(LevelSolution solution, (LevelDirection[] Swipes, float[] Waits)? route)
+    private RoomPlan(LevelSolution solution, (LevelDirection[] Swipes, SwipeLead[] Leads)? route)
     {
         Solution = solution;
         RouteSwipes = route?.Swipes;
-        RouteWaits = route?.Waits;
+        RouteLeads = route?.Leads;
     }
 
     public LevelSolution Solution { get; }
@@ -29,8 +29,8 @@ public sealed class RoomPlan
     /// <summary>The swipes of the room's route file in order (its waits left out); null when it has none or it is broken.</summary>
     public LevelDirection[]? RouteSwipes { get; }
 
-    /// <summary>The route file's seconds of waiting before each of its swipes (0 where it waits for none); null with no route.</summary>
-    public float[]? RouteWaits { get; }
+    /// <summary>The route file's waits and cue before each of its swipes; null with no route.</summary>
+    public SwipeLead[]? RouteLeads { get; }
 
     /// <summary>The plan of a room, solved the first time it is asked for and cached with the room's data.</summary>
     public static RoomPlan For(Storage storage, LevelData level) =>
@@ -54,25 +54,11 @@ public sealed class RoomPlan
         return solving.GetAwaiter().GetResult();
     }
 
-    private static (LevelDirection[], float[])? ReadRoute(Storage storage, LevelData level)
+    private static (LevelDirection[], SwipeLead[])? ReadRoute(Storage storage, LevelData level)
     {
         var path = LevelRoute.PathFor(level.File);
-        if (!storage.Exists(path) || RouteParser.Load(storage, path).Route is not LevelRoute route)
+        if (!storage.Exists(path) || RouteParser.Load(storage, path, level: level).Route is not LevelRoute route)
             return null;
-        var swipes = new List<LevelDirection>();
-        var waits = new List<float>();
-        var wait = 0f;
-        foreach (var step in route.Steps)
-        {
-            if (step.Swipe is LevelDirection d)
-            {
-                swipes.Add(d);
-                waits.Add(wait);
-                wait = 0f;
-            }
-            else
-                wait += step.WaitSeconds;
-        }
-        return ([.. swipes], [.. waits]);
+        return route.Swipes();
     }
 }

@@ -24,8 +24,8 @@ public class SwipeTally : Behaviour
     /// <summary>The room's route swipes, or null: the hints follow it while the hero does.</summary>
     public LevelDirection[]? route;
 
-    /// <summary>The route's seconds of waiting before each of its swipes, or null.</summary>
-    public float[]? routeWaits;
+    /// <summary>The route's waits and cue before each of its swipes, or null.</summary>
+    public SwipeLead[]? routeLeads;
 
     /// <summary>A shipped room stores its best count; a room from a loose file does not.</summary>
     public bool keepsBest;
@@ -99,9 +99,9 @@ public class SwipeTally : Behaviour
     public LevelDirection? NextRouteSwipe() =>
         route != null && !OffRoute && Swipes < route.Length ? route[Swipes] : null;
 
-    /// <summary>The seconds the route waits before its next swipe (0 when it does not, or off the route).</summary>
-    public float NextRouteWait() =>
-        NextRouteSwipe() != null && routeWaits != null && Swipes < routeWaits.Length ? routeWaits[Swipes] : 0f;
+    /// <summary>What the route waits for before its next swipe (nothing when it does not, or off the route).</summary>
+    public SwipeLead NextRouteLead() =>
+        NextRouteSwipe() != null && routeLeads != null && Swipes < routeLeads.Length ? routeLeads[Swipes] : SwipeLead.None;
 
     private void Count(LevelDirection direction)
     {

@@ -19,7 +19,7 @@ public static class ParHud
         tally.parAllStars = plan.Solution.AllStars;
         tally.roomStars = ctx.Level.Stars.Count;
         tally.route = plan.RouteSwipes;
-        tally.routeWaits = plan.RouteWaits;
+        tally.routeLeads = plan.RouteLeads;
         // Only a shipped room keeps a best: a loose file may carry any number.
         tally.keepsBest = Contains(SceneList.Catalog.Levels, ctx.Level);
         ctx.Tally = tally;

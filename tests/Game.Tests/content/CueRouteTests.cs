@@ -1,0 +1,141 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Game.Tests;
+
+/// <summary>
+/// A route's cue: the player waits until a thing of the room does something (the bat going off the hall's cell),
+/// then reacts. A fixed wait counts from the rest, and the rest drifts with the player's earlier reactions; the cue
+/// does not, so it wins at every pace where no fixed wait does.
+/// </summary>
+public sealed class CueRouteTests
+{
+    private const string Watched = "up\nuntil bat 1 leaves 4,3\nright\n";
+
+    public static TheoryData<string, int, bool> Paces => new()
+    {
+        // A fixed wait fits one pace: a quick player's rest and a slow one's meet the bat at other moments.
+        { "up\nwait 0.6\nright\n", 30, true },
+        { "up\nwait 0.6\nright\n", 55, false },
+        { "up\nwait 1.2\nright\n", 30, false },
+        { "up\nwait 1.2\nright\n", 80, true },
+        // Watching the bat leave the hall leaves its whole way back to the reaction.
+        { Watched, 30, true },
+        { Watched, 55, true },
+        { Watched, 80, true },
+    };
+
+    private static LevelWorld Room(string? route = null)
+    {
+        var w = new LevelWorld();
+        if (route != null)
+            File.WriteAllText(Path.Combine(w.Game.DataDir, "room.route"), route);
+        w.Load(BatCrossingRoom.Text);
+        return w;
+    }
+
+    private static LevelRoute Parsed(string text, LevelData level)
+    {
+        var parsed = RouteParser.Parse("t.route", text, level);
+        Assert.True(parsed.Ok, string.Join("\n", parsed.Errors));
+        return parsed.Route!;
+    }
+
+    [Theory]
+    [MemberData(nameof(Paces))]
+    public void Only_a_cue_wins_a_crossing_whose_moment_drifts_with_the_players_pace(string route, int hundredths, bool wins)
+    {
+        using var w = Room();
+
+        var played = new RoutePlayer(w.Game).Play(Parsed(route, w.Level), reaction: () => hundredths / 100f);
+
+        Assert.True(played[^1].Won == wins, $"{route.Replace('\n', ' ')} at {hundredths / 100f} s: {string.Join(", ", played)}");
+        Assert.Equal(!wins, played[^1].Dead);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_plain_and_the_late_player_swipe_from_the_cue(int lateFrames)
+    {
+        using var w = Room();
+        var player = new RoutePlayer(w.Game);
+        var log = w.Host.FindObjectOfType<BatMovementLR>()!.GameObject.AddComponent<HallLog>();
+        log.level = w.Level;
+
+        var played = player.Play(Parsed("up\nwait 1\nuntil bat 1 leaves 4,3\nwait 0.3\nright\n", w.Level), lateFrames: lateFrames);
+
+        Assert.True(played[^1].Won, string.Join(", ", played));
+        // The bat's last going off the hall before the swipe came after the wait before the cue, and the wait after
+        // it (and the lateness) counts from there.
+        var left = log.LastLeftBefore(played[1].StartedAt);
+        Assert.True(left > played[0].StartedAt + 1.0, $"the bat left the hall at {left:0.000} s, the first swipe was at {played[0].StartedAt:0.000} s");
+        Assert.InRange(played[1].StartedAt - left, 0.3 + (lateFrames - 1) / 60.0, 0.3 + (lateFrames + 1) / 60.0);
+    }
+
+    /// <summary>Notes the game times at which the bat went off the hall's row.</summary>
+    private sealed class HallLog : Behaviour
+    {
+        public LevelData? level;
+        private readonly List<double> left = new();
+        private bool onHall;
+
+        public double LastLeftBefore(double time)
+        {
+            var last = double.NaN;
+            foreach (var t in left)
+                if (t < time)
+                    last = t;
+            return last;
+        }
+
+        protected override void OnFrame()
+        {
+            var now = level!.Height - 1 - (int)MathF.Round(Transform.Position.Y) == 3;
+            if (onHall && !now)
+                left.Add(Time.ScaledTime);
+            onHall = now;
+        }
+    }
+
+    [Fact]
+    public void A_cue_that_never_comes_fails_the_route_with_its_line()
+    {
+        using var w = Room();
+
+        // The bat keeps to its shaft in column 4.
+        var error = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => new RoutePlayer(w.Game).Play(Parsed("up\n; never\nuntil bat 1 at 6,3\nright\n", w.Level)));
+
+        Assert.Contains("t.route:3: the cue \"until bat 1 at 6,3\" did not come within 60 s", error.Message);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(55)]
+    [InlineData(80)]
+    public void The_hint_shows_the_hourglass_until_the_cue_and_a_player_who_then_reacts_wins(int hundredths)
+    {
+        using var w = Room(Watched);
+        GameControl.coin = 100;
+        var hints = w.Host.FindObjectOfType<RoomHints>()!;
+        var arrow = w.Host.FindObjectOfType<HintArrow>(includeInactive: true)!;
+        var bat = w.Host.FindObjectOfType<BatMovementLR>()!;
+        w.Game.Seconds(hundredths / 100f);
+        w.Swipe(0, 120);
+        w.UntilStill();
+
+        Assert.Equal(HintAnswer.Shown, hints.Press());
+        Assert.Equal(LevelDirection.Right, arrow.Direction);
+        Assert.True(arrow.Waiting);
+        w.Game.Until(() => !arrow.Waiting, 600);
+        // The arrow comes as the bat goes off the hall's row, up or down its shaft.
+        var row = w.Level.Height - 1 - (int)MathF.Round(bat.Transform.Position.Y);
+        Assert.Contains(row, new[] { 2, 4 });
+        w.Game.Seconds(hundredths / 100f);
+        w.Swipe(120, 0);
+        w.Game.Until(() => w.Canvas("WinCanvas").Enabled || w.Hero.playerDead, 240);
+
+        Assert.False(w.Hero.playerDead, $"reaction {hundredths / 100f} s after the arrow: the bat caught the hero on {w.HeroCell}");
+        Assert.True(w.Canvas("WinCanvas").Enabled);
+    }
+}
