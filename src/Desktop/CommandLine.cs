@@ -22,6 +22,9 @@ internal sealed class Options
     public bool Bench;
     public bool CheckLevels;
     public bool Verbose;
+    public string? Share;
+    public string? Unshare;
+    public string? UnshareTo;
     public List<string> LevelFiles { get; } = new();
 }
 
@@ -47,6 +50,10 @@ internal static class CommandLine
           --bench               time the busiest room (3000 frames unless --frames) and print a line;
                                 with --headless, the game logic alone, and generated stress rooms
           --check-levels [FILE...]  validate and solve level files (all shipped levels when none is named)
+          --share FILE          print a room's share code (a line of text that carries the room, and
+                                its route file when one lies beside it)
+          --unshare CODE [-o FILE]  check a share code and write its room to FILE (its route beside it),
+                                or print the room when no FILE is named
           --version             print the game's version
           --save-icon PATH      save the game's icon to PATH (PNG, or a Windows icon for .ico)
           --verbose             show every log line on the console, not only warnings and errors
@@ -54,7 +61,7 @@ internal static class CommandLine
 
         """;
 
-    private static readonly string[] ValueFlags = ["--data-dir", "--cache-dir", "--seed", "--scene", "--level", "--script", "--frames", "--screenshot", "--save-icon"];
+    private static readonly string[] ValueFlags = ["--data-dir", "--cache-dir", "--seed", "--scene", "--level", "--script", "--frames", "--screenshot", "--save-icon", "--share", "--unshare"];
 
     /// <summary>The options, or the reason the command line is wrong.</summary>
     public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -93,6 +100,17 @@ internal static class CommandLine
                 case "--version": o.Version = true; break;
                 case "--save-icon": o.SaveIcon = value; break;
                 case "--verbose": o.Verbose = true; break;
+                case "--share": o.Share = value; break;
+                case "--unshare":
+                    o.Unshare = value;
+                    if (i + 1 < args.Count && args[i + 1] == "-o")
+                    {
+                        if (i + 2 >= args.Count || args[i + 2].Length == 0 || args[i + 2].StartsWith('-'))
+                            return Fail("-o needs a file name");
+                        o.UnshareTo = args[i + 2];
+                        i += 2;
+                    }
+                    break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return Fail($"--seed needs a whole number, not \"{value}\"");
@@ -118,7 +136,7 @@ internal static class CommandLine
 
     private static string? Conflict(Options o, HashSet<string> seen)
     {
-        foreach (var alone in (string[])["--version", "--save-icon"])
+        foreach (var alone in (string[])["--version", "--save-icon", "--share", "--unshare"])
             if (seen.Contains(alone))
             {
                 foreach (var f in seen)

@@ -36,6 +36,10 @@ public static class Program
         }
         if (options.SaveIcon != null)
             return IconFile.Save(options.SaveIcon, error);
+        if (options.Share != null)
+            return ShareCommand.Share(options.Share, output, error);
+        if (options.Unshare != null)
+            return ShareCommand.Unshare(options.Unshare, options.UnshareTo, output, error);
         try
         {
             return options.CheckLevels ? CheckLevelsCommand.Run(options, output, error) : GameSession.Run(options, output, error);

@@ -55,6 +55,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--data-dir", "d", "--version" }, "--version cannot be used with --data-dir")]
     [InlineData(new[] { "--save-icon", "a.png", "--windowed" }, "--save-icon cannot be used with --windowed")]
     [InlineData(new[] { "--save-icon" }, "--save-icon needs a value")]
+    [InlineData(new[] { "--unshare", "SV1-x", "-o" }, "-o needs a file name")]
+    [InlineData(new[] { "--share", "a.level", "--headless" }, "--share cannot be used with --headless")]
     public void AMisusedFlagExitsTwoWithItsReasonAndTheUsage(string[] args, string reason)
     {
         using var run = new ProgramRun();
@@ -73,7 +75,7 @@ public sealed class CommandLineTests
         using var run = new ProgramRun();
         Assert.Equal(0, run.Run(false, help, "--no-such-flag"));
         foreach (var flag in (string[])["--data-dir", "--seed", "--windowed", "--fullscreen", "--scene", "--level", "--headless",
-                     "--script", "--frames", "--screenshot", "--bench", "--check-levels", "--version", "--save-icon", "--verbose", "-h,", "--help"])
+                     "--script", "--frames", "--screenshot", "--bench", "--check-levels", "--share", "--unshare", "--version", "--save-icon", "--verbose", "-h,", "--help"])
             Assert.Contains(flag + " ", run.Output);
     }
 
