@@ -27,6 +27,7 @@ public static class GameSetup
         // A save the last run was killed in is finished before either store is read.
         StoreJournal.Finish(host.Storage, host.Log);
         host.Prefs.Load();
+        StoredBindings.Load(host.Prefs, host.Log, GameServices.Controls);
         SavingNotice.Build(host);
         BrowserNotice.Build(host);
         LocalAdsService.Build(host);

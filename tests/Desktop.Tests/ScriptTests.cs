@@ -76,8 +76,23 @@ public sealed class ScriptTests : IDisposable
     [Fact]
     public void AnUnknownKeyListsTheKeys()
     {
-        var (_, problem) = ScriptParser.Parse("t.script", "key F12", game.Host, headless: true);
-        Assert.StartsWith("t.script:1: key: \"F12\" is not a key (keys: Up, Down,", problem);
+        var (_, problem) = ScriptParser.Parse("t.script", "key F13", game.Host, headless: true);
+        Assert.StartsWith("t.script:1: key: \"F13\" is not a key (keys: Up, Down,", problem);
+        (_, problem) = ScriptParser.Parse("t.script", "pad Wheel", game.Host, headless: true);
+        Assert.StartsWith("t.script:1: pad: \"Wheel\" is not a gamepad button (buttons: DpadUp,", problem);
+    }
+
+    [Fact]
+    public void EveryBindableKeyAndButtonHasAScriptName()
+    {
+        var lines = new List<string> { "key 0", "key 9", "key shift+kp7" };
+        foreach (var key in Enum.GetValues<Key>())
+            if (key != Key.None)
+                lines.Add("key " + key);
+        foreach (var pad in Enum.GetValues<GamepadButton>())
+            lines.Add("pad " + pad.ToString().ToLowerInvariant());
+        var (_, problem) = ScriptParser.Parse("t.script", string.Join("\n", lines), game.Host, headless: true);
+        Assert.Null(problem);
     }
 
     [Fact]

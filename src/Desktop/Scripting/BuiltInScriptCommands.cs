@@ -77,6 +77,12 @@ internal static class BuiltInScriptCommands
             var key = KeyNamed(a, shift ? a[0][ShiftPrefix.Length..] : a[0]);
             return c => c.PressKey(key, shift);
         });
+        ScriptCommands.Register("pad", "pad BUTTON", a =>
+        {
+            a.ExpectCount(1);
+            var pad = PadNamed(a);
+            return c => c.Frame(s => s.PressGamepad(pad));
+        });
         ScriptCommands.Register("screenshot", "screenshot PATH", a =>
         {
             a.ExpectCount(1);
@@ -122,16 +128,27 @@ internal static class BuiltInScriptCommands
 
     private const string ShiftPrefix = "shift+";
 
+    private static readonly string[] Digits =
+    [
+        nameof(Key.Zero), nameof(Key.One), nameof(Key.Two), nameof(Key.Three), nameof(Key.Four),
+        nameof(Key.Five), nameof(Key.Six), nameof(Key.Seven), nameof(Key.Eight), nameof(Key.Nine),
+    ];
+
+    private static GamepadButton PadNamed(ScriptArgs a)
+    {
+        foreach (var pad in Enum.GetValues<GamepadButton>())
+            if (string.Equals(pad.ToString(), a[0], StringComparison.OrdinalIgnoreCase))
+                return pad;
+        throw a.Error($"pad: \"{a[0]}\" is not a gamepad button (buttons: {string.Join(", ", Enum.GetNames<GamepadButton>())})");
+    }
+
     private static Key KeyNamed(ScriptArgs a, string written)
     {
         string name = written.ToLowerInvariant() switch
         {
             "esc" => nameof(Key.Escape),
             "return" => nameof(Key.Enter),
-            "1" => nameof(Key.One),
-            "2" => nameof(Key.Two),
-            "3" => nameof(Key.Three),
-            "4" => nameof(Key.Four),
+            [var digit] when char.IsAsciiDigit(digit) => Digits[digit - '0'],
             var n => n,
         };
         foreach (var key in Enum.GetValues<Key>())

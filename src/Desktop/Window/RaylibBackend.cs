@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Slipvault.Engine;
+using Slipvault.Game;
 
 namespace Slipvault.Desktop;
 
@@ -121,7 +122,10 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
 
     public void PollInput(InputState state)
     {
-        if (input.PressedSinceLastFrame(Key.F11))
+        // The window's own switch, on whatever the player bound to full screen (F11 at first).
+        var full = GameServices.Controls[GameAction.FullScreen];
+        if (input.PressedSinceLastFrame(full.Main) || input.PressedSinceLastFrame(full.Second)
+            || (full.Pad is Slipvault.Engine.GamepadButton pad && input.PadPressedSinceLastFrame(pad)))
             SwitchFullScreen();
         var script = scripted;
         scripted = null;

@@ -29,6 +29,10 @@ internal sealed class RaylibInput
         (PadButton.LeftShoulder, RayPad.LeftTrigger1),
         (PadButton.RightShoulder, RayPad.RightTrigger1),
         (PadButton.Select, RayPad.MiddleLeft),
+        (PadButton.LeftTrigger, RayPad.LeftTrigger2),
+        (PadButton.RightTrigger, RayPad.RightTrigger2),
+        (PadButton.LeftStick, RayPad.LeftThumb),
+        (PadButton.RightStick, RayPad.RightThumb),
     ];
 
     private readonly (Key Key, KeyboardKey Ray)[] keys = BuildKeyMap();
@@ -42,7 +46,7 @@ internal sealed class RaylibInput
     private bool touching;
     private Vector2 lastTouch;
 
-    /// <summary>Every game key and the keyboard key that presses it (Enter and the digits also on the keypad).</summary>
+    /// <summary>Every game key and the keyboard key that presses it (the keypad's Enter is also Enter, for the menus).</summary>
     internal static (Key Key, KeyboardKey Ray)[] BuildKeyMap()
     {
         var map = new List<(Key, KeyboardKey)>();
@@ -55,15 +59,13 @@ internal sealed class RaylibInput
             map.Add((key, ray));
         }
         map.Add((Key.Enter, KeyboardKey.KpEnter));
-        map.Add((Key.One, KeyboardKey.Kp1));
-        map.Add((Key.Two, KeyboardKey.Kp2));
-        map.Add((Key.Three, KeyboardKey.Kp3));
-        map.Add((Key.Four, KeyboardKey.Kp4));
         return map.ToArray();
     }
 
-    /// <summary>Whether a key went down since the frame last took the input (F11 is the window's own).</summary>
-    public bool PressedSinceLastFrame(Key key) => pressed[(int)key];
+    /// <summary>Whether a key went down since the frame last took the input (the full-screen key is the window's own).</summary>
+    public bool PressedSinceLastFrame(Key key) => key != Key.None && pressed[(int)key];
+
+    public bool PadPressedSinceLastFrame(PadButton pad) => padPressed[(int)pad];
 
     /// <summary>Reads what raylib's last poll saw and keeps every press and mouse edge for the next frame; once per poll.</summary>
     public void Sample(Letterbox box)

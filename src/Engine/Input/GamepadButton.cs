@@ -1,6 +1,6 @@
 namespace Slipvault.Engine;
 
-/// <summary>The gamepad buttons the game reads.</summary>
+/// <summary>The gamepad buttons the game can read.</summary>
 public enum GamepadButton
 {
     DpadUp,
@@ -17,4 +17,14 @@ public enum GamepadButton
 
     /// <summary>The small button left of the middle: select, back or view.</summary>
     Select,
+
+    /// <summary>The lower, analogue button under the left shoulder, read as pressed or not.</summary>
+    LeftTrigger,
+
+    RightTrigger,
+
+    /// <summary>The left stick pressed in.</summary>
+    LeftStick,
+
+    RightStick,
 }

@@ -3,14 +3,14 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>
-/// Keys 1 to 4 and a gamepad button each press the ability buttons, as a click would (a disabled button
+/// The keys and buttons bound to the four abilities (1 to 4 at first) press the ability buttons, as a click would (a disabled button
 /// ignores them). Not while a panel holds the keyboard (pause, win, retry, the tutorial): the room is
 /// not being played then.
 /// </summary>
 public class AbilityHotkeys : Behaviour
 {
-    public static readonly Key[] Keys = [Key.One, Key.Two, Key.Three, Key.Four];
-    public static readonly GamepadButton[] Pads = [GamepadButton.West, GamepadButton.North, GamepadButton.LeftShoulder, GamepadButton.RightShoulder];
+    /// <summary>The actions of the four buttons, in the bar's order.</summary>
+    public static readonly GameAction[] Actions = [GameAction.Shoes, GameAction.Shield, GameAction.Clover, GameAction.Hammer];
 
     public AbilitiesManager? manager;
 
@@ -18,9 +18,10 @@ public class AbilityHotkeys : Behaviour
     {
         if (manager == null || Host.Ui.KeyboardCanvas != null)
             return;
-        for (int i = 0; i < Keys.Length; i++)
+        var controls = GameServices.Controls;
+        for (int i = 0; i < Actions.Length; i++)
         {
-            if (Input.KeyPressed(Keys[i]) || Input.GamepadPressed(Pads[i]))
+            if (controls.Pressed(Input, Actions[i]))
                 ButtonOf(i)?.Click();
         }
     }

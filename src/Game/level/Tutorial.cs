@@ -19,16 +19,17 @@ public class Tutorial : Behaviour
             canvas.Enabled = true;
     }
 
-    /// <summary>An arrow key (or WASD, or the d-pad) sends the tutorial away too, as its text promises; Enter and Space press its button.</summary>
+    /// <summary>An arrow key, the d-pad or a key bound to a slide sends the tutorial away too, as its text promises; Enter and Space press its button.</summary>
     protected override void OnFrame()
     {
         if (canvas == null || !canvas.Enabled || Host.Ui.KeyboardCanvas != canvas)
             return;
         var input = Input;
+        // The arrows and the d-pad are the menus' own and send it away whatever the bindings.
         if (input.KeyPressed(Key.Left) || input.KeyPressed(Key.Right) || input.KeyPressed(Key.Up) || input.KeyPressed(Key.Down)
-            || input.KeyPressed(Key.A) || input.KeyPressed(Key.D) || input.KeyPressed(Key.W) || input.KeyPressed(Key.S)
             || input.GamepadPressed(GamepadButton.DpadLeft) || input.GamepadPressed(GamepadButton.DpadRight)
-            || input.GamepadPressed(GamepadButton.DpadUp) || input.GamepadPressed(GamepadButton.DpadDown))
+            || input.GamepadPressed(GamepadButton.DpadUp) || input.GamepadPressed(GamepadButton.DpadDown)
+            || GameServices.Controls.SlidePressed(input))
             SkipTutorial();
     }
 

@@ -34,7 +34,8 @@ public class PauseMenu : Behaviour
     {
         if (ads != null && ads.TakesInput)
             return;
-        if (Input.KeyPressed(Key.Escape) || Input.GamepadPressed(GamepadButton.Start))
+        // Esc is the menus' own, so it pauses and resumes whatever the bindings.
+        if (Input.KeyPressed(Key.Escape) || GameServices.Controls.Pressed(Input, GameAction.Pause))
         {
             if (pauseCanvas != null && pauseCanvas.Enabled && GameIsPaused)
                 Resume();

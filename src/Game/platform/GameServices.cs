@@ -16,7 +16,14 @@ public static class GameServices
 
     public static Log Log => Host.Log;
 
+    /// <summary>The player's keys and buttons; the defaults until the game is installed and reads them back.</summary>
+    public static ControlBindings Controls { get; private set; } = new();
+
     internal static void Attach(GameHost h) => host = h;
 
-    internal static void ResetForTests() => host = null;
+    internal static void ResetForTests()
+    {
+        host = null;
+        Controls = new();
+    }
 }

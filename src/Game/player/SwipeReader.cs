@@ -5,7 +5,7 @@ namespace Slipvault.Game;
 
 /// <summary>
 /// Reads a frame's input into at most one slide direction: a press (mouse button 0 or the first touch) dragged
-/// more than 50 pixels, or else an arrow key, WASD or the d-pad. One press gives at most one swipe, as soon as
+/// more than 50 pixels, or else a key or button bound to a slide (the arrows, WASD and the d-pad unless the player chose others). One press gives at most one swipe, as soon as
 /// its offset passes the threshold, without waiting for the release.
 /// </summary>
 public sealed class SwipeReader
@@ -106,16 +106,17 @@ public sealed class SwipeReader
             Reset();
     }
 
-    /// <summary>A key counts as a full swipe in its direction.</summary>
+    /// <summary>A key or button the player bound to a slide counts as a full swipe in its direction.</summary>
     private static LevelDirection? ReadKeys(InputState input)
     {
-        if (input.KeyPressed(Key.Left) || input.KeyPressed(Key.A) || input.GamepadPressed(GamepadButton.DpadLeft))
+        var controls = GameServices.Controls;
+        if (controls.Pressed(input, GameAction.SlideLeft))
             return LevelDirection.Left;
-        if (input.KeyPressed(Key.Right) || input.KeyPressed(Key.D) || input.GamepadPressed(GamepadButton.DpadRight))
+        if (controls.Pressed(input, GameAction.SlideRight))
             return LevelDirection.Right;
-        if (input.KeyPressed(Key.Up) || input.KeyPressed(Key.W) || input.GamepadPressed(GamepadButton.DpadUp))
+        if (controls.Pressed(input, GameAction.SlideUp))
             return LevelDirection.Up;
-        if (input.KeyPressed(Key.Down) || input.KeyPressed(Key.S) || input.GamepadPressed(GamepadButton.DpadDown))
+        if (controls.Pressed(input, GameAction.SlideDown))
             return LevelDirection.Down;
         return null;
     }

@@ -47,6 +47,9 @@ public static class PrefKeys
     public const string FullScreen = "FullScreen";
     public const string ReduceMotion = "ReduceMotion";
 
+    /// <summary>The player's keys and buttons, as <see cref="StoredBindings"/> writes them.</summary>
+    public const string ControlBindings = "ControlBindings";
+
     /// <summary>1 once the line that tells what the red marker over the hero means has been shown.</summary>
     public const string RedMarkerExplained = "RedMarkerExplained";
 
@@ -103,6 +106,7 @@ public static class PrefKeys
         (PlayerName, PrefType.String),
         (FullScreen, PrefType.Int),
         (ReduceMotion, PrefType.Int),
+        (ControlBindings, PrefType.String),
         (PaidPlayerLevel, PrefType.Int),
         (RedMarkerExplained, PrefType.Int),
         (HazardCardsSeen, PrefType.Int),

@@ -352,7 +352,7 @@ public class AbilityBarTests
 
         var enemies = new List<GameObject>();
         w.Host.FindAllWithTag(Tags.Enemy, enemies);
-        w.Game.PressKey(AbilityHotkeys.Keys[i]);
+        w.Game.PressKey(GameServices.Controls[AbilityHotkeys.Actions[i]].Main);
         button.GetComponent<Button>()!.Click();
         Activate(Bar(w), i);
         w.Game.Frames(2);
@@ -387,7 +387,7 @@ public class AbilityBarTests
         using var w = new LevelWorld();
         SetStocks(2);
         w.Load(HammerRoom);
-        w.Game.PressKey(AbilityHotkeys.Keys[i]);
+        w.Game.PressKey(GameServices.Controls[AbilityHotkeys.Actions[i]].Main);
         Assert.Equal(1, Stock(i));
         Assert.True(i == 3 || Spent(i));
         for (int other = 0; other < 4; other++)
@@ -396,7 +396,7 @@ public class AbilityBarTests
 
         // The gamepad button of the next ability.
         int next = (i + 1) % 4;
-        w.Game.Backend.Enqueue(input => input.PressGamepad(AbilityHotkeys.Pads[next]));
+        w.Game.Backend.Enqueue(input => input.PressGamepad(GameServices.Controls[AbilityHotkeys.Actions[next]].Pad!.Value));
         w.Game.Frame();
         Assert.Equal(1, Stock(next));
     }
@@ -427,11 +427,11 @@ public class AbilityBarTests
         w.Game.Until(() => w.Hero.playerDead, 120);
 
         // The seconds before the retry canvas: the bar is still on screen.
-        w.Game.PressKey(AbilityHotkeys.Keys[i]);
+        w.Game.PressKey(GameServices.Controls[AbilityHotkeys.Actions[i]].Main);
         button.Click();
         Activate(bar, i);
         w.Game.Seconds(1f);
-        w.Game.PressKey(AbilityHotkeys.Keys[i]);
+        w.Game.PressKey(GameServices.Controls[AbilityHotkeys.Actions[i]].Main);
 
         Assert.Equal(2, Stock(i));
         Assert.False(Spent(i));
@@ -447,8 +447,8 @@ public class AbilityBarTests
         w.Game.PressKey(Key.Escape);
         w.Game.Frame();
         Assert.True(PauseMenu.GameIsPaused);
-        foreach (var key in AbilityHotkeys.Keys)
-            w.Game.PressKey(key);
+        foreach (var action in AbilityHotkeys.Actions)
+            w.Game.PressKey(GameServices.Controls[action].Main);
         Assert.Equal((2, 2, 2, 2), (GameControl.totalShoes, GameControl.totalShields, GameControl.totalClovers, GameControl.totalHammers));
         // Once the menu has closed, the keys work again.
         w.Game.PressKey(Key.Escape);
@@ -465,8 +465,8 @@ public class AbilityBarTests
         SetStocks(1);
         game.Host.Scenes.LoadScene(5);
         game.Frames(60);
-        foreach (var key in AbilityHotkeys.Keys)
-            game.PressKey(key);
+        foreach (var action in AbilityHotkeys.Actions)
+            game.PressKey(GameServices.Controls[action].Main);
         game.Frames(120);
         Assert.True(AbilitiesManager.shoesActive && AbilitiesManager.shieldActive && AbilitiesManager.cloverActive);
         // Both spans end well before the 10 s abilities do.

@@ -54,7 +54,7 @@ public class RoomHints : Behaviour
         // A fallen hero points nowhere: the arrow goes with the death.
         if (arrow != null && arrow.Showing && hero != null && hero.playerDead)
             arrow.Hide();
-        if (Input.KeyPressed(Key.H) || Input.GamepadPressed(GamepadButton.Select))
+        if (GameServices.Controls.Pressed(Input, GameAction.Hint))
             Press();
     }
 

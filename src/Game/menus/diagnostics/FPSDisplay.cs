@@ -43,7 +43,7 @@ public class FPSDisplay : Behaviour
 
     protected override void OnFrame()
     {
-        if (Input.KeyPressed(Key.F3))
+        if (GameServices.Controls.Pressed(Input, GameAction.FrameTime))
             shown = !shown;
         smoothed += (Time.UnscaledDeltaTime - smoothed) * 0.1f;
         if (!shown)

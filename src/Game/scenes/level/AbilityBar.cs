@@ -17,7 +17,7 @@ public static class AbilityBar
     public const float Gap = 8;
     public const float Right = 16;
 
-    /// <summary>The names the buttons answer to, in the order of their keys 1 to 4.</summary>
+    /// <summary>The names the buttons answer to, in the order of their first keys 1 to 4.</summary>
     public static readonly string[] Names = ["Shoes", "Shield", "Clover", "Hammer"];
 
     private static readonly string[] Icons = ["icon_shoes", "icon_shield", "icon_clover", "icon_hammer"];
@@ -69,7 +69,10 @@ public static class AbilityBar
         chip.Rect = new UiRect(0, 0, 22, 22);
         chip.Color = new Rgba(14, 10, 22, 220);
         chip.RaycastTarget = false;
-        UiKit.Label(key, "Number", new UiRect(0, -2, 22, 22), (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.SmallestText, UiKit.Ink);
+        var hint = key.AddComponent<KeyHint>();
+        hint.action = AbilityHotkeys.Actions[index];
+        hint.chip = chip;
+        hint.label = UiKit.Label(key, "Number", new UiRect(0, -2, 22, 22), KeyNames.Of(GameServices.Controls[hint.action].Main), UiKit.SmallestText, UiKit.Ink);
 
         var badge = o.AddChild("Stock");
         var back = badge.AddComponent<Image>();
