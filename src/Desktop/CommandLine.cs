@@ -1,4 +1,5 @@
 using System.Globalization;
+using Slipvault.Game;
 
 namespace Slipvault.Desktop;
 
@@ -25,6 +26,10 @@ internal sealed class Options
     public string? Share;
     public string? Unshare;
     public string? UnshareTo;
+    public bool Daily;
+    public bool DailyYear;
+    public DateOnly? DailyDay;
+    public string? DailyOutput;
     public List<string> LevelFiles { get; } = new();
 }
 
@@ -54,6 +59,10 @@ internal static class CommandLine
                                 its route file when one lies beside it)
           --unshare CODE [-o FILE]  check a share code and write its room to FILE (its route beside it),
                                 or print the room when no FILE is named
+          --daily [YYYY-MM-DD] [-o FILE]  write that day's daily room file (today in UTC when no day is
+                                given) to the standard output, or to FILE
+          --daily-year [YYYY-MM-DD]  make the daily rooms of 365 days from that day (today in UTC), check each,
+                                and print their bands, the time they took and their look beside the shipped rooms'
           --version             print the game's version
           --save-icon PATH      save the game's icon to PATH (PNG, or a Windows icon for .ico)
           --verbose             show every log line on the console, not only warnings and errors
@@ -126,6 +135,12 @@ internal static class CommandLine
                     while (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         o.LevelFiles.Add(args[++i]);
                     break;
+                case "--daily":
+                case "--daily-year":
+                    var daily = ReadDaily(args, ref i, o, flag == "--daily");
+                    if (daily != null)
+                        return Fail(daily);
+                    break;
                 default:
                     return Fail($"unknown flag \"{flag}\"");
             }
@@ -136,7 +151,7 @@ internal static class CommandLine
 
     private static string? Conflict(Options o, HashSet<string> seen)
     {
-        foreach (var alone in (string[])["--version", "--save-icon", "--share", "--unshare"])
+        foreach (var alone in (string[])["--version", "--save-icon", "--share", "--unshare", "--daily", "--daily-year"])
             if (seen.Contains(alone))
             {
                 foreach (var f in seen)
@@ -170,6 +185,31 @@ internal static class CommandLine
                     return $"--bench cannot be used with {f}";
             if (o.Frames == 0)
                 return "--bench needs --frames of 1 or more";
+        }
+        return null;
+    }
+
+    // The day and, for --daily, "-o FILE" may follow in either order; anything else that is not a flag is refused.
+    private static string? ReadDaily(IReadOnlyList<string> args, ref int i, Options o, bool toFile)
+    {
+        o.Daily = toFile;
+        o.DailyYear = !toFile;
+        string flag = args[i];
+        while (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            string word = args[++i];
+            if (toFile && word == "-o")
+            {
+                if (o.DailyOutput != null)
+                    return "-o is given twice";
+                if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    return "-o needs a file name";
+                o.DailyOutput = args[++i];
+            }
+            else if (o.DailyDay == null && DailyRoom.TryParseDay(word, out var day))
+                o.DailyDay = day;
+            else
+                return $"{flag} takes a day written YYYY-MM-DD{(toFile ? " and -o FILE" : "")}, not \"{word}\"";
         }
         return null;
     }

@@ -40,6 +40,10 @@ public static class Program
             return ShareCommand.Share(options.Share, output, error);
         if (options.Unshare != null)
             return ShareCommand.Unshare(options.Unshare, options.UnshareTo, output, error);
+        if (options.Daily)
+            return DailyCommand.Run(options, output, error);
+        if (options.DailyYear)
+            return DailyYearCommand.Run(options, output);
         try
         {
             return options.CheckLevels ? CheckLevelsCommand.Run(options, output, error) : GameSession.Run(options, output, error);
