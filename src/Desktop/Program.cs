@@ -40,12 +40,12 @@ public static class Program
             return ShareCommand.Share(options.Share, output, error);
         if (options.Unshare != null)
             return ShareCommand.Unshare(options.Unshare, options.UnshareTo, output, error);
-        if (options.Daily)
-            return DailyCommand.Run(options, output, error);
-        if (options.DailyYear)
-            return DailyYearCommand.Run(options, output);
         try
         {
+            if (options.Daily)
+                return DailyCommand.Run(options, output, error);
+            if (options.DailyYear)
+                return DailyYearCommand.Run(options, output);
             return options.CheckLevels ? CheckLevelsCommand.Run(options, output, error) : GameSession.Run(options, output, error);
         }
         finally
