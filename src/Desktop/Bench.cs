@@ -20,8 +20,8 @@ internal static class Bench
         }
         host.Scenes.SceneLoaded += (_, _) =>
         {
-            if (GameControl.hearts <= 0)
-                GameControl.hearts = GameControl.totalHearts;
+            if (host.State.hearts <= 0)
+                host.State.hearts = host.State.totalHearts;
             // A hazard's first card would stop the room being timed.
             if (host.FindObjectOfType<HazardCardShow>(includeInactive: true) is { } cards)
                 cards.cardsOn = false;

@@ -42,8 +42,8 @@ internal static class HeadlessBench
                 output.WriteLine($"bench: the stress room could not be made: {parsed.Errors[0]}");
                 return 1;
             }
-            if (GameControl.hearts <= 0)
-                GameControl.hearts = GameControl.totalHearts;
+            if (host.State.hearts <= 0)
+                host.State.hearts = host.State.totalHearts;
             host.Scenes.RegisterOrReplace(LevelSceneBuilder.Definition(level, LevelSceneBuilder.LooseLevelIndex, SceneList.Catalog.Count));
             host.Scenes.LoadScene(LevelSceneBuilder.LooseLevelIndex);
             string line = Time(host, frames, WarmUpSeconds, out means[i]);

@@ -31,8 +31,8 @@ internal static class RetryRun
         string room = host.Scenes.ActiveSceneName;
         for (int r = 0; r < retries; r++)
         {
-            if (GameControl.hearts <= 0)
-                GameControl.hearts = GameControl.totalHearts;
+            if (host.State.hearts <= 0)
+                host.State.hearts = host.State.totalHearts;
             var pause = host.FindObjectOfType<PauseMenu>();
             if (pause == null)
                 return Failed($"\"{room}\" has no pause menu");

@@ -21,8 +21,8 @@ internal static class SceneLoadRun
         {
             // Home every fourth load; otherwise the rooms in turn, each loaded twice running, as a retry.
             int index = i % 4 == 0 || levels.Count == 0 ? 0 : levels[(i / 2) % levels.Count].Number;
-            if (GameControl.hearts <= 0)
-                GameControl.hearts = GameControl.totalHearts;
+            if (host.State.hearts <= 0)
+                host.State.hearts = host.State.totalHearts;
             long t0 = Stopwatch.GetTimestamp();
             host.Scenes.LoadScene(index);
             host.RunFrame();

@@ -18,12 +18,19 @@ public static class GameSetup
         GameSounds.Bank.WarmFirstClips();
     });
 
-    public static void Install(GameHost host, string contentFolder)
+    /// <summary>Gives the host a fresh game state, for a host that runs scenes of its own rather than the whole game.</summary>
+    public static void InstallState(GameHost host)
     {
         GameServices.Attach(host);
+        host.Services.Set(new GameState());
+    }
+
+    public static void Install(GameHost host, string contentFolder)
+    {
+        InstallState(host);
         // The atlas may still be packing in the background while the window opens; the first scene waits for it.
         host.Scenes.SceneLoaded += (_, _) => host.Drawing.Atlas ??= GameArt.Atlas;
-        UiKit.ClickSound = static () => AudioManager.instance?.PlayClick();
+        UiKit.ClickSound = () => host.State.Kept.audio?.PlayClick();
         // A save the last run was killed in is finished before either store is read.
         StoreJournal.Finish(host.Storage, host.Log);
         host.Prefs.Load();

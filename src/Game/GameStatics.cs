@@ -10,28 +10,11 @@ public static class GameStatics
     public static void ResetForTests()
     {
         GameServices.ResetForTests();
-        AbilitiesManager.ResetStatics();
-        Ad.ResetStatics();
         AdTime.ResetStatics();
-        Cooldown.ResetStatics();
-        Gift.ResetStatics();
-        Box.ResetStatics();
-        RewardedAdSkeleton.ResetStatics();
-        PlayerSwipeController.ResetStatics();
-        PauseMenu.ResetStatics();
-        AudioManager.ResetStatics();
-        GameControl.ResetStatics();
         Payment.ResetStatics();
-        PendingPayouts.ResetStatics();
-        HomePages.ResetStatics();
-        FPSDisplay.ResetStatics();
-        LivesStatics.ResetStatics();
-        LevelSelector.ResetStatics();
-        LevelExit.ResetStatics();
         SceneList.ResetStatics();
         UiKit.ResetStatics();
         WallClockRule.ResetStatics();
-        Ghost.ResetStatics();
         GameCache.ResetStatics();
     }
 }

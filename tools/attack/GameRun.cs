@@ -30,14 +30,14 @@ public static class GameRun
     }
 
     /// <summary>The 14 stored fields as they stand, floats by their bits so NaN compares equal to itself.</summary>
-    public static string StateNow() => Describe(GameControl.coin, GameControl.totalStars, GameControl.totalShoes, GameControl.totalHammers,
-        GameControl.totalShields, GameControl.totalClovers, GameControl.totalGifts, GameControl.totalHearts, GameControl.skillPoints,
-        GameControl.goldBoost, GameControl.expBoost, GameControl.x2experience, GameControl.x3gold, GameControl.hearts);
+    public static string StateNow() => Describe(GameServices.Host.State.coin, GameServices.Host.State.totalStars, GameServices.Host.State.totalShoes, GameServices.Host.State.totalHammers,
+        GameServices.Host.State.totalShields, GameServices.Host.State.totalClovers, GameServices.Host.State.totalGifts, GameServices.Host.State.totalHearts, GameServices.Host.State.skillPoints,
+        GameServices.Host.State.goldBoost, GameServices.Host.State.expBoost, GameServices.Host.State.x2experience, GameServices.Host.State.x3gold, GameServices.Host.State.hearts);
 
     public static string Describe(float coin, int stars, int shoes, int hammers, int shields, int clovers, int gifts, int totalHearts,
         int skill, float goldBoost, float expBoost, bool x2, bool x3, int hearts) =>
         $"{BitConverter.SingleToInt32Bits(coin)} {stars} {shoes} {hammers} {shields} {clovers} {gifts} {totalHearts} {skill} " +
         $"{BitConverter.SingleToInt32Bits(goldBoost)} {BitConverter.SingleToInt32Bits(expBoost)} {x2} {x3} {hearts}";
 
-    public static bool AnyNaN() => !float.IsFinite(GameControl.coin) || !float.IsFinite(GameControl.goldBoost) || !float.IsFinite(GameControl.expBoost);
+    public static bool AnyNaN() => !float.IsFinite(GameServices.Host.State.coin) || !float.IsFinite(GameServices.Host.State.goldBoost) || !float.IsFinite(GameServices.Host.State.expBoost);
 }

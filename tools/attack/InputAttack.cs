@@ -58,7 +58,7 @@ public static class InputAttack
         }
         host.Quit();
         report.Notes.Add($"scenes reached: {string.Join(", ", scenes.Order(StringComparer.Ordinal))}");
-        report.Notes.Add($"about {levelFrames} frames in a room, {pausedFrames} with game time stopped; gold at the end {GameControl.coin}");
+        report.Notes.Add($"about {levelFrames} frames in a room, {pausedFrames} with game time stopped; gold at the end {GameServices.Host.State.coin}");
         return report;
     }
 

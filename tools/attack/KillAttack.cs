@@ -26,7 +26,7 @@ public static class KillAttack
                 long finished = RunAndKill(dir, random.Next(5, 400));
                 var host = GameRun.Start(dir);
                 bool damaged = host.Log.Lines.Any(l => l.Level >= LogLevel.Warning);
-                long coin = (long)GameControl.coin;
+                long coin = (long)GameServices.Host.State.coin;
                 int pref = host.Prefs.GetInt("attack.saved", -1);
                 if (damaged)
                     report.Fail($"case {n}: a file left by the kill does not read: {string.Join(" | ", host.Log.Lines.Select(l => l.Line))}");
@@ -86,9 +86,9 @@ public static class KillAttack
         var output = Console.Out;
         for (long i = 1; ; i++)
         {
-            GameControl.coin = i;
+            GameServices.Host.State.coin = i;
             prefs.SetInt("attack.saved", (int)i);
-            GameControl.control!.Save();
+            GameServices.Host.State.Kept.control!.Save();
             output.WriteLine(i);
             output.Flush();
         }

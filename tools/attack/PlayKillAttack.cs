@@ -135,7 +135,7 @@ public static class PlayKillAttack
         ProgramProcess.Run(dir, "key Enter\nkey Enter\nwait 1\n", seed);
         var host = GameRun.Start(dir);
         scenario.Setup(host.Prefs);
-        GameControl.control!.Save();
+        GameServices.Host.State.Kept.control!.Save();
         host.Prefs.Flush();
     }
 

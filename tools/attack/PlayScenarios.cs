@@ -22,11 +22,11 @@ public static class PlayScenarios
     /// <summary>A player well on in the game: gold, stars, skill points and gifts to spend.</summary>
     private static void Rich(PreferenceStore prefs)
     {
-        GameControl.coin = 5000.5f;
-        GameControl.totalStars = 60;
-        GameControl.skillPoints = 12;
-        GameControl.totalGifts = 3;
-        GameControl.hearts = 1;
+        GameServices.Host.State.coin = 5000.5f;
+        GameServices.Host.State.totalStars = 60;
+        GameServices.Host.State.skillPoints = 12;
+        GameServices.Host.State.totalGifts = 3;
+        GameServices.Host.State.hearts = 1;
     }
 
     public static readonly PlayScenario[] All =
@@ -62,7 +62,7 @@ public static class PlayScenarios
         new("use-a-life", prefs =>
         {
             Rich(prefs);
-            GameControl.hearts = 0;
+            GameServices.Host.State.hearts = 0;
             prefs.SetInt(LocalLivesService.CountKey, 3);
         },
         [

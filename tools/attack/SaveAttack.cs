@@ -23,13 +23,13 @@ public static class SaveAttack
         {
             var dir = GameRun.FreshFolder(root, "save-base");
             GameRun.Start(dir);
-            GameControl.coin = (float)(mutator.Random.NextDouble() * 1000);
-            GameControl.totalStars = mutator.Random.Next(40);
-            GameControl.totalHearts = mutator.Random.Next(0, 5);
-            GameControl.goldBoost = i == 0 ? 0f : 12.5f;
-            GameControl.hearts = mutator.Random.Next(-1, 4);
-            GameControl.x3gold = i % 2 == 0;
-            GameControl.control!.Save();
+            GameServices.Host.State.coin = (float)(mutator.Random.NextDouble() * 1000);
+            GameServices.Host.State.totalStars = mutator.Random.Next(40);
+            GameServices.Host.State.totalHearts = mutator.Random.Next(0, 5);
+            GameServices.Host.State.goldBoost = i == 0 ? 0f : 12.5f;
+            GameServices.Host.State.hearts = mutator.Random.Next(-1, 4);
+            GameServices.Host.State.x3gold = i % 2 == 0;
+            GameServices.Host.State.Kept.control!.Save();
             bases.Add(File.ReadAllBytes(Path.Combine(dir, GameControl.SaveFileName)));
         }
         for (int n = 0; n < cases; n++)
@@ -67,7 +67,7 @@ public static class SaveAttack
         {
             if (loaded != initial)
                 report.Fail($"a damaged file changed the state: {loaded}");
-            GameControl.control!.Save();
+            GameServices.Host.State.Kept.control!.Save();
             var aside = Path.Combine(dir, GameControl.DamagedFileName);
             bool kept = special == null ? File.Exists(aside) && File.ReadAllBytes(aside).AsSpan().SequenceEqual(bytes) : SpecialFiles.IsStill(special, aside);
             if (!kept)

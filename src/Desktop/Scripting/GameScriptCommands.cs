@@ -64,7 +64,7 @@ internal static class GameScriptCommands
             int count = a.Int(0);
             if (count < 0)
                 throw a.Error("the counter is 0 or more");
-            return _ => Ad.adCount = count;
+            return c => c.Host.State.Ads.adCount = count;
         });
         ScriptCommands.Register("ads", "ads ok|load-seconds S|load-fails \"TEXT\"|show-fails \"TEXT\"", a =>
         {
@@ -107,7 +107,7 @@ internal static class GameScriptCommands
         using var line = new JsonLine();
         var w = line.Writer;
         w.WriteStartObject();
-        StateReport.WriteState(w);
+        StateReport.WriteState(w, host.State);
         if (coins != null || stars != null)
         {
             JsonLine.FloatOrNull(w, "levelGold", coins?.coinsCollectedOnThisLevel ?? 0);

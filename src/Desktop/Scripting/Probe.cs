@@ -52,7 +52,7 @@ internal static class Probe
         w.WriteBoolean("gameOver", CanvasOn(host, Tags.GameOverCanvas));
         w.WriteEndObject();
         WriteHazards(w, host, level);
-        WriteAbilities(w, host.Time.ScaledTime);
+        WriteAbilities(w, host.State.Abilities, host.Time.ScaledTime);
         WriteSwipes(w, labels.Context.Tally);
         WriteAdvert(w, host);
         w.WriteEndObject();
@@ -99,12 +99,12 @@ internal static class Probe
     }
 
     /// <summary>The timed abilities, each with whether it is in effect and the seconds it really has left (null while off).</summary>
-    private static void WriteAbilities(System.Text.Json.Utf8JsonWriter w, double now)
+    private static void WriteAbilities(System.Text.Json.Utf8JsonWriter w, AbilityState abilities, double now)
     {
         w.WriteStartObject("abilities");
-        Ability(w, "shoes", AbilitiesManager.shoesActive, AbilitiesManager.ShoesLeft(now));
-        Ability(w, "shield", AbilitiesManager.shieldActive, AbilitiesManager.ShieldLeft(now));
-        Ability(w, "clover", AbilitiesManager.cloverActive, AbilitiesManager.cloverTimer);
+        Ability(w, "shoes", abilities.shoesActive, abilities.ShoesLeft(now));
+        Ability(w, "shield", abilities.shieldActive, abilities.ShieldLeft(now));
+        Ability(w, "clover", abilities.cloverActive, abilities.cloverTimer);
         w.WriteEndObject();
     }
 

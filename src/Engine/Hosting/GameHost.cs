@@ -69,6 +69,9 @@ public sealed partial class GameHost
 
     public FramePacing Pacing { get; } = new();
 
+    /// <summary>What the game registers for its behaviours to reach through the host.</summary>
+    public HostServices Services { get; } = new();
+
     /// <summary>Full screen or a window, as the game asks and the backend reports.</summary>
     public WindowMode Window { get; } = new();
 

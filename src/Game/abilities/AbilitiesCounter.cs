@@ -6,7 +6,7 @@ namespace Slipvault.Game;
 /// The ability shop: shows the four stocks and sells one unit of an ability for its price in gold; short of
 /// gold it plays the refusal and shows its notice, and nothing changes.
 /// </summary>
-public class AbilitiesCounter : Behaviour
+public class AbilitiesCounter : GameBehaviour
 {
     public const int BoughtSound = 11;
     public const int RefusedSound = 12;
@@ -20,25 +20,25 @@ public class AbilitiesCounter : Behaviour
     public void BuyShoe(int amount)
     {
         if (Pay(amount))
-            GameControl.totalShoes += 1;
+            State.totalShoes += 1;
     }
 
     public void BuyShield(int amount)
     {
         if (Pay(amount))
-            GameControl.totalShields += 1;
+            State.totalShields += 1;
     }
 
     public void BuyClover(int amount)
     {
         if (Pay(amount))
-            GameControl.totalClovers += 1;
+            State.totalClovers += 1;
     }
 
     public void BuyHammer(int amount)
     {
         if (Pay(amount))
-            GameControl.totalHammers += 1;
+            State.totalHammers += 1;
     }
 
     protected override void OnStart() => Refresh();
@@ -47,22 +47,22 @@ public class AbilitiesCounter : Behaviour
 
     private bool Pay(int amount)
     {
-        if (GameControl.coin >= amount)
+        if (State.coin >= amount)
         {
-            GameControl.coin -= amount;
-            AudioManager.instance?.PlaySFX(BoughtSound);
+            State.coin -= amount;
+            State.Kept.audio?.PlaySFX(BoughtSound);
             return true;
         }
-        AudioManager.instance?.PlaySFX(RefusedSound);
+        State.Kept.audio?.PlaySFX(RefusedSound);
         notEnoughGold?.SetActive(true);
         return false;
     }
 
     private void Refresh()
     {
-        totalShoesText?.SetNumber(GameControl.totalShoes);
-        totalShieldsText?.SetNumber(GameControl.totalShields);
-        totalHammerText?.SetNumber(GameControl.totalHammers);
-        totalCloverText?.SetNumber(GameControl.totalClovers);
+        totalShoesText?.SetNumber(State.totalShoes);
+        totalShieldsText?.SetNumber(State.totalShields);
+        totalHammerText?.SetNumber(State.totalHammers);
+        totalCloverText?.SetNumber(State.totalClovers);
     }
 }

@@ -5,25 +5,14 @@ namespace Slipvault.Game;
 /// <summary>
 /// The ability bar of a room: the four buttons and their stock labels, and for shoes, shield and clover the
 /// icon, the shrinking timer and the effect on the hero while each is in effect. Whether an ability is in
-/// effect, and its time left, are statics: every hazard reads them, and they carry on into the next room.
+/// effect, and its time left, are the game state's: every hazard reads them, and they carry on into the next room.
 /// </summary>
-public class AbilitiesManager : Behaviour
+public class AbilitiesManager : GameBehaviour
 {
     public const string ShoeAlreadyActive = "Shoe is already active!";
     public const string ShieldAlreadyActive = "Shield is already active!";
     public const string CloverAlreadyActive = "Clover is already active!";
     public const string EnemiesDeadAlready = "All enemies are dead already!";
-
-    public static bool shoesActive;
-    public static float shoesTimer;
-    public static bool shieldActive;
-    public static float shieldTimer;
-    public static bool cloverActive;
-    public static float cloverTimer;
-
-    /// <summary>The breaks waiting to end the shoes and the shield.</summary>
-    public static readonly AbilityBreak shoesBreak = new();
-    public static readonly AbilityBreak shieldBreak = new();
 
     public float shoesStartTime = 10f;
     public float shieldStartTime = 10f;
@@ -54,38 +43,23 @@ public class AbilitiesManager : Behaviour
     /// <summary>The room's hero: once it is dead no ability starts.</summary>
     public PlayerSwipeController? playerSwipeController;
 
-    internal static void ResetStatics()
-    {
-        shoesActive = false;
-        shoesTimer = 0;
-        shieldActive = false;
-        shieldTimer = 0;
-        cloverActive = false;
-        cloverTimer = 0;
-        shoesBreak.Reset();
-        shieldBreak.Reset();
-    }
-
-    /// <summary>The seconds the shoes really have left: a break waiting to end them sooner counts.</summary>
-    public static float ShoesLeft(double now) => shoesActive ? shoesBreak.TimeLeft(shoesTimer, now) : shoesTimer;
-
-    /// <summary>The seconds the shield really has left: a break waiting to end it sooner counts.</summary>
-    public static float ShieldLeft(double now) => shieldActive ? shieldBreak.TimeLeft(shieldTimer, now) : shieldTimer;
+    // The flags and timers belong to the game state: every hazard reads them and they outlast the room.
+    private AbilityState A => State.Abilities;
 
     protected override void OnStart()
     {
         Host.FindAllWithTag(Tags.Enemy, enemies);
         playerSwipeController = FindWithTag(Tags.Player)?.GetComponent<PlayerSwipeController>();
         // An ability already in effect keeps its time left from the room before.
-        if (!shoesActive)
-            shoesTimer = shoesStartTime;
-        if (!shieldActive)
-            shieldTimer = shieldStartTime;
-        if (!cloverActive)
-            cloverTimer = cloverStartTime;
+        if (!A.shoesActive)
+            A.shoesTimer = shoesStartTime;
+        if (!A.shieldActive)
+            A.shieldTimer = shieldStartTime;
+        if (!A.cloverActive)
+            A.cloverTimer = cloverStartTime;
         // Breaks wait on the hazards that made them, and those went with the room before.
-        shoesBreak.Forget();
-        shieldBreak.Forget();
+        A.shoesBreak.Forget();
+        A.shieldBreak.Forget();
         shoeParticle = Particle(Tags.ShoeParticle);
         shieldParticle = Particle(Tags.ShieldParticle);
         cloverParticle = Particle(Tags.CloverParticle);
@@ -96,29 +70,29 @@ public class AbilitiesManager : Behaviour
         // An ability that is off shows full at once, also in the frame after a break or a death ended it,
         // before its timer is refilled below.
         double now = Time.ScaledTime;
-        SetFill(timerShoe, shoesActive ? ShoesLeft(now) : shoesStartTime, shoesStartTime);
-        SetFill(timerShield, shieldActive ? ShieldLeft(now) : shieldStartTime, shieldStartTime);
-        SetFill(timerClover, cloverActive ? cloverTimer : cloverStartTime, cloverStartTime);
-        totalShoesText?.SetNumber(GameControl.totalShoes);
-        totalShieldsText?.SetNumber(GameControl.totalShields);
-        totalHammerText?.SetNumber(GameControl.totalHammers);
-        totalCloverText?.SetNumber(GameControl.totalClovers);
+        SetFill(timerShoe, A.shoesActive ? A.ShoesLeft(now) : shoesStartTime, shoesStartTime);
+        SetFill(timerShield, A.shieldActive ? A.ShieldLeft(now) : shieldStartTime, shieldStartTime);
+        SetFill(timerClover, A.cloverActive ? A.cloverTimer : cloverStartTime, cloverStartTime);
+        totalShoesText?.SetNumber(State.totalShoes);
+        totalShieldsText?.SetNumber(State.totalShields);
+        totalHammerText?.SetNumber(State.totalHammers);
+        totalCloverText?.SetNumber(State.totalClovers);
 
-        Tick(ref shoesActive, ref shoesTimer, shoesStartTime, GameControl.totalShoes, shoeButton, shoeActiveIcon, shoeParticle);
-        Tick(ref shieldActive, ref shieldTimer, shieldStartTime, GameControl.totalShields, shieldButton, shieldActiveIcon, shieldParticle);
-        if (GameControl.totalHammers <= 0 && hammerButton != null)
+        Tick(ref A.shoesActive, ref A.shoesTimer, shoesStartTime, State.totalShoes, shoeButton, shoeActiveIcon, shoeParticle);
+        Tick(ref A.shieldActive, ref A.shieldTimer, shieldStartTime, State.totalShields, shieldButton, shieldActiveIcon, shieldParticle);
+        if (State.totalHammers <= 0 && hammerButton != null)
             hammerButton.Interactable = false;
-        Tick(ref cloverActive, ref cloverTimer, cloverStartTime, GameControl.totalClovers, cloverButton, cloverActiveIcon, cloverParticle);
+        Tick(ref A.cloverActive, ref A.cloverTimer, cloverStartTime, State.totalClovers, cloverButton, cloverActiveIcon, cloverParticle);
     }
 
-    public void ActivateShoe() => Activate(ref shoesActive, ref GameControl.totalShoes, shoeActiveIcon, ShoeAlreadyActive, shoesBreak);
+    public void ActivateShoe() => Activate(ref A.shoesActive, ref State.totalShoes, shoeActiveIcon, ShoeAlreadyActive, A.shoesBreak);
 
-    public void ActivateShield() => Activate(ref shieldActive, ref GameControl.totalShields, shieldActiveIcon, ShieldAlreadyActive, shieldBreak);
+    public void ActivateShield() => Activate(ref A.shieldActive, ref State.totalShields, shieldActiveIcon, ShieldAlreadyActive, A.shieldBreak);
 
     public void ActivateClover()
     {
         cloverParticle = Particle(Tags.CloverParticle);
-        Activate(ref cloverActive, ref GameControl.totalClovers, cloverActiveIcon, CloverAlreadyActive, null);
+        Activate(ref A.cloverActive, ref State.totalClovers, cloverActiveIcon, CloverAlreadyActive, null);
     }
 
     /// <summary>
@@ -127,7 +101,7 @@ public class AbilitiesManager : Behaviour
     /// </summary>
     public void ActivateHammer()
     {
-        if (GameControl.totalHammers <= 0 || HeroDead)
+        if (State.totalHammers <= 0 || HeroDead)
             return;
         if (!enemiesDead)
         {
@@ -144,8 +118,8 @@ public class AbilitiesManager : Behaviour
         for (int i = 0; i < enemies.Count; i++)
             enemies[i].SetActive(false);
         enemiesDead = true;
-        GameControl.totalHammers -= 1;
-        Ghost.dead = true;
+        State.totalHammers -= 1;
+        State.Ghosts.dead = true;
     }
 
     // The bar stays on screen for the seconds between a death and the retry canvas; an ability started

@@ -52,10 +52,10 @@ public sealed class AbilityBreak
     /// <summary>The breaks went with the hazards of the room before: a new room starts with none waiting.</summary>
     public void Forget() => broken = None;
 
-    internal void Reset()
+    public void CopyFrom(AbilityBreak other)
     {
-        activation = 0;
-        broken = None;
-        endsAt = 0;
+        activation = other.activation;
+        broken = other.broken;
+        endsAt = other.endsAt;
     }
 }

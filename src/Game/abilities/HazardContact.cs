@@ -14,11 +14,11 @@ public static class HazardContact
     public static bool IsHeroCollider(Collider other) => other.Tag == Tags.PlayerCollider;
 
     /// <summary>What a harmful contact does with the abilities in effect now.</summary>
-    public static ContactOutcome Decide(HazardRules rules)
+    public static ContactOutcome Decide(AbilityState abilities, HazardRules rules)
     {
-        if (rules.ShoesBreak && AbilitiesManager.shoesActive)
+        if (rules.ShoesBreak && abilities.shoesActive)
             return ContactOutcome.ShoeBreak;
-        if (rules.ShieldBreak && AbilitiesManager.shieldActive)
+        if (rules.ShieldBreak && abilities.shieldActive)
             return ContactOutcome.ShieldBreak;
         return ContactOutcome.Kill;
     }
@@ -31,25 +31,25 @@ public static class HazardContact
     }
 
     /// <summary>A shield break begins: the shield in effect ends after the wait.</summary>
-    public static void StartShield(double now, float wait) => AbilitiesManager.shieldBreak.Start(now, wait);
+    public static void StartShield(AbilityState abilities, double now, float wait) => abilities.shieldBreak.Start(now, wait);
 
     /// <summary>A shoe break begins: as the shield break, for the shoes.</summary>
-    public static void StartShoes(double now, float wait) => AbilitiesManager.shoesBreak.Start(now, wait);
+    public static void StartShoes(AbilityState abilities, double now, float wait) => abilities.shoesBreak.Start(now, wait);
 
     /// <summary>
     /// The end of a shield break, called once its wait is over. Breaks are not merged and never cancelled,
     /// but a break ends only the shield it broke: one that ran out meanwhile and was taken again stays.
     /// </summary>
-    public static void EndShield(double now)
+    public static void EndShield(AbilityState abilities, double now)
     {
-        if (AbilitiesManager.shieldBreak.Ends(now))
-            AbilitiesManager.shieldActive = false;
+        if (abilities.shieldBreak.Ends(now))
+            abilities.shieldActive = false;
     }
 
     /// <summary>The end of a shoe break: as the shield break, for the shoes.</summary>
-    public static void EndShoes(double now)
+    public static void EndShoes(AbilityState abilities, double now)
     {
-        if (AbilitiesManager.shoesBreak.Ends(now))
-            AbilitiesManager.shoesActive = false;
+        if (abilities.shoesBreak.Ends(now))
+            abilities.shoesActive = false;
     }
 }

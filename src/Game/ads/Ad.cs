@@ -7,13 +7,10 @@ namespace Slipvault.Game;
 /// The interstitial: after every seventh counted event (a level completion or a trap death) it is shown, with
 /// game time at 0 until it closes. One interstitial per scene, loaded when the scene is created.
 /// </summary>
-public class Ad : Behaviour
+public class Ad : GameBehaviour
 {
     public const int ShowAt = 7;
     public const string NoAdsLine = "No Ads Active!";
-
-    /// <summary>Completions and trap deaths since the last interstitial check fired; never stored.</summary>
-    public static int adCount;
 
     public IAdvert? interstatial;
     public IAdsService? ads;
@@ -21,8 +18,6 @@ public class Ad : Behaviour
     // The log hears the counter and the no-ads line when they change, not every frame.
     private int loggedCount = int.MinValue;
     private bool loggedNoAds;
-
-    internal static void ResetStatics() => adCount = 0;
 
     protected override void OnCreate() => RequestInterstatial();
 
@@ -44,7 +39,7 @@ public class Ad : Behaviour
 
     protected override void OnFrame()
     {
-        if (GameControl.noAds)
+        if (State.noAds)
         {
             if (!loggedNoAds)
                 Log.Info(NoAdsLine);
@@ -52,15 +47,15 @@ public class Ad : Behaviour
             return;
         }
         loggedNoAds = false;
-        if (adCount != loggedCount)
+        if (State.Ads.adCount != loggedCount)
         {
-            loggedCount = adCount;
-            Log.Info(adCount.ToString(CultureInfo.InvariantCulture));
+            loggedCount = State.Ads.adCount;
+            Log.Info(State.Ads.adCount.ToString(CultureInfo.InvariantCulture));
         }
-        if (adCount >= ShowAt)
+        if (State.Ads.adCount >= ShowAt)
         {
             RunAd();
-            adCount = 0;
+            State.Ads.adCount = 0;
         }
     }
 

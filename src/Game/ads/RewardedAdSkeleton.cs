@@ -23,14 +23,9 @@ public class RewardedAdSkeleton : RewardedPlacement
     public Label? adCountText;
     public int totalAdCount;
 
-    /// <summary>Adverts since the last lock; never stored.</summary>
-    public static int currentAdCount;
-
     private int shownCount = int.MinValue;
 
     protected override string AdUnitId => AdUnitIds.Skeleton;
-
-    internal static void ResetStatics() => currentAdCount = 0;
 
     protected override void OnCreate()
     {
@@ -61,12 +56,12 @@ public class RewardedAdSkeleton : RewardedPlacement
     protected override void Reward()
     {
         totalAdCount = SkeletonAdProgress.Step(Prefs);
-        currentAdCount += 1;
+        State.Ads.currentAdCount += 1;
         LoadAd();
-        if (currentAdCount > 2)
+        if (State.Ads.currentAdCount > 2)
         {
             cooldown?.ChestClick();
-            currentAdCount = 0;
+            State.Ads.currentAdCount = 0;
         }
         if (SkeletonAdProgress.Reached(totalAdCount))
             Unlock();

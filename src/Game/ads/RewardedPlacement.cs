@@ -10,7 +10,7 @@ namespace Slipvault.Game;
 /// failed, a fresh advert loads, so the button is never left holding a spent one; a load that failed is tried
 /// again at the next press. Handlers end with the scene.
 /// </summary>
-public abstract class RewardedPlacement : Behaviour
+public abstract class RewardedPlacement : GameBehaviour
 {
     public const string WatchLabel = "Watch advert";
 

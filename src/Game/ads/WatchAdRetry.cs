@@ -19,10 +19,10 @@ public class WatchAdRetry : RewardedPlacement
 
     protected override void Shown()
     {
-        Cooldown.adCount += 1;
-        if (Cooldown.adCount > 2)
+        State.Ads.cooldownAdCount += 1;
+        if (State.Ads.cooldownAdCount > 2)
         {
-            Cooldown.adCount = 0;
+            State.Ads.cooldownAdCount = 0;
             chest?.ChestClick();
         }
     }

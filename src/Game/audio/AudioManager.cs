@@ -3,14 +3,11 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>
-/// The sound-effect player: every effect of the game is played through <see cref="instance"/> by its
+/// The sound-effect player: every effect of the game is played through the game state's kept copy by its
 /// index. It also holds the win and game-over jingles. "sfxoff" = 1 silences effects and jingles, never music.
 /// </summary>
-public class AudioManager : Behaviour
+public class AudioManager : GameBehaviour
 {
-    /// <summary>The registered player; every caller plays through it.</summary>
-    public static AudioManager? instance;
-
     /// <summary>Level music, stopped by <see cref="PlayGameOver"/>.</summary>
     public AudioSource? levelMusic;
 
@@ -31,15 +28,15 @@ public class AudioManager : Behaviour
         var keeper = GetComponent<AudioKeeper>();
         if (keeper != null && keeper.IsCopy)
             return;
-        instance = this;
+        State.Kept.audio = this;
     }
 
     protected override void OnStart() => ReadStoredSettings();
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (State.Kept.audio == this)
+            State.Kept.audio = null;
     }
 
     /// <summary>Plays the effect from its start; an effect already sounding restarts instead of doubling.</summary>
@@ -116,12 +113,6 @@ public class AudioManager : Behaviour
     }
 
     private float[]? baseVolumes;
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        AudioKeeper.ResetStatics();
-    }
 
     private AudioSource? Effect(int index)
     {

@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>A skin's buy button: buys the skin for its price in stars; a star total equal to the price is enough.</summary>
-public class SkinCost : Behaviour
+public class SkinCost : GameBehaviour
 {
     public const string NotEnoughStars = "Not Enough Stars";
 
@@ -26,16 +26,16 @@ public class SkinCost : Behaviour
 
     public void BuyCharacter()
     {
-        if (GameControl.totalStars < characterCost)
+        if (State.totalStars < characterCost)
         {
             Log.Info(NotEnoughStars);
-            AudioManager.instance?.PlaySFX(AbilitiesCounter.RefusedSound);
+            State.Kept.audio?.PlaySFX(AbilitiesCounter.RefusedSound);
             notEnoughNotice?.SetActive(true);
             return;
         }
         using var payment = Payment.Begin();
-        GameControl.totalStars -= characterCost;
-        AudioManager.instance?.PlaySFX(AbilitiesCounter.BoughtSound);
+        State.totalStars -= characterCost;
+        State.Kept.audio?.PlaySFX(AbilitiesCounter.BoughtSound);
         buySkins?.UnlockCharacter(characterIndex);
         selectButton?.SetActive(true);
     }

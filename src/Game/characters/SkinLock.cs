@@ -6,7 +6,7 @@ namespace Slipvault.Game;
 /// A gold lock over a skin's entry: it stands until bought, and takes the gold only when the player has
 /// strictly more than the price. Once bought it is gone for good.
 /// </summary>
-public abstract class SkinLock : Behaviour
+public abstract class SkinLock : GameBehaviour
 {
     public const string NotEnoughCoins = "Not enough coins";
 
@@ -30,18 +30,18 @@ public abstract class SkinLock : Behaviour
 
     public void CharacterUnlock(int charactercost)
     {
-        if (GameControl.coin > charactercost)
+        if (State.coin > charactercost)
         {
             using var payment = Payment.Begin();
-            GameControl.coin -= charactercost;
+            State.coin -= charactercost;
             button?.SetActive(false);
             index = 1;
             Prefs.SetInt(Key, 1);
-            AudioManager.instance?.PlaySFX(AbilitiesCounter.BoughtSound);
+            State.Kept.audio?.PlaySFX(AbilitiesCounter.BoughtSound);
             return;
         }
         Log.Info(NotEnoughCoins);
-        AudioManager.instance?.PlaySFX(AbilitiesCounter.RefusedSound);
+        State.Kept.audio?.PlaySFX(AbilitiesCounter.RefusedSound);
         notEnoughNotice?.SetActive(true);
     }
 

@@ -11,7 +11,7 @@ namespace Slipvault.Game;
 /// (every save meanwhile writes it as paid), so a kill during the roll neither frees the chest nor loses the
 /// prize; a roll cut short by leaving the scene or quitting pays at once. A press that locks the chest pays once.
 /// </summary>
-public sealed class AdChestRoll : Behaviour, IQuitSettlement
+public sealed class AdChestRoll : GameBehaviour, IQuitSettlement
 {
     public const string Ready = "Ready!";
 
@@ -113,7 +113,7 @@ public sealed class AdChestRoll : Behaviour, IQuitSettlement
         transition = 0f;
         isRolling = true;
         Shuffle();
-        PendingPayouts.chestGold = ChestPrize.GoldOf(giftName);
+        State.Payouts.chestGold = ChestPrize.GoldOf(giftName);
     }
 
     /// <summary>The countdown as the chest writes it: 1h 05m 09s.</summary>
@@ -175,13 +175,13 @@ public sealed class AdChestRoll : Behaviour, IQuitSettlement
     private void Finish()
     {
         isRolling = false;
-        PendingPayouts.chestGold = 0;
+        State.Payouts.chestGold = 0;
         int gold = ChestPrize.GoldOf(giftName);
         if (gold > 0)
         {
-            GameControl.coin += gold;
+            State.coin += gold;
             Log.Info(ChestPrize.LogLine(gold));
-            (gameControl ?? GameControl.control)?.Save();
+            (gameControl ?? State.Kept.control)?.Save();
         }
         Paid?.Invoke(gold);
     }

@@ -9,7 +9,7 @@ namespace Slipvault.Game;
 /// seen), so a clock set back and put right again unlocks nothing early. The countdown text is built only when the
 /// whole seconds it shows change.
 /// </summary>
-public abstract class AdvertLock : Behaviour
+public abstract class AdvertLock : GameBehaviour
 {
     public float msToWait = 5000f;
     public ulong lastChestOpen;

@@ -3,15 +3,13 @@ namespace Slipvault.Game;
 /// <summary>The box screen: a free present that reveals one of three small rewards and pays what it names.</summary>
 public sealed class Box : GiftScreenBase
 {
-    /// <summary>A closing press is awaited.</summary>
-    public static bool openedBox;
 
     protected override GiftReward[] Outcomes => GiftReward.Boxes;
 
     protected override bool Armed
     {
-        get => openedBox;
-        set => openedBox = value;
+        get => State.openedBox;
+        set => State.openedBox = value;
     }
 
     /// <summary>The world whose box this showing pays, or -1 for a box of no world.</summary>
@@ -36,5 +34,4 @@ public sealed class Box : GiftScreenBase
         claimWorld = -1;
     }
 
-    internal static void ResetStatics() => openedBox = false;
 }

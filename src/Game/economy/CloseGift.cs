@@ -6,16 +6,16 @@ namespace Slipvault.Game;
 /// Arms the closing press of the gift or box screen once the reward has been on show for <see cref="delay"/>
 /// seconds, so the press that opened the present does not close it at once.
 /// </summary>
-public sealed class CloseGift : Behaviour
+public sealed class CloseGift : GameBehaviour
 {
     public GiftScreenBase? screen;
     public float delay = 0.8f;
 
     private float shownFor;
 
-    public static void CloseGiftCanvas() => Gift.openedGift = true;
+    public void CloseGiftCanvas() => State.openedGift = true;
 
-    public static void CloseBoxCanvas() => Box.openedBox = true;
+    public void CloseBoxCanvas() => State.openedBox = true;
 
     protected override void OnFrame()
     {

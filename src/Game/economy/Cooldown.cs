@@ -5,8 +5,6 @@ namespace Slipvault.Game;
 /// <summary>The lock of the two retry-for-an-advert buttons (a level's and the level select's): they share one stored start and one counter.</summary>
 public class Cooldown : AdvertLock
 {
-    /// <summary>Adverts of the two retry placements since the last lock; never stored.</summary>
-    public static int adCount;
 
     protected override string Key => PrefKeys.LastChestOpen;
 
@@ -15,5 +13,4 @@ public class Cooldown : AdvertLock
     protected override string Countdown(long hours, long minutes, string seconds) =>
         hours.ToString(CultureInfo.InvariantCulture) + "h " + minutes.ToString("00", CultureInfo.InvariantCulture) + "m " + seconds + "s";
 
-    internal static void ResetStatics() => adCount = 0;
 }

@@ -14,9 +14,6 @@ public sealed class Gift : GiftScreenBase, IQuitSettlement
     public const string PlayerCanvasGiftTag = Tags.PlayerCanvasGift;
     public const string GiftIconTag = Tags.GiftIcon;
 
-    /// <summary>A closing press is awaited.</summary>
-    public static bool openedGift;
-
     public Animator? playerCanvasGiftAnim;
     public GameObject? giftIcon;
     public Label? playerCanvasText;
@@ -28,8 +25,8 @@ public sealed class Gift : GiftScreenBase, IQuitSettlement
 
     protected override bool Armed
     {
-        get => openedGift;
-        set => openedGift = value;
+        get => State.openedGift;
+        set => State.openedGift = value;
     }
 
     protected override void OnStart()
@@ -41,15 +38,15 @@ public sealed class Gift : GiftScreenBase, IQuitSettlement
 
     public override void Show()
     {
-        if (GameControl.totalGifts > 0)
+        if (State.totalGifts > 0)
             base.Show();
     }
 
-    protected override bool CanOpen() => GameControl.totalGifts > 0 && canvas is { Enabled: true };
+    protected override bool CanOpen() => State.totalGifts > 0 && canvas is { Enabled: true };
 
     protected override void OnFrame()
     {
-        int count = GameControl.totalGifts;
+        int count = State.totalGifts;
         if (count != shownCount && playerCanvasText != null)
         {
             playerCanvasText.Text = count.ToString(CultureInfo.InvariantCulture);
@@ -73,7 +70,7 @@ public sealed class Gift : GiftScreenBase, IQuitSettlement
     }
 
     // Until the closing press the opened gift is still counted on screen, but every save already writes it used up.
-    protected override void OnGranted() => PendingPayouts.giftToUseUp = true;
+    protected override void OnGranted() => State.Payouts.giftToUseUp = true;
 
     // A gift opened and left on screen when the scene goes is used up all the same, so it never pays twice.
     protected override void OnDestroy() => UseUpOpened();
@@ -85,11 +82,11 @@ public sealed class Gift : GiftScreenBase, IQuitSettlement
     private bool UseUpOpened()
     {
         Armed = false;
-        if (!PendingPayouts.giftToUseUp)
+        if (!State.Payouts.giftToUseUp)
             return false;
-        if (GameControl.totalGifts > 0)
-            GameControl.totalGifts--;
-        PendingPayouts.giftToUseUp = false;
+        if (State.totalGifts > 0)
+            State.totalGifts--;
+        State.Payouts.giftToUseUp = false;
         return true;
     }
 
@@ -99,5 +96,4 @@ public sealed class Gift : GiftScreenBase, IQuitSettlement
         base.Close();
     }
 
-    internal static void ResetStatics() => openedGift = false;
 }

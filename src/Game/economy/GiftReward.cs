@@ -22,20 +22,20 @@ public readonly record struct GiftReward(string Line, int Gold, int SkillPoints,
     ];
 
     /// <summary>Adds the reward to the game state, unchanged by skins or boosts.</summary>
-    public void Grant()
+    public void Grant(GameState state)
     {
-        GameControl.coin += Gold;
-        GameControl.skillPoints += SkillPoints;
+        state.coin += Gold;
+        state.skillPoints += SkillPoints;
         switch (Item)
         {
             case GiftItem.Shoes:
-                GameControl.totalShoes++;
+                state.totalShoes++;
                 break;
             case GiftItem.Shield:
-                GameControl.totalShields++;
+                state.totalShields++;
                 break;
             case GiftItem.Clover:
-                GameControl.totalClovers++;
+                state.totalClovers++;
                 break;
         }
     }

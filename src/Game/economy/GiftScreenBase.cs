@@ -7,7 +7,7 @@ namespace Slipvault.Game;
 /// random through the engine's seeded random, granted and shown, fireworks), armed, and closed by the next press.
 /// A screen opens once per showing: a second press on the present does nothing.
 /// </summary>
-public abstract class GiftScreenBase : Behaviour
+public abstract class GiftScreenBase : GameBehaviour
 {
     public Canvas? canvas;
     public GameObject? giftBox;
@@ -59,7 +59,7 @@ public abstract class GiftScreenBase : Behaviour
         int k = Host.Random.Range(0, Outcomes.Length);
         var reward = Outcomes[k];
         Log.Info(reward.Line);
-        reward.Grant();
+        reward.Grant(State);
         OnGranted();
         giftBox?.SetActive(false);
         if (k < gifts.Length)

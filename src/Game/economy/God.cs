@@ -7,26 +7,26 @@ namespace Slipvault.Game;
 /// loads the save again, so the state holds exactly what was written. Amounts are bound when the scene is built,
 /// where a negative one is refused (<see cref="GrantBinding"/>).
 /// </summary>
-public sealed class God : Behaviour
+public sealed class God : GameBehaviour
 {
-    public void GiveGold(int goldAmount) => Grant(() => GameControl.coin += goldAmount);
+    public void GiveGold(int goldAmount) => Grant(() => State.coin += goldAmount);
 
-    public void GiveStars(int starsAmount) => Grant(() => GameControl.totalStars += starsAmount);
+    public void GiveStars(int starsAmount) => Grant(() => State.totalStars += starsAmount);
 
-    public void GiveGift(int giftAmount) => Grant(() => GameControl.totalGifts += giftAmount);
+    public void GiveGift(int giftAmount) => Grant(() => State.totalGifts += giftAmount);
 
-    public void GiveShoes(int shoeAmount) => Grant(() => GameControl.totalShoes += shoeAmount);
+    public void GiveShoes(int shoeAmount) => Grant(() => State.totalShoes += shoeAmount);
 
-    public void GiveShield(int shieldAmount) => Grant(() => GameControl.totalShields += shieldAmount);
+    public void GiveShield(int shieldAmount) => Grant(() => State.totalShields += shieldAmount);
 
-    public void GiveHammer(int hammerAmount) => Grant(() => GameControl.totalHammers += hammerAmount);
+    public void GiveHammer(int hammerAmount) => Grant(() => State.totalHammers += hammerAmount);
 
-    public void GiveClover(int cloverAmount) => Grant(() => GameControl.totalClovers += cloverAmount);
+    public void GiveClover(int cloverAmount) => Grant(() => State.totalClovers += cloverAmount);
 
-    private static void Grant(Action add)
+    private void Grant(Action add)
     {
         add();
-        var holder = GameControl.control;
+        var holder = State.Kept.control;
         if (holder == null)
             return;
         holder.Save();

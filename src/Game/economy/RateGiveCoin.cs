@@ -3,9 +3,9 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>A button that grants 50 gold; the gold becomes durable with the next save of the game state.</summary>
-public class RateGiveCoin : Behaviour
+public class RateGiveCoin : GameBehaviour
 {
     public const float Reward = 50f;
 
-    public void GiveCoin() => GameControl.coin += Reward;
+    public void GiveCoin() => State.coin += Reward;
 }

@@ -23,12 +23,6 @@ public class Ghost : Hazard
     public const string Calm = "calm";
     public const string Furious = "angry";
 
-    /// <summary>The ghosts' shared mood; true is angry.</summary>
-    public static bool angry;
-
-    /// <summary>Set once the hammer has removed the enemies of the room.</summary>
-    public static bool dead;
-
     public float angrySpeed = 2f;
     public float timeBeforeMoving;
     public StartMovement startMovement = StartMovement.Up;
@@ -53,15 +47,9 @@ public class Ghost : Hazard
     public bool Moving => moveLeft || moveRight || moveUp || moveDown;
 
     /// <summary>"waiting" before its first move, else the shared mood.</summary>
-    public string MoodState => !Moving ? Waiting : angry ? Furious : Calm;
+    public string MoodState => !Moving ? Waiting : State.Ghosts.angry ? Furious : Calm;
 
     public override string ReportState => MoodState;
-
-    public static void ResetStatics()
-    {
-        angry = false;
-        dead = false;
-    }
 
     protected override void OnStart()
     {
@@ -71,8 +59,8 @@ public class Ghost : Hazard
         rb2d = GetComponent<Body>();
         if (sprites.Length < 8)
             Log.Warning($"Ghost '{GameObject.Name}' has {sprites.Length} of its 8 sprites; it keeps the sprite it has where one is missing");
-        dead = false;
-        angry = false;
+        State.Ghosts.dead = false;
+        State.Ghosts.angry = false;
         if (!startOnCollider)
             StartSequence(Fly(startMovement, timeBeforeMoving, null));
     }
@@ -93,18 +81,18 @@ public class Ghost : Hazard
     }
 
     /// <summary>Plays the growl of a ghost turning angry.</summary>
-    public void Angry() => AudioManager.instance?.PlaySFX(AngrySound);
+    public void Angry() => State.Kept.audio?.PlaySFX(AngrySound);
 
     /// <summary>Plays the sigh of a ghost calming down.</summary>
-    public void notAngry() => AudioManager.instance?.PlaySFX(CalmSound);
+    public void notAngry() => State.Kept.audio?.PlaySFX(CalmSound);
 
     protected override void OnPhysicsStep()
     {
         int direction = moveLeft ? 0 : moveRight ? 1 : moveUp ? 2 : moveDown ? 3 : -1;
         if (direction >= 0)
         {
-            Show(angry ? direction + 4 : direction);
-            normalSpeed = angry ? angrySpeed : CalmSpeed;
+            Show(State.Ghosts.angry ? direction + 4 : direction);
+            normalSpeed = State.Ghosts.angry ? angrySpeed : CalmSpeed;
         }
         if (rb2d == null)
             return;
@@ -124,7 +112,7 @@ public class Ghost : Hazard
             StartSequence(Fly(turn, 0f, other.Transform.Position2));
         if (other.Tag == Tags.WallFade && anim != null)
         {
-            var fade = angry ? WallFadeAngry : WallFade;
+            var fade = State.Ghosts.angry ? WallFadeAngry : WallFade;
             if (anim.IsInState(fade))
                 anim.Play(fade, wallFadeHold);
             else
@@ -133,12 +121,12 @@ public class Ghost : Hazard
         base.OnTriggerEnter(other);
     }
 
-    protected override void BeforeKill() => AudioManager.instance?.PlaySFX(KillSound);
+    protected override void BeforeKill() => State.Kept.audio?.PlaySFX(KillSound);
 
     protected override void AfterKill()
     {
         Log.Info("Kill player!");
-        angry = false;
+        State.Ghosts.angry = false;
     }
 
     /// <summary>Turns a ghost may have pending at once: its first move, a marker and a second marker close by.</summary>
@@ -172,7 +160,7 @@ public class Ghost : Hazard
         if (sprite != null && (moveLeft || moveRight))
             sprite.FlipX = moveRight;
         int index = SpriteIndex(d);
-        if (angry)
+        if (State.Ghosts.angry)
         {
             Show(index + 4);
         }

@@ -6,7 +6,7 @@ namespace Slipvault.Game;
 /// A hazard's side of a contact with the hero, by the shared contact rules of its kind. A hazard class
 /// adds only its own movement and timing: when it is deadly, and anything it does just before a kill.
 /// </summary>
-public abstract class Hazard : Behaviour, IHazardReport
+public abstract class Hazard : GameBehaviour, IHazardReport
 {
     public const string Armed = "armed";
     public const string Harmless = "harmless";
@@ -60,7 +60,7 @@ public abstract class Hazard : Behaviour, IHazardReport
     public void DeactivateShield(float waitTime)
     {
         BlinkOnBreak();
-        HazardContact.StartShield(Time.ScaledTime, waitTime);
+        HazardContact.StartShield(State.Abilities, Time.ScaledTime, waitTime);
         Invoke(endShield, waitTime);
     }
 
@@ -68,7 +68,7 @@ public abstract class Hazard : Behaviour, IHazardReport
     public void DeactivateShoes(float waitTime)
     {
         BlinkOnBreak();
-        HazardContact.StartShoes(Time.ScaledTime, waitTime);
+        HazardContact.StartShoes(State.Abilities, Time.ScaledTime, waitTime);
         Invoke(endShoes, waitTime);
     }
 
@@ -87,9 +87,9 @@ public abstract class Hazard : Behaviour, IHazardReport
     {
     }
 
-    private void EndShieldBreak() => HazardContact.EndShield(Time.ScaledTime);
+    private void EndShieldBreak() => HazardContact.EndShield(State.Abilities, Time.ScaledTime);
 
-    private void EndShoeBreak() => HazardContact.EndShoes(Time.ScaledTime);
+    private void EndShoeBreak() => HazardContact.EndShoes(State.Abilities, Time.ScaledTime);
 
     private void BlinkOnBreak()
     {
@@ -106,7 +106,7 @@ public abstract class Hazard : Behaviour, IHazardReport
             TouchedWhileHarmless();
             return;
         }
-        switch (HazardContact.Decide(Rules))
+        switch (HazardContact.Decide(State.Abilities, Rules))
         {
             case ContactOutcome.ShoeBreak:
                 DeactivateShoes(HazardContact.BreakWait);

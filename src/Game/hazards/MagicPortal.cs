@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>A magic portal: the hero collider entering it plays the portal sound and, after the delay, the hero stands on the target, still sliding as it was.</summary>
-public class MagicPortal : Behaviour, IHazardReport
+public class MagicPortal : GameBehaviour, IHazardReport
 {
     public const int PortalSound = 4;
     public const string HittingTeleportCollider = "Hitting teleport collider";
@@ -36,7 +36,7 @@ public class MagicPortal : Behaviour, IHazardReport
     {
         if (!HazardContact.IsHeroCollider(other))
             return;
-        AudioManager.instance?.PlaySFX(PortalSound);
+        State.Kept.audio?.PlaySFX(PortalSound);
         StartSequence(Teleport());
         Log.Info(HittingTeleportCollider);
     }

@@ -58,7 +58,7 @@ public class WallSpikes : Hazard
     {
         // Only the touch that sets the wall off is heard; a resting hero's later touches join its wind-up.
         if (PendingArmings == 0)
-            AudioManager.instance?.PlaySFX(PrimedSound);
+            State.Kept.audio?.PlaySFX(PrimedSound);
         PendingArmings++;
         WindUp(!trapActivated);
         Invoke(arm, waitTime);

@@ -7,7 +7,7 @@ namespace Slipvault.Game;
 /// key, button or click sends the card away. A room with several new hazards shows their cards one after another.
 /// Each card is marked seen as it shows, so a retry or a quit never shows it again.
 /// </summary>
-public class HazardCardShow : Behaviour
+public class HazardCardShow : GameBehaviour
 {
     private static readonly Key[] Keys = Enum.GetValues<Key>();
     private static readonly GamepadButton[] Buttons = Enum.GetValues<GamepadButton>();
@@ -50,7 +50,7 @@ public class HazardCardShow : Behaviour
         if (Showing < 0)
             return;
         // The hero reads nothing while a card is up; kept every frame, as the hero sets its gate when it starts.
-        PlayerSwipeController.skippedTutorial = 0;
+        State.skippedTutorial = 0;
         dismissed |= AnyPress(Input);
     }
 
@@ -83,7 +83,7 @@ public class HazardCardShow : Behaviour
         if (canvas != null)
             canvas.Enabled = true;
         Time.TimeScale = 0;
-        PlayerSwipeController.skippedTutorial = 0;
+        State.skippedTutorial = 0;
     }
 
     private void Close()
@@ -92,7 +92,7 @@ public class HazardCardShow : Behaviour
         if (canvas != null)
             canvas.Enabled = false;
         // Back to the hold the hero keeps by itself: only a room showing the tutorial still waits for it.
-        PlayerSwipeController.skippedTutorial = PlayerSwipeController.TutorialGate(this);
+        State.skippedTutorial = PlayerSwipeController.TutorialGate(this);
         // Esc sends the card away and opens the pause menu at once: that menu keeps the time stopped.
         Time.TimeScale = pauseMenu != null && pauseMenu.Enabled ? 0 : 1;
     }

@@ -8,7 +8,7 @@ namespace Slipvault.Game;
 /// fireworks, counts the level's stars, awards experience per star picked up half a second later, refills
 /// the hearts and saves. Only a room has one; the ways out of a scene are the <see cref="LevelManager"/>'s.
 /// </summary>
-public class LevelExit : Behaviour, IQuitSettlement
+public class LevelExit : GameBehaviour, IQuitSettlement
 {
     public const string WinCanvasTag = Tags.WinCanvas;
     public const string StarAnimatorTag = Tags.StarAnimator;
@@ -20,9 +20,6 @@ public class LevelExit : Behaviour, IQuitSettlement
 
     private static readonly string[] FireworkTags = [Tags.Firework, Tags.Firework1, Tags.Firework2];
     private static readonly string[] StarStates = ["None", "One", "Two", "Three"];
-
-    /// <summary>Level completions since the rate-us prompt was last asked; lives for the run, never stored.</summary>
-    public static int rateCounter;
 
     /// <summary>The level number that completing this level opens on the level select.</summary>
     public int levelToUnlock;
@@ -64,8 +61,6 @@ public class LevelExit : Behaviour, IQuitSettlement
 
     /// <summary>The gold picked up in this room and not yet banked.</summary>
     public float LevelGold => coinManager != null ? coinManager.coinsCollectedOnThisLevel : 0f;
-
-    internal static void ResetStatics() => rateCounter = 0;
 
     protected override void OnStart()
     {
@@ -128,16 +123,16 @@ public class LevelExit : Behaviour, IQuitSettlement
     /// <summary>The level completion; it stops at the first step whose scene object is missing.</summary>
     private void CompleteLevel()
     {
-        rateCounter += 1;
-        if (rateCounter >= 10)
+        State.rateCounter += 1;
+        if (State.rateCounter >= 10)
         {
             Log.Info("Checking RateUS");
             rateUs?.RateUS();
-            rateCounter = 0;
+            State.rateCounter = 0;
         }
         if (!playedWinSound)
         {
-            AudioManager.instance?.PlayLevelWin();
+            State.Kept.audio?.PlayLevelWin();
             playedWinSound = true;
         }
         if (collider2d != null)
@@ -150,11 +145,11 @@ public class LevelExit : Behaviour, IQuitSettlement
         firework?.Play();
         firework1?.Play();
         firework2?.Play();
-        Ad.adCount += 1;
+        State.Ads.adCount += 1;
         if (starManagerOnLevel == null)
             return;
         collectedStars = starManagerOnLevel.starCount;
-        GameControl.hearts = GameControl.totalHearts;
+        State.hearts = State.totalHearts;
         if (collectedStars >= 0 && collectedStars <= 3 && !CountStars())
             return;
         SaveGame();
@@ -187,12 +182,12 @@ public class LevelExit : Behaviour, IQuitSettlement
                 continue;
             }
             PaidMarks.MarkStarPaid(Prefs, level, starNumber);
-            float amount = ((float)characterXpBonus / 100f + 1f + ExperienceBoost.BoughtPercent(GameControl.expBoost) / 100f) * baseAward;
+            float amount = ((float)characterXpBonus / 100f + 1f + ExperienceBoost.BoughtPercent(State.expBoost) / 100f) * baseAward;
             StartSequence(DelayToGiveExp(ExpDelay, amount));
             Log.Info("Player gains" + amount.ToString("G7", CultureInfo.InvariantCulture) + "Experience");
             Log.Info("Running star collected");
         }
-        GameControl.totalStars += starManagerOnLevel.collectedStarsThisLevel - paidBefore;
+        State.totalStars += starManagerOnLevel.collectedStarsThisLevel - paidBefore;
         return PlayStarState(collectedStars);
     }
 
@@ -254,7 +249,7 @@ public class LevelExit : Behaviour, IQuitSettlement
 
     private void GiveExp(float amountOfExp)
     {
-        float amount = GameControl.x2experience ? amountOfExp * 2f : amountOfExp;
+        float amount = State.x2experience ? amountOfExp * 2f : amountOfExp;
         xpSystem?.Addexp((int)MathF.Round(amount, MidpointRounding.ToEven));
     }
 

@@ -6,7 +6,7 @@ namespace Slipvault.Game;
 /// The ways out of a scene and into a level, for the panels' buttons and the level select. In a room it sits on
 /// the exit beside the <see cref="LevelExit"/>, whose gold the win panel's buttons bank.
 /// </summary>
-public partial class LevelManager : Behaviour
+public partial class LevelManager : GameBehaviour
 {
     /// <summary>The room's exit on the same object; none on the level select.</summary>
     public LevelExit? levelExit;
@@ -26,7 +26,7 @@ public partial class LevelManager : Behaviour
     {
         if (Leaving)
             return false;
-        GameControl.coin += LevelGold;
+        State.coin += LevelGold;
         Leaving = true;
         return true;
     }

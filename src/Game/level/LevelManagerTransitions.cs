@@ -47,18 +47,18 @@ public partial class LevelManager
         if (Leaving || !HasLives())
             return;
         using var payment = Payment.Begin();
-        GameControl.hearts = GameControl.totalHearts;
+        State.hearts = State.totalHearts;
         LoadInBackground(ThisLevel);
         livesService!.ConsumeLife();
     }
 
     public void RetryForGoldGameOver()
     {
-        if (Leaving || GameControl.coin < RetryGoldCost)
+        if (Leaving || State.coin < RetryGoldCost)
             return;
-        GameControl.hearts = GameControl.totalHearts;
+        State.hearts = State.totalHearts;
         LoadInBackground(ThisLevel);
-        GameControl.coin -= RetryGoldCost;
+        State.coin -= RetryGoldCost;
     }
 
     /// <summary>After a rewarded advert: the hearts come back and the level reloads.</summary>
@@ -66,7 +66,7 @@ public partial class LevelManager
     {
         if (Leaving)
             return;
-        GameControl.hearts = GameControl.totalHearts;
+        State.hearts = State.totalHearts;
         LoadInBackground(ThisLevel);
     }
 
@@ -74,7 +74,7 @@ public partial class LevelManager
     {
         if (Leaving)
             return;
-        GameControl.coin += LevelGold;
+        State.coin += LevelGold;
         ShowLoadingScreen();
         LoadInBackground(ThisLevel);
     }
@@ -83,7 +83,7 @@ public partial class LevelManager
     {
         if (Leaving)
             return;
-        GameControl.coin += LevelGold;
+        State.coin += LevelGold;
         ShowLoadingScreen();
         LoadInBackground(ThisLevel + 1);
     }
@@ -106,9 +106,9 @@ public partial class LevelManager
     {
         if (Leaving)
             return;
-        if (GameControl.hearts <= 0)
+        if (State.hearts <= 0)
             LoadAtOnce(SceneList.StartScene);
-        GameControl.coin += LevelGold;
+        State.coin += LevelGold;
         ShowLoadingScreen();
         LoadInBackground(SceneList.StartScene);
     }
@@ -117,7 +117,7 @@ public partial class LevelManager
     {
         if (Leaving)
             return;
-        if (GameControl.hearts <= 0)
+        if (State.hearts <= 0)
             LoadAtOnce(SceneList.StartScene);
         ShowLoadingScreen();
         LoadInBackground(SceneList.StartScene);
@@ -128,18 +128,18 @@ public partial class LevelManager
         if (!LevelSelectGameOverShown() || !HasLives())
             return;
         using var payment = Payment.Begin();
-        GameControl.hearts = GameControl.totalHearts;
+        State.hearts = State.totalHearts;
         HideLevelSelectGameOver();
         livesService!.ConsumeLife();
     }
 
     public void BuyHeartForCoinsLevelSelect()
     {
-        if (!LevelSelectGameOverShown() || GameControl.coin < HeartGoldCost)
+        if (!LevelSelectGameOverShown() || State.coin < HeartGoldCost)
             return;
-        GameControl.hearts = GameControl.totalHearts;
+        State.hearts = State.totalHearts;
         HideLevelSelectGameOver();
-        GameControl.coin -= HeartGoldCost;
+        State.coin -= HeartGoldCost;
     }
 
     /// <summary>After a rewarded advert on the level select: the hearts come back.</summary>
@@ -147,7 +147,7 @@ public partial class LevelManager
     {
         if (!LevelSelectGameOverShown())
             return;
-        GameControl.hearts = GameControl.totalHearts;
+        State.hearts = State.totalHearts;
         HideLevelSelectGameOver();
     }
 
@@ -156,9 +156,9 @@ public partial class LevelManager
     {
         if (Leaving)
             return;
-        if (HeartsManager.firstGame == 0)
-            GameControl.hearts = GameControl.totalHearts;
-        if (GameControl.hearts <= 0)
+        if (State.firstGame == 0)
+            State.hearts = State.totalHearts;
+        if (State.hearts <= 0)
         {
             if (gameOverCanvasLevelselect != null)
                 gameOverCanvasLevelselect.Enabled = true;
@@ -270,7 +270,7 @@ public partial class LevelManager
         {
             scenes.SceneLoaded -= resume;
             time.TimeScale = 1f;
-            PauseMenu.GameIsPaused = false;
+            State.GameIsPaused = false;
         };
         scenes.SceneLoaded += resume;
     }

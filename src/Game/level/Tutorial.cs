@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>The swipe tutorial of the first level: shown until the player has finished it once.</summary>
-public class Tutorial : Behaviour
+public class Tutorial : GameBehaviour
 {
     public Canvas? canvas;
 
@@ -39,6 +39,6 @@ public class Tutorial : Behaviour
         if (canvas != null)
             canvas.Enabled = false;
         Time.TimeScale = 1;
-        PlayerSwipeController.skippedTutorial = 1;
+        State.skippedTutorial = 1;
     }
 }

@@ -7,12 +7,9 @@ namespace Slipvault.Game;
 /// A standalone heart timer that survives scene loads: one heart back after 1 s and then every 7 s, up to 5.
 /// Its hearts are its own, apart from the game's hearts and the lives service.
 /// </summary>
-public class Health : Behaviour
+public class Health : GameBehaviour
 {
     public const float MaxHearts = 5f;
-
-    /// <summary>The one surviving timer.</summary>
-    public static Health? health;
 
     public float hearts = 5f;
 
@@ -25,7 +22,7 @@ public class Health : Behaviour
 
     protected override void OnCreate()
     {
-        if (!Scenes.KeepOne(this, ref health))
+        if (!Scenes.KeepOne(this, ref State.Kept.health))
             return;
         InvokeRepeating(IncreaseHearts, 1f, 7f);
     }
@@ -55,9 +52,8 @@ public class Health : Behaviour
 
     protected override void OnDestroy()
     {
-        if (health == this)
-            health = null;
+        if (State.Kept.health == this)
+            State.Kept.health = null;
     }
 
-    internal static void ResetStatics() => health = null;
 }

@@ -3,21 +3,18 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>Hearts on screen and the first-run refill.</summary>
-public class HeartsManager : Behaviour
+public class HeartsManager : GameBehaviour
 {
     public const string HeartsLabelTag = Tags.HeartsLabel;
-
-    /// <summary>"firstGame" as read at the last creation of a hearts manager; 0 until the game has been started once.</summary>
-    public static int firstGame;
 
     public Label? heartsText;
 
     protected override void OnCreate()
     {
-        firstGame = Prefs.GetInt(PrefKeys.FirstGame, 0);
-        if (firstGame == 0)
+        State.firstGame = Prefs.GetInt(PrefKeys.FirstGame, 0);
+        if (State.firstGame == 0)
         {
-            GameControl.hearts = GameControl.totalHearts;
+            State.hearts = State.totalHearts;
             Prefs.SetInt(PrefKeys.FirstGame, 1);
         }
     }
@@ -28,7 +25,6 @@ public class HeartsManager : Behaviour
         heartsText ??= FindWithTag(HeartsLabelTag)?.GetComponent<Label>();
     }
 
-    protected override void OnFrame() => heartsText?.SetNumber(GameControl.hearts);
+    protected override void OnFrame() => heartsText?.SetNumber(State.hearts);
 
-    internal static void ResetStatics() => firstGame = 0;
 }

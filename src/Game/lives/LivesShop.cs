@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>The buy-a-life button's behaviour: one life of the lives service for 200 gold.</summary>
-public class LivesShop : Behaviour
+public class LivesShop : GameBehaviour
 {
     public const float EnergyPrice = 200f;
 
@@ -17,7 +17,7 @@ public class LivesShop : Behaviour
     {
         get
         {
-            if (GameControl.coin < EnergyPrice)
+            if (State.coin < EnergyPrice)
                 return false;
             livesService ??= LivesServiceLookup.Find(Host);
             // A scene without a lives service would take the gold for nothing.
@@ -37,9 +37,9 @@ public class LivesShop : Behaviour
         using var payment = Payment.Begin();
         var livesService = this.livesService!;
         int before = livesService.Lives;
-        GameControl.coin -= EnergyPrice;
+        State.coin -= EnergyPrice;
         livesService.GiveLives(1);
         if (livesService.Lives <= before)
-            GameControl.coin += EnergyPrice;
+            State.coin += EnergyPrice;
     }
 }

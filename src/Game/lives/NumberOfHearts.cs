@@ -3,11 +3,11 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>Shows the hearts left in the label on its own object.</summary>
-public class NumberOfHearts : Behaviour
+public class NumberOfHearts : GameBehaviour
 {
     public Label? text;
 
     protected override void OnStart() => text ??= GetComponent<Label>();
 
-    protected override void OnFrame() => text?.SetNumber(GameControl.hearts);
+    protected override void OnFrame() => text?.SetNumber(State.hearts);
 }

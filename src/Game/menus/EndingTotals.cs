@@ -7,7 +7,7 @@ namespace Slipvault.Game;
 /// The ending's totals: the stars counted over every room out of three a room, the banked gold and the
 /// player level. Each label is written again only when its value changes.
 /// </summary>
-public class EndingTotals : Behaviour
+public class EndingTotals : GameBehaviour
 {
     public Label? starsText;
     public Label? goldText;
@@ -46,7 +46,7 @@ public class EndingTotals : Behaviour
             shownStars = stars;
             starsText.Text = stars.ToString(CultureInfo.InvariantCulture) + " / " + (3 * levelCount).ToString(CultureInfo.InvariantCulture);
         }
-        goldText?.SetNumber(GoldDisplay.Purse(GameControl.coin));
+        goldText?.SetNumber(GoldDisplay.Purse(State.coin));
         levelText?.SetNumber(PrefBounds.Int(Prefs, PrefKeys.PlayerLevel, 1));
     }
 }

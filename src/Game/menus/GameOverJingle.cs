@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>The game-over canvas plays the game-over jingle, over the stopped level music, each time it comes up.</summary>
-public class GameOverJingle : Behaviour
+public class GameOverJingle : GameBehaviour
 {
     public Canvas? gameOverCanvas;
 
@@ -16,7 +16,7 @@ public class GameOverJingle : Behaviour
     {
         bool enabled = gameOverCanvas != null && gameOverCanvas.Enabled;
         if (enabled && !shown)
-            AudioManager.instance?.PlayGameOver();
+            State.Kept.audio?.PlayGameOver();
         shown = enabled;
     }
 }

@@ -7,7 +7,7 @@ namespace Slipvault.Game;
 /// The button stays pressable so a short press is refused with the shop's own notice; the text changes only
 /// when the gold missing does.
 /// </summary>
-public class GoldShortLine : Behaviour
+public class GoldShortLine : GameBehaviour
 {
     public Label? missing;
     public float price;
@@ -22,7 +22,7 @@ public class GoldShortLine : Behaviour
 
     protected override void OnFrame()
     {
-        int need = Need(price, GameControl.coin, strictlyAbove);
+        int need = Need(price, State.coin, strictlyAbove);
         if (missing == null || need == shown)
             return;
         shown = need;

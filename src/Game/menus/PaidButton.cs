@@ -21,7 +21,7 @@ public enum PriceKind
 /// disabled, dimmed, and says what is missing ("Need 40 more gold", "No lives"). Texts change only when
 /// what is missing changes.
 /// </summary>
-public class PaidButton : Behaviour
+public class PaidButton : GameBehaviour
 {
     public const string NoLivesText = "No lives";
 
@@ -72,7 +72,7 @@ public class PaidButton : Behaviour
 
     private void Refresh()
     {
-        int state = State();
+        int state = PriceState();
         if (state == shown)
             return;
         shown = state;
@@ -88,7 +88,7 @@ public class PaidButton : Behaviour
             missing.Text = Describe(state, shortText);
     }
 
-    private int State() => StateOf(kind, gold, GameControl.coin, livesService?.Lives ?? 0);
+    private int PriceState() => StateOf(kind, gold, State.coin, livesService?.Lives ?? 0);
 
     private static int StateOf(PriceKind kind, float price, float coin, int lives) => kind switch
     {

@@ -3,9 +3,8 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>The pause menu: stops game time while it is open.</summary>
-public class PauseMenu : Behaviour
+public class PauseMenu : GameBehaviour
 {
-    public static bool GameIsPaused;
 
     public Animator? anim;
     public Canvas? pauseCanvas;
@@ -15,8 +14,6 @@ public class PauseMenu : Behaviour
 
     /// <summary>Esc closes an advert on screen; it does not also open the pause menu.</summary>
     public IAdsService? ads;
-
-    internal static void ResetStatics() => GameIsPaused = false;
 
     protected override void OnCreate()
     {
@@ -37,7 +34,7 @@ public class PauseMenu : Behaviour
         // Esc is the menus' own, so it pauses and resumes whatever the bindings.
         if (Input.KeyPressed(Key.Escape) || GameServices.Controls.Pressed(Input, GameAction.Pause))
         {
-            if (pauseCanvas != null && pauseCanvas.Enabled && GameIsPaused)
+            if (pauseCanvas != null && pauseCanvas.Enabled && State.GameIsPaused)
                 Resume();
             else if (pauseCanvas != null && !pauseCanvas.Enabled)
                 Open();
@@ -76,13 +73,13 @@ public class PauseMenu : Behaviour
     public void Pause()
     {
         Time.TimeScale = 0;
-        GameIsPaused = true;
+        State.GameIsPaused = true;
     }
 
     public void Resume()
     {
         Time.TimeScale = 1;
-        GameIsPaused = false;
+        State.GameIsPaused = false;
         anim?.SetTrigger("Close");
     }
 
@@ -94,15 +91,15 @@ public class PauseMenu : Behaviour
 
     public void showHideMenu()
     {
-        if (GameIsPaused)
+        if (State.GameIsPaused)
         {
             Time.TimeScale = 1;
-            GameIsPaused = false;
+            State.GameIsPaused = false;
         }
         else
         {
             Time.TimeScale = 0;
-            GameIsPaused = true;
+            State.GameIsPaused = true;
         }
     }
 

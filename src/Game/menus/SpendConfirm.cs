@@ -8,7 +8,7 @@ namespace Slipvault.Game;
 /// purchase's own path once (its payment stores the whole purchase), and a no, a back press or a closed game
 /// leaves the purse as it was.
 /// </summary>
-public class SpendConfirm : Behaviour
+public class SpendConfirm : GameBehaviour
 {
     /// <summary>Gold up to this much is spent with one press; more asks first.</summary>
     public const int MostGoldUnasked = 100;
@@ -79,7 +79,7 @@ public class SpendConfirm : Behaviour
         : GoldDisplay.Purse(gold).ToString(CultureInfo.InvariantCulture) + " gold";
 
     // What the purse holds after the purchase, as the purse will show it.
-    private static string Left(int stars, float gold) => stars > 0
-        ? "You keep " + (GameControl.totalStars - stars).ToString(CultureInfo.InvariantCulture) + " of " + GameControl.totalStars.ToString(CultureInfo.InvariantCulture) + " stars"
-        : "You keep " + GoldDisplay.Purse(GameControl.coin - gold).ToString(CultureInfo.InvariantCulture) + " of " + GoldDisplay.Purse(GameControl.coin).ToString(CultureInfo.InvariantCulture) + " gold";
+    private string Left(int stars, float gold) => stars > 0
+        ? "You keep " + (State.totalStars - stars).ToString(CultureInfo.InvariantCulture) + " of " + State.totalStars.ToString(CultureInfo.InvariantCulture) + " stars"
+        : "You keep " + GoldDisplay.Purse(State.coin - gold).ToString(CultureInfo.InvariantCulture) + " of " + GoldDisplay.Purse(State.coin).ToString(CultureInfo.InvariantCulture) + " gold";
 }

@@ -27,14 +27,14 @@ public sealed class HeroDeath
             // A hero that dies mid-slide slides on, but its steps end with it.
             hero.audioPlayer?.Stop();
             hero.pSystem?.Play();
-            AudioManager.instance?.PlaySFX(PlayerSwipeController.DeathSound);
+            hero.State.Kept.audio?.PlaySFX(PlayerSwipeController.DeathSound);
             LoseHeart();
-            Ad.adCount += 1;
-            if (GameControl.hearts > 0)
+            hero.State.Ads.adCount += 1;
+            if (hero.State.hearts > 0)
                 hero.StartSequence(ShowRetryCanvas(hero.WaitShowRetryPanel));
-            AbilitiesManager.cloverActive = false;
-            AbilitiesManager.shieldActive = false;
-            AbilitiesManager.shoesActive = false;
+            hero.State.Abilities.cloverActive = false;
+            hero.State.Abilities.shieldActive = false;
+            hero.State.Abilities.shoesActive = false;
             Dead = true;
         }
         hero.gameControl?.Save();
@@ -49,9 +49,9 @@ public sealed class HeroDeath
         hero.Swipes.Drop();
         hero.Slide.Halt(null);
         hero.pSystem?.Play();
-        if (GameControl.hearts > 0)
+        if (hero.State.hearts > 0)
             hero.StartSequence(ShowRetryCanvas(hero.WaitShowRetryPanel));
-        if (GameControl.hearts <= 0)
+        if (hero.State.hearts <= 0)
         {
             hero.gameOverAnim?.SetTrigger("PlayFadeOut");
             hero.StartSequence(ShowGameOverCanvas(hero.WaitShowRetryPanel));
@@ -59,7 +59,7 @@ public sealed class HeroDeath
     }
 
     // A hero that starts with no heart left (never through the level select) must not take the count below 0.
-    private static void LoseHeart() => GameControl.hearts = Math.Max(0, GameControl.hearts - 1);
+    private void LoseHeart() => hero.State.hearts = Math.Max(0, hero.State.hearts - 1);
 
     public IEnumerator<Wait> ShowRetryCanvas(float waitTime)
     {

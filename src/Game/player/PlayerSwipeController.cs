@@ -8,16 +8,13 @@ namespace Slipvault.Game;
 /// direction, the <see cref="HeroSlide"/> that slides until a wall, and the <see cref="HeroDeath"/>. Input is read
 /// before the frame's physics steps, so a swipe or a key moves the hero in the frame it is read.
 /// </summary>
-public class PlayerSwipeController : Behaviour
+public class PlayerSwipeController : GameBehaviour
 {
     /// <summary>Swipes shorter than this (in pixels of the logical screen) are taps.</summary>
     public const float SwipeThreshold = SwipeReader.Threshold;
 
     /// <summary>The sound effect of the hazard death.</summary>
     public const int DeathSound = 1;
-
-    /// <summary>0 while the room's tutorial is not finished: the hero then ignores swipes.</summary>
-    public static int skippedTutorial;
 
     public int speed;
     public float rayLength;
@@ -59,10 +56,8 @@ public class PlayerSwipeController : Behaviour
 
     public Vector2 SwipeDelta => Swipes.Delta;
 
-    internal static void ResetStatics() => skippedTutorial = 0;
-
     /// <summary>Footsteps are an effect: "sfxoff" silences them with every other effect.</summary>
-    private static bool FootstepsHeard => AudioManager.instance is not { sfxOff: not 0 };
+    private bool FootstepsHeard => State.Kept.audio is not { sfxOff: not 0 };
 
     private bool Sliding => rb2d != null && rb2d.Velocity.Length() > 0;
 
@@ -83,7 +78,7 @@ public class PlayerSwipeController : Behaviour
         if (spawn_point != null)
             Transform.Position = spawn_point.Transform.Position;
         pSystem = FindWithTag(Tags.PlayerBlood)?.GetComponentInChildren<ParticleEffect>();
-        skippedTutorial = TutorialGate(this);
+        State.skippedTutorial = TutorialGate(this);
     }
 
     /// <summary>
@@ -115,7 +110,7 @@ public class PlayerSwipeController : Behaviour
 
     protected override void OnFrame()
     {
-        if (GameControl.hearts <= 0)
+        if (State.hearts <= 0)
             Death.WatchGameOver();
 
         // The gates, in order: each one holds the hero for this frame.
@@ -131,7 +126,7 @@ public class PlayerSwipeController : Behaviour
             audioPlayer?.Stop();
             return;
         }
-        if (playerDead || skippedTutorial == 0)
+        if (playerDead || State.skippedTutorial == 0)
             return;
 
         if (Sliding)
@@ -166,13 +161,13 @@ public class PlayerSwipeController : Behaviour
         rb2d = GetComponent<Body>();
     }
 
-    public void SkipTutorial() => skippedTutorial = 1;
+    public void SkipTutorial() => State.skippedTutorial = 1;
 
     private bool AdvertHolds => adRunning || (ads != null && ads.TakesInput);
 
     /// <summary>The frame's gates, as the frame update keeps them: a paused, ended, advert-held, dead or tutorial-held hero reads nothing.</summary>
     private bool Held() =>
-        IsShown(pauseMenu) || IsShown(retryCanvas) || IsShown(winCanvas) || AdvertHolds || playerDead || skippedTutorial == 0;
+        IsShown(pauseMenu) || IsShown(retryCanvas) || IsShown(winCanvas) || AdvertHolds || playerDead || State.skippedTutorial == 0;
 
     private static bool IsShown(Canvas? canvas) => canvas != null && canvas.Enabled;
 

@@ -7,7 +7,7 @@ namespace Slipvault.Game;
 /// A coin lying in the room. Its worth is fixed when it is created from the character's and the skill-point
 /// gold bonus (tripled with x3gold at pickup); the hero collider takes it, and the clover pulls it in.
 /// </summary>
-public class Coin : Behaviour
+public class Coin : GameBehaviour
 {
     /// <summary>The tag of the hero's collider, the only thing that picks up coins and stars.</summary>
     public const string HeroColliderTag = Tags.PlayerCollider;
@@ -36,7 +36,7 @@ public class Coin : Behaviour
     public float spinAngle;
 
     /// <summary>Gold this coin adds when picked up now.</summary>
-    public float Value => GameControl.x3gold ? value * 3f : value;
+    public float Value => State.x3gold ? value * 3f : value;
 
     protected override void OnStart()
     {
@@ -45,7 +45,7 @@ public class Coin : Behaviour
         rb2d = GetComponent<Body>();
         playerSwipeController ??= FindObjectOfType<PlayerSwipeController>();
         bonusGold = PrefBounds.Float(Prefs, PrefKeys.CurrentBonusGoldOnCharacter, 0f);
-        goldBoost = GameControl.goldBoost;
+        goldBoost = State.goldBoost;
         value = bonusGold / 100f + 1f + goldBoost / 100f;
 
         // The turn about the upright axis shows as a narrowing sprite; it is drawn on a child so the trigger
@@ -60,7 +60,7 @@ public class Coin : Behaviour
 
     protected override void OnFrame()
     {
-        if (!AbilitiesManager.cloverActive || playerSwipeController == null)
+        if (!State.Abilities.cloverActive || playerSwipeController == null)
             return;
         // Depth only orders drawing, so the pull is measured in the plane of the room.
         var toHero = playerSwipeController.Transform.Position2 - Transform.Position2;
@@ -87,6 +87,6 @@ public class Coin : Behaviour
             coinManager.coinsCollectedOnThisLevel += Value;
         collected = true;
         GameObject.SetActive(false);
-        AudioManager.instance?.PlaySFX(PickupSound);
+        State.Kept.audio?.PlaySFX(PickupSound);
     }
 }

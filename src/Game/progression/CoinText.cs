@@ -6,7 +6,7 @@ namespace Slipvault.Game;
 /// The gold label during play: banked gold plus the gold picked up in this level. Once the hero has died that
 /// gold is lost, so the label shows the banked gold alone, as the panels after the death do.
 /// </summary>
-public class CoinText : Behaviour
+public class CoinText : GameBehaviour
 {
     public Label? text;
     public CoinManager? coinManager;
@@ -22,6 +22,6 @@ public class CoinText : Behaviour
     protected override void OnFrame()
     {
         float levelGold = coinManager != null && hero is not { playerDead: true } ? coinManager.coinsCollectedOnThisLevel : 0f;
-        text?.SetNumber(GoldDisplay.Purse(GameControl.coin + levelGold));
+        text?.SetNumber(GoldDisplay.Purse(State.coin + levelGold));
     }
 }

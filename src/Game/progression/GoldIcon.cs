@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>A label of the banked gold with a gold icon that plays its "GoldUI" animation at random intervals.</summary>
-public class GoldIcon : Behaviour
+public class GoldIcon : GameBehaviour
 {
     public const string IdleState = "GoldUI";
 
@@ -23,7 +23,7 @@ public class GoldIcon : Behaviour
 
     protected override void OnFrame()
     {
-        goldText?.SetNumber(GoldDisplay.Purse(GameControl.coin));
+        goldText?.SetNumber(GoldDisplay.Purse(State.coin));
         timer -= Time.DeltaTime;
         if (timer > 0f)
             return;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>The stars label and the three banked-gold labels of the level-select canvas and the player's canvas.</summary>
-public class LevelManagerCounter : Behaviour
+public class LevelManagerCounter : GameBehaviour
 {
     public Label? starText;
     public Label? coinText;
@@ -12,8 +12,8 @@ public class LevelManagerCounter : Behaviour
 
     protected override void OnFrame()
     {
-        starText?.SetNumber(GameControl.totalStars);
-        int gold = GoldDisplay.Purse(GameControl.coin);
+        starText?.SetNumber(State.totalStars);
+        int gold = GoldDisplay.Purse(State.coin);
         coinText?.SetNumber(gold);
         coinTextLevelselect?.SetNumber(gold);
         coinTextPlayerCanvas?.SetNumber(gold);

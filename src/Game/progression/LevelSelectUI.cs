@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>The level select's lives, time to the next life and stars labels.</summary>
-public class LevelSelectUI : Behaviour
+public class LevelSelectUI : GameBehaviour
 {
     /// <summary>Set by the scene; otherwise the service on the object tagged "LivesManager".</summary>
     public ILivesService? livesService;
@@ -23,6 +23,6 @@ public class LevelSelectUI : Behaviour
             if (remainingTime != null)
                 remainingTime.Text = livesService.RemainingTimeText;
         }
-        totalStars?.SetNumber(GameControl.totalStars);
+        totalStars?.SetNumber(State.totalStars);
     }
 }

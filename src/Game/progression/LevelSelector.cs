@@ -6,18 +6,15 @@ namespace Slipvault.Game;
 /// Locks the level buttons above "levelReached": button i opens level i + 1. A locked button is not
 /// interactable and shows the image of its child "StageLock". The scene binds each button's click.
 /// </summary>
-public class LevelSelector : Behaviour
+public class LevelSelector : GameBehaviour
 {
     public const string StageLockName = "StageLock";
-
-    /// <summary>Set once every stage was unlocked by the screen's button; lasts until the app ends, never stored.</summary>
-    public static bool unlockedOn;
 
     public Button?[] levelButtons = [];
 
     protected override void OnStart()
     {
-        if (unlockedOn)
+        if (State.unlockedOn)
             UnlockStages();
         int reached = PrefBounds.Int(Prefs, PrefKeys.LevelReached, PrefKeys.LevelReachedDefault);
         for (int i = 0; i < levelButtons.Length; i++)
@@ -39,7 +36,7 @@ public class LevelSelector : Behaviour
             button.Interactable = true;
             SetLockShown(button, false);
         }
-        unlockedOn = true;
+        State.unlockedOn = true;
     }
 
     /// <summary>The next room to play: the last level button that is open.</summary>
@@ -50,8 +47,6 @@ public class LevelSelector : Behaviour
                 return button;
         return null;
     }
-
-    internal static void ResetStatics() => unlockedOn = false;
 
     private static void SetLockShown(Button button, bool shown)
     {

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>A star of the level, numbered 0, 1 or 2, taken when the hero collider touches it.</summary>
-public class Star : Behaviour
+public class Star : GameBehaviour
 {
     public const string StarTag = Tags.Star;
 
@@ -31,7 +31,7 @@ public class Star : Behaviour
         if (other.Tag != Coin.HeroColliderTag || isCollected)
             return;
         collected = true;
-        AudioManager.instance?.PlaySFX(PickupSound);
+        State.Kept.audio?.PlaySFX(PickupSound);
         if (starManagerOnLevel != null)
         {
             starManagerOnLevel.collectedStarsThisLevel += 1;

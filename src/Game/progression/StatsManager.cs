@@ -7,7 +7,7 @@ namespace Slipvault.Game;
 /// The stats page: spends skill points on one more heart per run, a larger gold boost or a larger experience
 /// boost (each step a tenth more, compounding), and shows the values and prices. Labels rebuild only on change.
 /// </summary>
-public class StatsManager : Behaviour
+public class StatsManager : GameBehaviour
 {
     public const string NotEnoughPoints = "Not enough skill points";
 
@@ -41,21 +41,21 @@ public class StatsManager : Behaviour
             Log.Info(NotEnoughPoints);
             return;
         }
-        GameControl.totalHearts += 1;
+        State.totalHearts += 1;
         // The heart joins the run under way too, so the home page and the next room show it at once.
-        GameControl.hearts = Math.Min(GameControl.hearts + 1, GameControl.totalHearts);
+        State.hearts = Math.Min(State.hearts + 1, State.totalHearts);
     }
 
     public void BuyBonusGold()
     {
         if (Pay(bonusGoldCost))
-            GameControl.goldBoost += GameControl.goldBoost * 0.1f;
+            State.goldBoost += State.goldBoost * 0.1f;
     }
 
     public void BuyBonusExp()
     {
         if (Pay(bonusExpCost))
-            GameControl.expBoost += GameControl.expBoost * 0.1f;
+            State.expBoost += State.expBoost * 0.1f;
     }
 
     /// <summary>A boost as the page shows it: rounded to a whole percent, halves to even, with "%".</summary>
@@ -69,27 +69,27 @@ public class StatsManager : Behaviour
 
     private bool Pay(int cost)
     {
-        if (GameControl.skillPoints < cost)
+        if (State.skillPoints < cost)
         {
-            AudioManager.instance?.PlaySFX(AbilitiesCounter.RefusedSound);
+            State.Kept.audio?.PlaySFX(AbilitiesCounter.RefusedSound);
             notEnoughPoints?.SetActive(true);
             return false;
         }
-        GameControl.skillPoints -= cost;
-        AudioManager.instance?.PlaySFX(AbilitiesCounter.BoughtSound);
+        State.skillPoints -= cost;
+        State.Kept.audio?.PlaySFX(AbilitiesCounter.BoughtSound);
         return true;
     }
 
     private void Refresh()
     {
-        heartText?.SetNumber(GameControl.totalHearts);
-        ShowPercent(bonusGoldCostText, GameControl.goldBoost, ref shownGoldPercent);
-        ShowPercent(bonusExpCostText, GameControl.expBoost, ref shownExpPercent);
-        skillPointsText?.SetNumber(GameControl.skillPoints);
+        heartText?.SetNumber(State.totalHearts);
+        ShowPercent(bonusGoldCostText, State.goldBoost, ref shownGoldPercent);
+        ShowPercent(bonusExpCostText, State.expBoost, ref shownExpPercent);
+        skillPointsText?.SetNumber(State.skillPoints);
         heartCostText?.SetNumber(heartCost);
         goldCostText?.SetNumber(bonusGoldCost);
         expCostText?.SetNumber(bonusExpCost);
-        if (!heartButtonHidden && GameControl.totalHearts >= MostHearts && heartCostButton != null)
+        if (!heartButtonHidden && State.totalHearts >= MostHearts && heartCostButton != null)
         {
             heartButtonHidden = true;
             heartCostButton.SetActive(false);

@@ -7,7 +7,7 @@ namespace Slipvault.Game;
 /// live in the preferences "playerLevel" and "currentEXP"; each level up plays a sound and grants skill
 /// points or a gift.
 /// </summary>
-public class XPSystem : Behaviour
+public class XPSystem : GameBehaviour
 {
     public const string XpSystemTag = Tags.XpSystem;
 
@@ -74,7 +74,7 @@ public class XPSystem : Behaviour
         // The new level and its paid mark go to the preferences, its reward to the save file: the two are
         // written together, so a kill never keeps the level without its reward.
         using var payment = Payment.Begin();
-        AudioManager.instance?.PlaySFX(LevelUpSound);
+        State.Kept.audio?.PlaySFX(LevelUpSound);
         currentEXP -= threshold;
         if (xpSlider != null)
         {
@@ -133,11 +133,11 @@ public class XPSystem : Behaviour
         return (5, 0);
     }
 
-    private static void GrantReward(int level)
+    private void GrantReward(int level)
     {
         var (points, gifts) = RewardFor(level);
-        GameControl.skillPoints += points;
-        GameControl.totalGifts += gifts;
+        State.skillPoints += points;
+        State.totalGifts += gifts;
     }
 
     private void ShowRewardIcons(int level)

@@ -33,8 +33,8 @@ public static class SceneList
         int index = level.Number > 0 ? level.Number : LevelSceneBuilder.LooseLevelIndex;
 
         // A room played straight from its file starts a fresh run, as entering it from the level select would.
-        if (GameControl.hearts <= 0)
-            GameControl.hearts = GameControl.totalHearts;
+        if (host.State.hearts <= 0)
+            host.State.hearts = host.State.totalHearts;
         host.Scenes.RegisterOrReplace(LevelSceneBuilder.Definition(level, index, Catalog.Count));
         host.Scenes.LoadScene(index);
         return null;

@@ -3,11 +3,10 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>
-/// The state holder. The game state is these static fields, read and changed by every subsystem; the one
-/// registered holder keeps itself across scene loads, loads the save file when it is first created and
-/// saves it when the application quits.
+/// The state holder: the one registered holder keeps itself across scene loads, loads the save file into the
+/// host's game state when it is first created and writes the state back when a save is asked for.
 /// </summary>
-public class GameControl : Behaviour
+public class GameControl : GameBehaviour
 {
     public const string SaveFileName = "playerInfo.dat";
     public const string DamagedFileName = SaveFileName + ".damaged";
@@ -18,34 +17,17 @@ public class GameControl : Behaviour
     /// <summary>The gold and experience boosts of a fresh start.</summary>
     public const float FreshBoost = 10f;
 
-    public static GameControl? control;
-    public static float coin;
-    public static int totalStars;
-    public static bool noAds;
-    public static bool x2experience;
-    public static bool x3gold;
-    public static int totalHearts = 1;
-    public static float goldBoost = FreshBoost;
-    public static float expBoost = FreshBoost;
-    public static int skillPoints;
-    public static int totalShoes;
-    public static int totalHammers;
-    public static int totalShields;
-    public static int totalClovers;
-    public static int totalGifts;
-    public static int hearts;
-
     // Set when the file on disk failed to load, so the next save keeps it aside before replacing it.
-    private static bool keepDamagedFile;
+    private bool keepDamagedFile;
 
     // Set while the last save failed: the file on disk is older than the game state, and reading it would lose progress.
-    private static bool fileBehindState;
+    private bool fileBehindState;
 
-    private static string SavePath => GameServices.Host.Storage.InData(SaveFileName);
+    private string SavePath => Host.Storage.InData(SaveFileName);
 
     protected override void OnCreate()
     {
-        if (Scenes.KeepOne(this, ref control))
+        if (Scenes.KeepOne(this, ref State.Kept.control))
             Load();
     }
 
@@ -62,7 +44,7 @@ public class GameControl : Behaviour
     /// <summary>Reads the save file, if there is one, into the game state; a bad file, or one a failed save left behind, changes nothing.</summary>
     public void Load()
     {
-        var storage = GameServices.Host.Storage;
+        var storage = Host.Storage;
         var path = SavePath;
         var read = storage.ReadStored(path, MaxSaveFileBytes);
         if (read.Outcome == StoredFileOutcome.Missing)
@@ -70,7 +52,7 @@ public class GameControl : Behaviour
         if (fileBehindState)
         {
             if (!storage.IsReadOnly)
-                GameServices.Log.Warning($"Save file {SaveFileName} is older than the game state after a failed save; keeping the game state in memory");
+                Log.Warning($"Save file {SaveFileName} is older than the game state after a failed save; keeping the game state in memory");
             return;
         }
         string reason = read.Reason;
@@ -78,14 +60,14 @@ public class GameControl : Behaviour
         if (data == null)
         {
             keepDamagedFile = true;
-            GameServices.Log.Error($"Save file {SaveFileName} cannot be decoded ({reason}); keeping the game state in memory");
+            Log.Error($"Save file {SaveFileName} cannot be decoded ({reason}); keeping the game state in memory");
             return;
         }
         var mended = NonFiniteValues.Mend(data);
         // The original is kept aside at the next save, as a damaged file is, so nothing of it is lost.
         keepDamagedFile = mended != null;
         if (mended != null)
-            GameServices.Log.Warning($"Save file {SaveFileName} holds a value that is not a number; {mended} goes back to its start value and the rest is read");
+            Log.Warning($"Save file {SaveFileName} holds a value that is not a number; {mended} goes back to its start value and the rest is read");
         Apply(data);
     }
 
@@ -98,8 +80,8 @@ public class GameControl : Behaviour
     {
         if (Payment.Open)
             return;
-        var prefs = GameServices.Prefs;
-        var storage = GameServices.Host.Storage;
+        var prefs = Prefs;
+        var storage = Host.Storage;
         var path = SavePath;
         if (storage.IsReadOnly)
         {
@@ -130,33 +112,11 @@ public class GameControl : Behaviour
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             fileBehindState = true;
-            GameServices.Log.Error($"Save file {SaveFileName} could not be written ({e.Message})");
+            Log.Error($"Save file {SaveFileName} could not be written ({e.Message})");
         }
     }
 
-    internal static void ResetStatics()
-    {
-        control = null;
-        coin = 0f;
-        totalStars = 0;
-        noAds = false;
-        x2experience = false;
-        x3gold = false;
-        totalHearts = 1;
-        goldBoost = FreshBoost;
-        expBoost = FreshBoost;
-        skillPoints = 0;
-        totalShoes = 0;
-        totalHammers = 0;
-        totalShields = 0;
-        totalClovers = 0;
-        totalGifts = 0;
-        hearts = 0;
-        keepDamagedFile = false;
-        fileBehindState = false;
-    }
-
-    private static void KeepDamagedFile(Storage storage, string path)
+    private void KeepDamagedFile(Storage storage, string path)
     {
         // The player's progress in memory matters more than the unreadable file: a failed move is reported and the save goes on.
         try
@@ -164,65 +124,70 @@ public class GameControl : Behaviour
             if (storage.Exists(path) || storage.FolderExists(path))
             {
                 storage.MoveAside(path, storage.InData(DamagedFileName));
-                GameServices.Log.Info($"The unreadable save file was kept as {DamagedFileName}");
+                Log.Info($"The unreadable save file was kept as {DamagedFileName}");
             }
             keepDamagedFile = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameServices.Log.Error($"The unreadable save file could not be kept as {DamagedFileName} ({e.Message})");
+            Log.Error($"The unreadable save file could not be kept as {DamagedFileName} ({e.Message})");
         }
     }
 
-    private static PlayerData Capture()
+    private PlayerData Capture()
     {
         var d = CaptureAsIs();
-        PendingPayouts.Settle(d);
+        State.Payouts.Settle(d);
         return d;
     }
 
-    private static PlayerData CaptureAsIs() => new()
+    private PlayerData CaptureAsIs()
     {
-        coin = coin,
-        totalStars = totalStars,
-        totalShoes = totalShoes,
-        totalHammers = totalHammers,
-        totalShields = totalShields,
-        totalClovers = totalClovers,
-        totalGifts = totalGifts,
-        totalHearts = totalHearts,
-        skillPoints = skillPoints,
-        goldBoost = goldBoost,
-        expBoost = expBoost,
-        x2experience = x2experience,
-        x3gold = x3gold,
-        hearts = hearts,
-    };
+        var s = State;
+        return new()
+        {
+            coin = s.coin,
+            totalStars = s.totalStars,
+            totalShoes = s.totalShoes,
+            totalHammers = s.totalHammers,
+            totalShields = s.totalShields,
+            totalClovers = s.totalClovers,
+            totalGifts = s.totalGifts,
+            totalHearts = s.totalHearts,
+            skillPoints = s.skillPoints,
+            goldBoost = s.goldBoost,
+            expBoost = s.expBoost,
+            x2experience = s.x2experience,
+            x3gold = s.x3gold,
+            hearts = s.hearts,
+        };
+    }
 
-    private static void Apply(PlayerData d)
+    private void Apply(PlayerData d)
     {
-        PendingPayouts.Unsettle(d);
-        coin = d.coin;
-        totalStars = d.totalStars;
-        totalShoes = d.totalShoes;
-        totalHammers = d.totalHammers;
-        totalShields = d.totalShields;
-        totalClovers = d.totalClovers;
-        totalGifts = d.totalGifts;
-        totalHearts = d.totalHearts;
-        skillPoints = d.skillPoints;
-        goldBoost = d.goldBoost;
-        expBoost = d.expBoost;
-        x2experience = d.x2experience;
-        x3gold = d.x3gold;
-        hearts = d.hearts;
+        var s = State;
+        s.Payouts.Unsettle(d);
+        s.coin = d.coin;
+        s.totalStars = d.totalStars;
+        s.totalShoes = d.totalShoes;
+        s.totalHammers = d.totalHammers;
+        s.totalShields = d.totalShields;
+        s.totalClovers = d.totalClovers;
+        s.totalGifts = d.totalGifts;
+        s.totalHearts = d.totalHearts;
+        s.skillPoints = d.skillPoints;
+        s.goldBoost = d.goldBoost;
+        s.expBoost = d.expBoost;
+        s.x2experience = d.x2experience;
+        s.x3gold = d.x3gold;
+        s.hearts = d.hearts;
 
         // A stored 0 means the value was never set: hearts get 2, the boosts their start value.
-        if (totalHearts == 0)
-            totalHearts = 2;
-        if (goldBoost == 0f)
-            goldBoost = FreshBoost;
-        if (expBoost == 0f)
-            expBoost = FreshBoost;
+        if (s.totalHearts == 0)
+            s.totalHearts = 2;
+        if (s.goldBoost == 0f)
+            s.goldBoost = FreshBoost;
+        if (s.expBoost == 0f)
+            s.expBoost = FreshBoost;
     }
 }

@@ -28,8 +28,9 @@ public static class Payment
         var prefs = GameServices.Prefs;
         if (depth == 0)
         {
-            if (GameControl.control != null)
-                GameControl.control.Save();
+            var holder = GameServices.Host.State.Kept.control;
+            if (holder != null)
+                holder.Save();
             else
                 prefs.FlushHeld();
         }

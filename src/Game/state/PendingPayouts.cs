@@ -6,16 +6,16 @@ namespace Slipvault.Game;
 /// the meantime neither pays the gift again nor loses the prize whose lock is stored; the game state in memory
 /// takes them when the screen is through.
 /// </summary>
-public static class PendingPayouts
+public sealed class PendingPayouts
 {
     /// <summary>An opened gift waits for its closing press.</summary>
-    public static bool giftToUseUp;
+    public bool giftToUseUp;
 
     /// <summary>The prize of the chest that is rolling.</summary>
-    public static int chestGold;
+    public int chestGold;
 
     /// <summary>What a save writes: the state with every pending payout done.</summary>
-    internal static void Settle(PlayerData d)
+    internal void Settle(PlayerData d)
     {
         d.coin += chestGold;
         if (giftToUseUp && d.totalGifts > 0)
@@ -23,16 +23,10 @@ public static class PendingPayouts
     }
 
     /// <summary>The state in memory from a file written by <see cref="Settle"/> while the same payouts still wait.</summary>
-    internal static void Unsettle(PlayerData d)
+    internal void Unsettle(PlayerData d)
     {
         d.coin -= chestGold;
         if (giftToUseUp)
             d.totalGifts++;
-    }
-
-    internal static void ResetStatics()
-    {
-        giftToUseUp = false;
-        chestGold = 0;
     }
 }

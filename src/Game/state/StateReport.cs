@@ -11,34 +11,34 @@ namespace Slipvault.Game;
 public static class StateReport
 {
     /// <summary>The 16 game-state fields in declaration order; <c>control</c> tells whether a holder is registered.</summary>
-    public static string StateJson()
+    public static string StateJson(GameState state)
     {
         using var line = new JsonLine();
         line.Writer.WriteStartObject();
-        WriteState(line.Writer);
+        WriteState(line.Writer, state);
         line.Writer.WriteEndObject();
         return line.ToString();
     }
 
     /// <summary>The game-state fields into an open object, for lines that add their own after them.</summary>
-    public static void WriteState(Utf8JsonWriter w)
+    public static void WriteState(Utf8JsonWriter w, GameState state)
     {
-        w.WriteBoolean("control", GameControl.control != null);
-        JsonLine.Float(w, "coin", GameControl.coin);
-        w.WriteNumber("totalStars", GameControl.totalStars);
-        w.WriteBoolean("noAds", GameControl.noAds);
-        w.WriteBoolean("x2experience", GameControl.x2experience);
-        w.WriteBoolean("x3gold", GameControl.x3gold);
-        w.WriteNumber("totalHearts", GameControl.totalHearts);
-        JsonLine.Float(w, "goldBoost", GameControl.goldBoost);
-        JsonLine.Float(w, "expBoost", GameControl.expBoost);
-        w.WriteNumber("skillPoints", GameControl.skillPoints);
-        w.WriteNumber("totalShoes", GameControl.totalShoes);
-        w.WriteNumber("totalHammers", GameControl.totalHammers);
-        w.WriteNumber("totalShields", GameControl.totalShields);
-        w.WriteNumber("totalClovers", GameControl.totalClovers);
-        w.WriteNumber("totalGifts", GameControl.totalGifts);
-        w.WriteNumber("hearts", GameControl.hearts);
+        w.WriteBoolean("control", state.Kept.control != null);
+        JsonLine.Float(w, "coin", state.coin);
+        w.WriteNumber("totalStars", state.totalStars);
+        w.WriteBoolean("noAds", state.noAds);
+        w.WriteBoolean("x2experience", state.x2experience);
+        w.WriteBoolean("x3gold", state.x3gold);
+        w.WriteNumber("totalHearts", state.totalHearts);
+        JsonLine.Float(w, "goldBoost", state.goldBoost);
+        JsonLine.Float(w, "expBoost", state.expBoost);
+        w.WriteNumber("skillPoints", state.skillPoints);
+        w.WriteNumber("totalShoes", state.totalShoes);
+        w.WriteNumber("totalHammers", state.totalHammers);
+        w.WriteNumber("totalShields", state.totalShields);
+        w.WriteNumber("totalClovers", state.totalClovers);
+        w.WriteNumber("totalGifts", state.totalGifts);
+        w.WriteNumber("hearts", state.hearts);
     }
 
     /// <summary>Every stored preference, ordered by key: <c>{"KEY": {"type": "int", "value": 1}, ...}</c>.</summary>

@@ -21,7 +21,7 @@ public sealed class HazardFixture : IDisposable
     public HazardFixture(int hearts = 3)
     {
         Game = new TestGame();
-        GameControl.hearts = hearts;
+        Live.State.hearts = hearts;
         Game.Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
         var parsed = LevelParser.Parse("corridor.level", Corridor);
         Level = parsed.Level ?? throw new InvalidOperationException("The corridor does not parse: " + parsed);

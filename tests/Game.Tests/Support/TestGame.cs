@@ -25,6 +25,8 @@ public sealed class TestGame : IDisposable
         Backend = new HeadlessBackend();
         Storage = new Storage(DataDir);
         Host = new GameHost(Backend, Storage, seed);
+        if (!installGame)
+            GameSetup.InstallState(Host);
         if (installGame)
         {
             GameSetup.Install(Host);
@@ -45,6 +47,9 @@ public sealed class TestGame : IDisposable
     public Storage Storage { get; }
 
     public GameHost Host { get; }
+
+    /// <summary>The game state this game's host owns.</summary>
+    public GameState State => Host.State;
 
     /// <summary>Registers a scene built by the lambda under a free build index and loads it (one frame runs).</summary>
     public void LoadScene(Action<GameHost> build, string name = "Test", int index = 900)

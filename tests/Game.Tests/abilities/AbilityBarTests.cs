@@ -34,17 +34,17 @@ public class AbilityBarTests
 
     private static void SetStocks(int n)
     {
-        GameControl.totalShoes = n;
-        GameControl.totalShields = n;
-        GameControl.totalClovers = n;
-        GameControl.totalHammers = n;
+        Live.State.totalShoes = n;
+        Live.State.totalShields = n;
+        Live.State.totalClovers = n;
+        Live.State.totalHammers = n;
     }
 
     private static (bool Active, float Timer, int Stock) Read(Timed t) => t switch
     {
-        Timed.Shoes => (AbilitiesManager.shoesActive, AbilitiesManager.shoesTimer, GameControl.totalShoes),
-        Timed.Shield => (AbilitiesManager.shieldActive, AbilitiesManager.shieldTimer, GameControl.totalShields),
-        _ => (AbilitiesManager.cloverActive, AbilitiesManager.cloverTimer, GameControl.totalClovers),
+        Timed.Shoes => (Live.State.Abilities.shoesActive, Live.State.Abilities.shoesTimer, Live.State.totalShoes),
+        Timed.Shield => (Live.State.Abilities.shieldActive, Live.State.Abilities.shieldTimer, Live.State.totalShields),
+        _ => (Live.State.Abilities.cloverActive, Live.State.Abilities.cloverTimer, Live.State.totalClovers),
     };
 
     private static (GameObject Icon, Image Timer, string Tag) Parts(AbilitiesManager m, Timed t) => t switch
@@ -124,9 +124,9 @@ public class AbilityBarTests
             w.Game.Frame();
             everHidden |= !body.Enabled;
         }
-        Assert.True(AbilitiesManager.shieldActive);
+        Assert.True(Live.State.Abilities.shieldActive);
         w.Game.Seconds(0.2f);
-        Assert.False(AbilitiesManager.shieldActive);
+        Assert.False(Live.State.Abilities.shieldActive);
         Assert.False(w.Hero.playerDead);
         Assert.False(everHidden);
         Assert.Equal(new LevelCell(6, 1), w.HeroCell);
@@ -165,12 +165,12 @@ public class AbilityBarTests
         w.Game.Frame();
         // The break ends the shield 2 s after the touch: 2 of its 10 s, not the 9 the timer still holds.
         Assert.InRange(fill.FillAmount, 0.18f, 0.2f);
-        Assert.InRange(AbilitiesManager.shieldTimer, 8.6f, 9f);
+        Assert.InRange(Live.State.Abilities.shieldTimer, 8.6f, 9f);
         w.Game.Seconds(1f);
         Assert.InRange(fill.FillAmount, 0.08f, 0.1f);
-        Assert.True(AbilitiesManager.shieldActive);
+        Assert.True(Live.State.Abilities.shieldActive);
         w.Game.Seconds(1f);
-        Assert.False(AbilitiesManager.shieldActive);
+        Assert.False(Live.State.Abilities.shieldActive);
         Assert.Equal(1f, fill.FillAmount);
     }
 
@@ -183,17 +183,17 @@ public class AbilityBarTests
         var fill = Bar(w).timerShield!;
         Named(w, "Shield").Click();
         w.Game.Frame();
-        AbilitiesManager.shieldTimer = 0.6f;
+        Live.State.Abilities.shieldTimer = 0.6f;
         CrossTheTrap(w);
-        w.Game.Until(() => !AbilitiesManager.shieldActive, 60);
+        w.Game.Until(() => !Live.State.Abilities.shieldActive, 60);
         // Its own timer ended the broken shield first; a new one is taken while that break still waits.
         w.Game.Seconds(0.3f);
         Named(w, "Shield").Click();
         w.Game.Seconds(2f);
 
-        Assert.True(AbilitiesManager.shieldActive);
-        Assert.Equal(0, GameControl.totalShields);
-        Assert.InRange(AbilitiesManager.shieldTimer, 7.9f, 8.1f);
+        Assert.True(Live.State.Abilities.shieldActive);
+        Assert.Equal(0, Live.State.totalShields);
+        Assert.InRange(Live.State.Abilities.shieldTimer, 7.9f, 8.1f);
         Assert.InRange(fill.FillAmount, 0.79f, 0.81f);
         Assert.False(w.Hero.playerDead);
     }
@@ -209,10 +209,10 @@ public class AbilityBarTests
         w.Load(LevelWorld.OpenRoom, file: "second.level");
         w.Game.Frame();
 
-        Assert.True(AbilitiesManager.shieldActive);
+        Assert.True(Live.State.Abilities.shieldActive);
         Assert.InRange(Bar(w).timerShield!.FillAmount, 0.95f, 1f);
         w.Game.Seconds(2.5f);
-        Assert.True(AbilitiesManager.shieldActive);
+        Assert.True(Live.State.Abilities.shieldActive);
     }
 
     [Fact]
@@ -227,15 +227,15 @@ public class AbilityBarTests
         w.Game.Seconds(3f);
         w.Host.Time.TimeScale = 0;
         w.Game.Frame();
-        float shoes = AbilitiesManager.shoesTimer, fill = bar.timerShoe!.FillAmount;
+        float shoes = Live.State.Abilities.shoesTimer, fill = bar.timerShoe!.FillAmount;
         Assert.InRange(shoes, 6.9f, 7.1f);
         w.Game.Seconds(20f);
-        Assert.Equal(shoes, AbilitiesManager.shoesTimer);
+        Assert.Equal(shoes, Live.State.Abilities.shoesTimer);
         Assert.Equal(fill, bar.timerShoe.FillAmount);
-        Assert.True(AbilitiesManager.shoesActive && AbilitiesManager.cloverActive);
+        Assert.True(Live.State.Abilities.shoesActive && Live.State.Abilities.cloverActive);
         w.Host.Time.TimeScale = 1;
         w.Game.Seconds(shoes + 0.1f);
-        Assert.False(AbilitiesManager.shoesActive || AbilitiesManager.cloverActive);
+        Assert.False(Live.State.Abilities.shoesActive || Live.State.Abilities.cloverActive);
     }
 
     [Fact]
@@ -243,14 +243,14 @@ public class AbilityBarTests
     {
         using var w = new LevelWorld();
         w.Load(LevelWorld.OpenRoom);
-        AbilitiesManager.shoesActive = true;
-        AbilitiesManager.shoesTimer = 4f;
+        Live.State.Abilities.shoesActive = true;
+        Live.State.Abilities.shoesTimer = 4f;
         w.Load(LevelWorld.OpenRoom, file: "second.level");
-        Assert.True(AbilitiesManager.shoesActive);
-        Assert.InRange(AbilitiesManager.shoesTimer, 3.9f, 4f);
+        Assert.True(Live.State.Abilities.shoesActive);
+        Assert.InRange(Live.State.Abilities.shoesTimer, 3.9f, 4f);
         Assert.InRange(Bar(w).timerShoe!.FillAmount, 0.38f, 0.41f);
         w.Game.Seconds(4.1f);
-        Assert.False(AbilitiesManager.shoesActive);
+        Assert.False(Live.State.Abilities.shoesActive);
     }
 
     [Fact]
@@ -265,7 +265,7 @@ public class AbilityBarTests
 
         Named(w, "Hammer").Click();
         Assert.All(enemies, e => Assert.False(e.ActiveSelf));
-        Assert.Equal(1, GameControl.totalHammers);
+        Assert.Equal(1, Live.State.totalHammers);
         // The ghost written enemy=no is not the hammer's to remove.
         var left = new List<IHazardReport>();
         w.Host.FindObjectsOfType(left);
@@ -273,7 +273,7 @@ public class AbilityBarTests
         Assert.NotEqual(Tags.Enemy, left[0].GameObject.Tag);
 
         Named(w, "Hammer").Click();
-        Assert.Equal(1, GameControl.totalHammers);
+        Assert.Equal(1, Live.State.totalHammers);
         Assert.True(w.Game.Logged("All enemies are dead already!"));
     }
 
@@ -281,18 +281,18 @@ public class AbilityBarTests
     public void The_hammer_passes_over_an_enemy_already_gone_and_is_kept_in_a_room_with_none()
     {
         using var w = new LevelWorld();
-        GameControl.totalHammers = 3;
+        Live.State.totalHammers = 3;
         w.Load(HammerRoom);
         var enemies = new List<GameObject>();
         w.Host.FindAllWithTag(Tags.Enemy, enemies);
         enemies[0].SetActive(false);
         Named(w, "Hammer").Click();
         Assert.All(enemies, e => Assert.False(e.ActiveSelf));
-        Assert.Equal(2, GameControl.totalHammers);
+        Assert.Equal(2, Live.State.totalHammers);
 
         w.Load(LevelWorld.OpenRoom, file: "empty.level");
         Named(w, "Hammer").Click();
-        Assert.Equal(2, GameControl.totalHammers);
+        Assert.Equal(2, Live.State.totalHammers);
         Assert.True(w.Game.Logged("All enemies are dead already!"));
     }
 
@@ -300,17 +300,17 @@ public class AbilityBarTests
 
     private static int Stock(int i) => i switch
     {
-        0 => GameControl.totalShoes,
-        1 => GameControl.totalShields,
-        2 => GameControl.totalClovers,
-        _ => GameControl.totalHammers,
+        0 => Live.State.totalShoes,
+        1 => Live.State.totalShields,
+        2 => Live.State.totalClovers,
+        _ => Live.State.totalHammers,
     };
 
     private static bool Spent(int i) => i switch
     {
-        0 => AbilitiesManager.shoesActive,
-        1 => AbilitiesManager.shieldActive,
-        2 => AbilitiesManager.cloverActive,
+        0 => Live.State.Abilities.shoesActive,
+        1 => Live.State.Abilities.shieldActive,
+        2 => Live.State.Abilities.cloverActive,
         _ => false,
     };
 
@@ -334,7 +334,7 @@ public class AbilityBarTests
         SetStocks(1);
         SetOne(i, 0);
         w.Game.Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
-        GameControl.hearts = 3;
+        Live.State.hearts = 3;
         var path = Path.Combine(w.Game.DataDir, "hammer.level");
         File.WriteAllText(path, HammerRoom);
         Assert.Null(SceneList.PlayLevelFile(w.Host, path));
@@ -366,16 +366,16 @@ public class AbilityBarTests
         switch (i)
         {
             case 0:
-                GameControl.totalShoes = n;
+                Live.State.totalShoes = n;
                 break;
             case 1:
-                GameControl.totalShields = n;
+                Live.State.totalShields = n;
                 break;
             case 2:
-                GameControl.totalClovers = n;
+                Live.State.totalClovers = n;
                 break;
             default:
-                GameControl.totalHammers = n;
+                Live.State.totalHammers = n;
                 break;
         }
     }
@@ -446,15 +446,15 @@ public class AbilityBarTests
         w.Load(HammerRoom);
         w.Game.PressKey(Key.Escape);
         w.Game.Frame();
-        Assert.True(PauseMenu.GameIsPaused);
+        Assert.True(Live.State.GameIsPaused);
         foreach (var action in AbilityHotkeys.Actions)
             w.Game.PressKey(GameServices.Controls[action].Main);
-        Assert.Equal((2, 2, 2, 2), (GameControl.totalShoes, GameControl.totalShields, GameControl.totalClovers, GameControl.totalHammers));
+        Assert.Equal((2, 2, 2, 2), (Live.State.totalShoes, Live.State.totalShields, Live.State.totalClovers, Live.State.totalHammers));
         // Once the menu has closed, the keys work again.
         w.Game.PressKey(Key.Escape);
         w.Game.Until(() => w.Host.Ui.KeyboardCanvas == null, 120);
         w.Game.PressKey(Key.Two);
-        Assert.True(AbilitiesManager.shieldActive);
+        Assert.True(Live.State.Abilities.shieldActive);
     }
 
     [Fact]
@@ -468,9 +468,9 @@ public class AbilityBarTests
         foreach (var action in AbilityHotkeys.Actions)
             game.PressKey(GameServices.Controls[action].Main);
         game.Frames(120);
-        Assert.True(AbilitiesManager.shoesActive && AbilitiesManager.shieldActive && AbilitiesManager.cloverActive);
+        Assert.True(Live.State.Abilities.shoesActive && Live.State.Abilities.shieldActive && Live.State.Abilities.cloverActive);
         // Both spans end well before the 10 s abilities do.
         Allocations.AssertNoneRecurring(200, game.Frame, "every timed ability in effect");
-        Assert.True(AbilitiesManager.shoesActive && AbilitiesManager.shieldActive && AbilitiesManager.cloverActive);
+        Assert.True(Live.State.Abilities.shoesActive && Live.State.Abilities.shieldActive && Live.State.Abilities.cloverActive);
     }
 }

@@ -49,9 +49,9 @@ public class HazardContactTests
         using var f = new HazardFixture();
         var hazard = f.Place<ProbeHazard>(3);
         hazard.kind = kind;
-        AbilitiesManager.shoesActive = shoes;
-        AbilitiesManager.shieldActive = shield;
-        AbilitiesManager.cloverActive = true;
+        Live.State.Abilities.shoesActive = shoes;
+        Live.State.Abilities.shieldActive = shield;
+        Live.State.Abilities.cloverActive = true;
         f.Game.Frame();
         f.PutHeroOn(3);
         f.Game.Frame();
@@ -61,18 +61,18 @@ public class HazardContactTests
         {
             Assert.Equal((1, true), (hazard.kills, hazard.heroAliveBeforeKill));
             Assert.False(f.HeroCollider.ActiveSelf);
-            Assert.Equal(2, GameControl.hearts);
-            Assert.False(AbilitiesManager.shoesActive || AbilitiesManager.shieldActive || AbilitiesManager.cloverActive);
+            Assert.Equal(2, Live.State.hearts);
+            Assert.False(Live.State.Abilities.shoesActive || Live.State.Abilities.shieldActive || Live.State.Abilities.cloverActive);
             return;
         }
         // The break holds the ability for 2 s of game time, then ends just that one.
         f.PutHeroOn(1);
         f.Game.Seconds(1.9f);
-        Assert.Equal((shoes, shield), (AbilitiesManager.shoesActive, AbilitiesManager.shieldActive));
+        Assert.Equal((shoes, shield), (Live.State.Abilities.shoesActive, Live.State.Abilities.shieldActive));
         f.Game.Seconds(0.2f);
-        Assert.Equal(expected != ContactOutcome.ShoeBreak && shoes, AbilitiesManager.shoesActive);
-        Assert.Equal(expected != ContactOutcome.ShieldBreak && shield, AbilitiesManager.shieldActive);
-        Assert.True(AbilitiesManager.cloverActive);
+        Assert.Equal(expected != ContactOutcome.ShoeBreak && shoes, Live.State.Abilities.shoesActive);
+        Assert.Equal(expected != ContactOutcome.ShieldBreak && shield, Live.State.Abilities.shieldActive);
+        Assert.True(Live.State.Abilities.cloverActive);
         Assert.False(f.Hero.playerDead);
         Assert.Equal(0, hazard.kills);
     }
@@ -104,14 +104,14 @@ public class HazardContactTests
         using var f = new HazardFixture();
         var spikes = f.Place<ProbeHazard>(3);
         spikes.kind = HazardKind.FloorSpikes;
-        AbilitiesManager.shoesActive = true;
-        AbilitiesManager.shieldActive = true;
+        Live.State.Abilities.shoesActive = true;
+        Live.State.Abilities.shieldActive = true;
         f.Game.Frame();
         f.PutHeroOn(3);
         f.Game.Seconds(1.95f);
-        Assert.Equal((true, true, false), (AbilitiesManager.shoesActive, AbilitiesManager.shieldActive, f.Hero.playerDead));
+        Assert.Equal((true, true, false), (Live.State.Abilities.shoesActive, Live.State.Abilities.shieldActive, f.Hero.playerDead));
         f.Game.Seconds(0.1f);
-        Assert.Equal((false, true, false), (AbilitiesManager.shoesActive, AbilitiesManager.shieldActive, f.Hero.playerDead));
+        Assert.Equal((false, true, false), (Live.State.Abilities.shoesActive, Live.State.Abilities.shieldActive, f.Hero.playerDead));
         f.Game.Seconds(1.85f);
         Assert.False(f.Hero.playerDead);
         f.Game.Seconds(0.2f);
@@ -148,21 +148,21 @@ public class HazardContactTests
         var hazard = f.Place<ProbeHazard>(3);
         hazard.kind = kind;
         bool shoes = kind == HazardKind.FloorSpikes;
-        var breaks = shoes ? AbilitiesManager.shoesBreak : AbilitiesManager.shieldBreak;
+        var breaks = shoes ? Live.State.Abilities.shoesBreak : Live.State.Abilities.shieldBreak;
         void Take(bool on)
         {
             if (on)
                 breaks.Activated();
             if (shoes)
-                AbilitiesManager.shoesActive = on;
+                Live.State.Abilities.shoesActive = on;
             else
-                AbilitiesManager.shieldActive = on;
+                Live.State.Abilities.shieldActive = on;
         }
-        bool On() => shoes ? AbilitiesManager.shoesActive : AbilitiesManager.shieldActive;
+        bool On() => shoes ? Live.State.Abilities.shoesActive : Live.State.Abilities.shieldActive;
         float Left()
         {
             double now = f.Game.Host.Time.ScaledTime;
-            return shoes ? AbilitiesManager.ShoesLeft(now) : AbilitiesManager.ShieldLeft(now);
+            return shoes ? Live.State.Abilities.ShoesLeft(now) : Live.State.Abilities.ShieldLeft(now);
         }
 
         Take(true);
@@ -176,9 +176,9 @@ public class HazardContactTests
         f.Game.Frame();
         Take(true);
         if (shoes)
-            AbilitiesManager.shoesTimer = 10f;
+            Live.State.Abilities.shoesTimer = 10f;
         else
-            AbilitiesManager.shieldTimer = 10f;
+            Live.State.Abilities.shieldTimer = 10f;
         f.Game.Seconds(1.5f);
         Assert.True(On());
         Assert.Equal(10f, Left());

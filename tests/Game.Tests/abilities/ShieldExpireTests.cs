@@ -51,8 +51,8 @@ public class ShieldExpireTests
         using var f = new HazardFixture();
         var hazard = f.Place<HazardContactTests.ProbeHazard>(3);
         hazard.kind = kind;
-        AbilitiesManager.shoesActive = shoes;
-        AbilitiesManager.shieldActive = shield;
+        Live.State.Abilities.shoesActive = shoes;
+        Live.State.Abilities.shieldActive = shield;
         f.Game.Frame();
         f.PutHeroOn(3);
         f.Game.Frame();
@@ -60,9 +60,9 @@ public class ShieldExpireTests
 
         var shown = ShownAt(f, Samples);
         Assert.Equal(HazardRules.For(kind).BlinkOnBreak ? OneBlink : NoBlink, shown);
-        Assert.True(AbilitiesManager.shoesActive || AbilitiesManager.shieldActive);
+        Assert.True(Live.State.Abilities.shoesActive || Live.State.Abilities.shieldActive);
         f.Game.Seconds(0.2f);
-        Assert.False(AbilitiesManager.shoesActive || AbilitiesManager.shieldActive);
+        Assert.False(Live.State.Abilities.shoesActive || Live.State.Abilities.shieldActive);
         Assert.False(f.Hero.playerDead);
     }
 
@@ -72,7 +72,7 @@ public class ShieldExpireTests
         using var f = new HazardFixture();
         var ghost = f.Place<HazardContactTests.ProbeHazard>(3);
         ghost.kind = HazardKind.Ghost;
-        AbilitiesManager.shieldActive = true;
+        Live.State.Abilities.shieldActive = true;
         f.Game.Frame();
         f.PutHeroOn(3);
         f.Game.Frame();
@@ -82,13 +82,13 @@ public class ShieldExpireTests
         f.Game.Host.Time.TimeScale = 0;
         f.Game.Seconds(5f);
         Assert.False(Body(f).Enabled);
-        Assert.True(AbilitiesManager.shieldActive);
+        Assert.True(Live.State.Abilities.shieldActive);
         f.Game.Host.Time.TimeScale = 1;
         f.Game.Seconds(1.5f);
         Assert.True(Body(f).Enabled);
-        Assert.True(AbilitiesManager.shieldActive);
+        Assert.True(Live.State.Abilities.shieldActive);
         f.Game.Seconds(0.5f);
-        Assert.False(AbilitiesManager.shieldActive);
+        Assert.False(Live.State.Abilities.shieldActive);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public class ShieldExpireTests
     public void A_shield_that_runs_out_by_its_own_timer_does_not_blink()
     {
         using var w = new LevelWorld();
-        GameControl.totalShields = 1;
+        Live.State.totalShields = 1;
         w.Load(LevelWorld.OpenRoom);
         var body = w.Host.FindWithTag(Tags.CharacterSelection)!.GetComponent<SpriteRenderer>()!;
         w.Host.Ui.FindButton("Shield")!.Click();
@@ -120,7 +120,7 @@ public class ShieldExpireTests
             w.Game.Frame();
             everHidden |= !body.Enabled;
         }
-        Assert.False(AbilitiesManager.shieldActive);
+        Assert.False(Live.State.Abilities.shieldActive);
         Assert.False(everHidden);
     }
 
@@ -147,8 +147,8 @@ public class ShieldExpireTests
     public void On_real_floor_spikes_the_hero_blinks_and_the_shoes_then_the_shield_each_hold_2_s()
     {
         using var w = new LevelWorld();
-        GameControl.totalShoes = 1;
-        GameControl.totalShields = 1;
+        Live.State.totalShoes = 1;
+        Live.State.totalShields = 1;
         w.Load("""
             name: Spike Rest
             map:
@@ -173,9 +173,9 @@ public class ShieldExpireTests
         }
         Assert.True(hidden);
         w.Game.Seconds(1.8f);
-        Assert.Equal((true, true), (AbilitiesManager.shoesActive, AbilitiesManager.shieldActive));
+        Assert.Equal((true, true), (Live.State.Abilities.shoesActive, Live.State.Abilities.shieldActive));
         w.Game.Seconds(0.2f);
-        Assert.Equal((false, true), (AbilitiesManager.shoesActive, AbilitiesManager.shieldActive));
+        Assert.Equal((false, true), (Live.State.Abilities.shoesActive, Live.State.Abilities.shieldActive));
         Assert.False(w.Hero.playerDead);
     }
 
@@ -183,7 +183,7 @@ public class ShieldExpireTests
     public void A_real_bat_that_meets_a_shielded_hero_blinks_it_and_the_shield_ends_2_s_later()
     {
         using var w = new LevelWorld();
-        GameControl.totalShields = 1;
+        Live.State.totalShields = 1;
         w.Load("""
             name: Bat Lane
             map:
@@ -198,15 +198,15 @@ public class ShieldExpireTests
         var body = w.Host.FindWithTag(Tags.CharacterSelection)!.GetComponent<SpriteRenderer>()!;
         w.Host.Ui.FindButton("Shield")!.Click();
         w.Game.Until(() => !body.Enabled, 300);
-        Assert.True(AbilitiesManager.shieldTimer > 8f, "the shield had most of its time left");
+        Assert.True(Live.State.Abilities.shieldTimer > 8f, "the shield had most of its time left");
         w.Game.Seconds(0.35f);
         Assert.True(body.Enabled);
         w.Game.Seconds(0.25f);
         Assert.False(body.Enabled);
         w.Game.Seconds(1.25f);
-        Assert.True(AbilitiesManager.shieldActive);
+        Assert.True(Live.State.Abilities.shieldActive);
         Assert.False(w.Hero.playerDead);
         w.Game.Seconds(0.2f);
-        Assert.False(AbilitiesManager.shieldActive);
+        Assert.False(Live.State.Abilities.shieldActive);
     }
 }

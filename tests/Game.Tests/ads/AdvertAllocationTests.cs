@@ -23,7 +23,7 @@ public class AdvertAllocationTests
         {
             w.Flow.Load(2);
             w.Game.Seconds(0.6f);
-            Ad.adCount = Ad.ShowAt;
+            Live.State.Ads.adCount = Ad.ShowAt;
             w.Game.Frame();
         }
         Assert.NotNull(w.OnScreen);

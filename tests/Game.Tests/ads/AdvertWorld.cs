@@ -68,7 +68,7 @@ internal sealed class AdvertWorld : IDisposable
     public void GameOverIn(int room)
     {
         Flow.Load(room);
-        GameControl.hearts = 1;
+        Live.State.hearts = 1;
         TrapDeath();
         Assert.True(Host.FindWithTag(Tags.GameOverCanvas)!.GetComponent<Canvas>()!.Enabled);
     }

@@ -30,14 +30,14 @@ public class InterstitialTests
         w.Game.Frame();
         Assert.Equal(AdKind.Interstitial, w.OnScreen);
         Assert.Equal(0f, w.TimeScale);
-        Assert.Equal(0, Ad.adCount);
+        Assert.Equal(0, Live.State.Ads.adCount);
         // Over the win screen, which waits behind it.
         Assert.True(w.Flow.WinCanvas.Enabled);
 
         Assert.True(w.Click(AdsOverlay.CloseLabel));
         Assert.Null(w.OnScreen);
         Assert.Equal(1f, w.TimeScale);
-        Assert.Equal(0, Ad.adCount);
+        Assert.Equal(0, Live.State.Ads.adCount);
         Assert.True(w.Game.Logged("HandleAdClosed event received"));
     }
 
@@ -50,11 +50,11 @@ public class InterstitialTests
         w.Flow.Load(2);
         w.Game.Seconds(1f);
         Assert.True(w.Game.Logged("HandleFailedToReceiveAd event received with message: No house advert today"));
-        Ad.adCount = 6;
+        Live.State.Ads.adCount = 6;
         w.Flow.ReachExit();
         w.Game.Frames(3);
         Assert.Null(w.OnScreen);
-        Assert.Equal(0, Ad.adCount);
+        Assert.Equal(0, Live.State.Ads.adCount);
         Assert.Equal(1f, w.TimeScale);
     }
 
@@ -62,12 +62,12 @@ public class InterstitialTests
     public void No_ads_never_shows_one_and_says_so_once_while_the_counter_grows()
     {
         using var w = new AdvertWorld();
-        GameControl.noAds = true;
+        Live.State.noAds = true;
         for (int i = 0; i < 8; i++)
             w.Flow.CompleteRoom(1 + i % Flow.FlowWorld.Rooms);
         w.Game.Frames(60);
         Assert.Null(w.OnScreen);
-        Assert.Equal(8, Ad.adCount);
+        Assert.Equal(8, Live.State.Ads.adCount);
         // Once per room: the line is written when it becomes true, not every frame.
         Assert.Equal(8, w.Host.Log.Count(Ad.NoAdsLine));
     }
@@ -98,11 +98,11 @@ public class InterstitialTests
         w.Ads.failLoadMessage = "Late";
         w.Flow.Load(2);
         w.Game.PressKey(Key.Escape);
-        Assert.True(PauseMenu.GameIsPaused);
+        Assert.True(Live.State.GameIsPaused);
         w.Game.Seconds(3f);
         Assert.True(w.Game.Logged("HandleFailedToReceiveAd event received with message: Late"));
         Assert.Equal(0f, w.TimeScale);
-        Assert.True(PauseMenu.GameIsPaused);
+        Assert.True(Live.State.GameIsPaused);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public class InterstitialTests
         w.Flow.Load(1);
         w.Game.Seconds(0.6f);
         var hero = w.Hero.Transform.Position;
-        Ad.adCount = 7;
+        Live.State.Ads.adCount = 7;
         w.Game.Frame();
         Assert.Equal(AdKind.Interstitial, w.OnScreen);
         w.Input(i => i.PressKey(Key.Right));
@@ -123,7 +123,7 @@ public class InterstitialTests
         w.Game.PressKey(Key.Escape);
         w.Game.Frame();
         Assert.Null(w.OnScreen);
-        Assert.False(PauseMenu.GameIsPaused);
+        Assert.False(Live.State.GameIsPaused);
         Assert.Equal(1f, w.TimeScale);
         // Nothing pressed during the advert was kept for later.
         w.Game.Seconds(1f);
@@ -136,7 +136,7 @@ public class InterstitialTests
         using var w = new AdvertWorld();
         w.Flow.Load(1);
         w.Game.Seconds(0.6f);
-        Ad.adCount = 7;
+        Live.State.Ads.adCount = 7;
         w.Game.Frame();
         Assert.Equal(AdKind.Interstitial, w.OnScreen);
         w.Input(i => i.PressGamepad(GamepadButton.East));
@@ -151,7 +151,7 @@ public class InterstitialTests
         using var w = new AdvertWorld();
         w.Flow.Load(1);
         w.Game.Seconds(0.6f);
-        Ad.adCount = 7;
+        Live.State.Ads.adCount = 7;
         w.Game.Frame();
         Assert.Equal(AdKind.Interstitial, w.OnScreen);
         w.Flow.Load(2);

@@ -20,8 +20,8 @@ public class RewardedAdvertTests
         w.Flow.UntilNextScene();
         Assert.Equal(loads + 1, w.Flow.Loaded.Count);
         Assert.Equal(2, w.Flow.Scene);
-        Assert.Equal(GameControl.totalHearts, GameControl.hearts);
-        Assert.Equal(1, Cooldown.adCount);
+        Assert.Equal(Live.State.totalHearts, Live.State.hearts);
+        Assert.Equal(1, Live.State.Ads.cooldownAdCount);
         Assert.Equal(1, w.Host.Log.Count("HandleRewardedAdRewarded event received for 1 house"));
         w.Game.Frames(30);
         Assert.Equal(loads + 1, w.Flow.Loaded.Count);
@@ -45,8 +45,8 @@ public class RewardedAdvertTests
         w.Game.Frames(5);
         Assert.Null(w.OnScreen);
         Assert.Equal(1f, w.TimeScale);
-        Assert.Equal(0, GameControl.hearts);
-        Assert.Equal(0, Cooldown.adCount);
+        Assert.Equal(0, Live.State.hearts);
+        Assert.Equal(0, Live.State.Ads.cooldownAdCount);
         Assert.False(w.Game.Logged("HandleRewardedAdRewarded"));
         // A fresh advert loads behind the spent one, so the button works again in the same visit.
         w.Game.Seconds(0.6f);
@@ -65,7 +65,7 @@ public class RewardedAdvertTests
         w.Game.Frames(2);
         Assert.Null(w.OnScreen);
         Assert.Equal(1f, w.TimeScale);
-        Assert.Equal(0, GameControl.hearts);
+        Assert.Equal(0, Live.State.hearts);
         Assert.Equal(1, w.Host.Log.Count("HandleRewardedAdFailedToShow event received with message: The screen is busy"));
         Assert.False(w.Game.Logged("HandleRewardedAdClosed"));
     }
@@ -83,7 +83,7 @@ public class RewardedAdvertTests
             Assert.True(w.Click(AdsOverlay.CloseLabel));
             w.Flow.UntilNextScene();
         }
-        Assert.Equal(0, Cooldown.adCount);
+        Assert.Equal(0, Live.State.Ads.cooldownAdCount);
         w.GameOverIn(2);
         var button = w.Host.FindObjectOfType<Cooldown>()!;
         Assert.True(button.Locked);
@@ -101,11 +101,11 @@ public class RewardedAdvertTests
         using var w = new AdvertWorld();
         OutOfHeartsOnTheLevelSelect(w);
         Assert.True(w.Click(RewardedPlacement.WatchLabel));
-        Assert.Equal(1, Cooldown.adCount);
+        Assert.Equal(1, Live.State.Ads.cooldownAdCount);
         w.WatchToTheEnd();
         Assert.True(w.Flow.LevelSelectGameOver.Enabled);
         Assert.True(w.Click(AdsOverlay.CloseLabel));
-        Assert.Equal(GameControl.totalHearts, GameControl.hearts);
+        Assert.Equal(Live.State.totalHearts, Live.State.hearts);
         Assert.False(w.Flow.LevelSelectGameOver.Enabled);
         Assert.Equal(1f, w.TimeScale);
         Assert.Equal(1, w.Host.Log.Count("HandleRewardedAdRewarded event received for 1 house"));
@@ -125,7 +125,7 @@ public class RewardedAdvertTests
                 w.WatchToTheEnd();
             Assert.True(w.Click(AdsOverlay.CloseLabel));
         }
-        Assert.Equal(0, Cooldown.adCount);
+        Assert.Equal(0, Live.State.Ads.cooldownAdCount);
         Assert.True(w.Host.FindObjectOfType<Cooldown>()!.Locked);
         OutOfHeartsOnTheLevelSelect(w);
         Assert.True(w.Host.FindObjectOfType<Cooldown>()!.Locked);
@@ -144,7 +144,7 @@ public class RewardedAdvertTests
             Assert.True(w.Click(AdsOverlay.CloseLabel));
             w.Flow.UntilNextScene();
         }
-        Assert.Equal(2, Cooldown.adCount);
+        Assert.Equal(2, Live.State.Ads.cooldownAdCount);
         OutOfHeartsOnTheLevelSelect(w);
         Assert.True(w.Click(RewardedPlacement.WatchLabel));
         Assert.True(w.Host.FindObjectOfType<Cooldown>()!.Locked);
@@ -165,7 +165,7 @@ public class RewardedAdvertTests
         w.Game.Frames(5);
         Assert.Null(w.OnScreen);
         Assert.Equal(1f, w.TimeScale);
-        Assert.Equal(0, GameControl.hearts);
+        Assert.Equal(0, Live.State.hearts);
         Assert.False(w.Game.Logged("HandleRewardedAdRewarded"));
         // The close that comes too late finds nothing to close.
         w.Ads.CloseByPlayer();
@@ -176,8 +176,8 @@ public class RewardedAdvertTests
     private static void OutOfHeartsOnTheLevelSelect(AdvertWorld w)
     {
         w.Flow.Load(0);
-        GameControl.hearts = 0;
-        HeartsManager.firstGame = 1;
+        Live.State.hearts = 0;
+        Live.State.firstGame = 1;
         w.Flow.Manager.LoadLevel("Level 1");
         w.Game.Seconds(0.6f);
         Assert.True(w.Flow.LevelSelectGameOver.Enabled);

@@ -66,7 +66,7 @@ public class SkeletonAdvertTests
             Assert.Equal(i, stored.GetInt(PrefKeys.SkeletonAdCount));
         }
         Assert.True(e.Lock.Locked);
-        Assert.Equal(0, RewardedAdSkeleton.currentAdCount);
+        Assert.Equal(0, Live.State.Ads.currentAdCount);
         Assert.Null(game.Host.Ui.FindButton(RewardedPlacement.WatchLabel));
         game.Backend.AdvanceWallClock(TimeSpan.FromMinutes(31));
         game.Frames(2);

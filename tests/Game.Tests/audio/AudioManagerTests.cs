@@ -7,7 +7,7 @@ public class AudioManagerTests
 {
     private static SoundBank Bank => GameSounds.Bank;
 
-    private static AudioManager Player => AudioManager.instance ?? throw new InvalidOperationException("no registered player");
+    private static AudioManager Player => Live.State.Kept.audio ?? throw new InvalidOperationException("no registered player");
 
     [Theory]
     [InlineData(0)]
@@ -140,7 +140,7 @@ public class AudioManagerTests
         using var world = AudioWorld.WithGameScenes(h => h.Create("Probe").AddComponent(new InstanceProbe(seen)));
         world.Load(0);
         var survivor = Player;
-        var keeper = AudioKeeper.instance;
+        var keeper = Live.State.Kept.audioKeeper;
 
         foreach (int scene in new[] { 1, 0, 2, 0, 0 })
         {
@@ -149,8 +149,8 @@ public class AudioManagerTests
             Assert.Equal(1, world.Count<AudioManager>());
             Assert.Equal(1, world.Count<AudioKeeper>());
             Assert.Equal(1, world.Count<MusicManager>());
-            Assert.Same(survivor, AudioManager.instance);
-            Assert.Same(keeper, AudioKeeper.instance);
+            Assert.Same(survivor, Live.State.Kept.audio);
+            Assert.Same(keeper, Live.State.Kept.audioKeeper);
             Assert.False(survivor.GameObject.IsDestroyed);
             Assert.All(world.RunningLoops().Values, n => Assert.Equal(1, n));
         }
@@ -176,7 +176,7 @@ public class AudioManagerTests
         world.Load(1);
         world.Frames(2);
 
-        Assert.Same(first, AudioManager.instance);
+        Assert.Same(first, Live.State.Kept.audio);
         Assert.Equal(1, world.Count<AudioManager>());
         Assert.Equal(1, world.Count<MusicManager>());
         Assert.Equal(0, world.Count<ThemeSongPlayer>());
@@ -186,8 +186,8 @@ public class AudioManagerTests
     /// <summary>Records which player is registered while the home scene's objects come into being.</summary>
     private sealed class InstanceProbe(List<AudioManager?> seen) : Behaviour
     {
-        protected override void OnCreate() => seen.Add(AudioManager.instance);
+        protected override void OnCreate() => seen.Add(Live.State.Kept.audio);
 
-        protected override void OnStart() => seen.Add(AudioManager.instance);
+        protected override void OnStart() => seen.Add(Live.State.Kept.audio);
     }
 }

@@ -116,7 +116,7 @@ public sealed class CueRouteTests
     public void The_hint_shows_the_hourglass_until_the_cue_and_a_player_who_then_reacts_wins(int hundredths)
     {
         using var w = Room(Watched);
-        GameControl.coin = 100;
+        Live.State.coin = 100;
         var hints = w.Host.FindObjectOfType<RoomHints>()!;
         var arrow = w.Host.FindObjectOfType<HintArrow>(includeInactive: true)!;
         var bat = w.Host.FindObjectOfType<BatMovementLR>()!;

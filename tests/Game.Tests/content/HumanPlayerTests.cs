@@ -45,7 +45,7 @@ public sealed class HumanPlayerTests
     {
         using var world = new LevelWorld();
         File.WriteAllText(Path.Combine(world.Game.DataDir, "room.route"), "wait 0.9\nright\n");
-        GameControl.coin = 100;
+        Live.State.coin = 100;
         world.Load(BatShaftRoom.Text);
         var hints = world.Host.FindObjectOfType<RoomHints>()!;
         var arrow = world.Host.FindObjectOfType<HintArrow>(includeInactive: true)!;

@@ -120,7 +120,7 @@ public sealed class ShippedRouteTests
         Assert.Equal(level.Stars.Count, game.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(number)));
         for (var star = 0; star < level.Stars.Count; star++)
             Assert.Equal(1, game.Host.Prefs.GetInt(PrefKeys.LevelStar(number, star)));
-        Assert.Equal(level.Stars.Count, GameControl.totalStars);
+        Assert.Equal(level.Stars.Count, Live.State.totalStars);
     }
 
     // Moving hazards leave gaps a few frames wide at best; a route that only wins on the exact frame cannot be
@@ -184,7 +184,7 @@ public sealed class ShippedRouteTests
     private static (RoutePlayer Player, LevelData Level, LevelRoute Route) Start(TestGame game, int number)
     {
         game.Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
-        GameControl.hearts = 3;
+        Live.State.hearts = 3;
         game.Host.Scenes.LoadScene(number);
         game.Frames(2);
         var player = new RoutePlayer(game);

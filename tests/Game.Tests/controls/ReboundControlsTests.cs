@@ -25,8 +25,8 @@ public sealed class ReboundControlsTests
     public void The_ability_bar_shows_and_answers_the_key_the_player_chose(GameAction action, Key chosen, Key old)
     {
         using var w = new LevelWorld();
-        GameControl.totalShoes = 1;
-        GameControl.totalShields = 1;
+        Live.State.totalShoes = 1;
+        Live.State.totalShields = 1;
         w.Load(LevelWorld.OpenRoom);
         var hint = FindHint(w.Host, action);
         Assert.Equal(KeyNames.Of(old), hint.label!.Text);
@@ -48,15 +48,15 @@ public sealed class ReboundControlsTests
         GameServices.Controls.SetKey(GameAction.Pause, BindingSlot.Main, Key.G);
         w.Load(LevelWorld.OpenRoom);
         w.Game.PressKey(Key.G);
-        Assert.True(PauseMenu.GameIsPaused);
+        Assert.True(Live.State.GameIsPaused);
         w.Game.PressKey(Key.G);
-        w.Game.Until(() => !PauseMenu.GameIsPaused, 120);
+        w.Game.Until(() => !Live.State.GameIsPaused, 120);
         w.Game.Frames(30);
         w.Game.PressKey(Key.Escape);
-        Assert.True(PauseMenu.GameIsPaused);
+        Assert.True(Live.State.GameIsPaused);
     }
 
-    private static int Stock(GameAction action) => action == GameAction.Shoes ? GameControl.totalShoes : GameControl.totalShields;
+    private static int Stock(GameAction action) => action == GameAction.Shoes ? Live.State.totalShoes : Live.State.totalShields;
 
     private static KeyHint FindHint(GameHost host, GameAction action)
     {

@@ -39,7 +39,7 @@ public class GiftTests
 
         Gift(w).Show();
         Gift(w).OpenGift();
-        Assert.Equal(0f, GameControl.coin);
+        Assert.Equal(0f, Live.State.coin);
         Assert.False(Gift(w).canvas!.Enabled);
     }
 
@@ -47,7 +47,7 @@ public class GiftTests
     public void Opening_one_of_two_gifts_grants_at_once_and_the_closing_press_uses_one_up()
     {
         using var w = new HomeWorld();
-        GameControl.totalGifts = 2;
+        Live.State.totalGifts = 2;
         w.Game.Frames(2);
         Assert.True(w.At("HomePage", Game.Gift.GiftIconTag).ActiveSelf);
         Assert.True(w.Host.FindWithTag(Game.Gift.PlayerCanvasGiftTag)!.GetComponent<Animator>()!.GetBool(Game.Gift.IsOn));
@@ -57,21 +57,21 @@ public class GiftTests
         OpenPresent(w, GiftScreens.GiftScreenName);
 
         var reward = GiftReward.Gifts.Single(r => w.Game.Logged(r.Line));
-        Assert.Equal(reward.Gold, GameControl.coin);
-        Assert.Equal(reward.SkillPoints, GameControl.skillPoints);
-        Assert.Equal(1, GameControl.totalShoes + GameControl.totalShields + GameControl.totalClovers);
+        Assert.Equal(reward.Gold, Live.State.coin);
+        Assert.Equal(reward.SkillPoints, Live.State.skillPoints);
+        Assert.Equal(1, Live.State.totalShoes + Live.State.totalShields + Live.State.totalClovers);
         Assert.Equal("2", Count(w));
 
         // A press before the screen is armed does not close it, and a second opening pays nothing.
         PressAnywhere(w);
         Assert.True(Gift(w).canvas!.Enabled);
         Gift(w).OpenGift();
-        Assert.Equal(reward.Gold, GameControl.coin);
+        Assert.Equal(reward.Gold, Live.State.coin);
 
         w.Game.Seconds(1f);
         PressAnywhere(w);
         Assert.False(Gift(w).canvas!.Enabled);
-        Assert.Equal(1, GameControl.totalGifts);
+        Assert.Equal(1, Live.State.totalGifts);
         Assert.Equal("1", Count(w));
     }
 
@@ -79,7 +79,7 @@ public class GiftTests
     public void The_keyboard_alone_opens_a_gift_and_closes_the_screen_with_its_close_button()
     {
         using var w = new HomeWorld();
-        GameControl.totalGifts = 1;
+        Live.State.totalGifts = 1;
         w.Game.Frames(2);
         Gift(w).Show();
         w.Game.Frames(2);
@@ -92,24 +92,24 @@ public class GiftTests
         w.Game.PressKey(Key.Enter);
         w.Game.Frames(2);
         Assert.False(Gift(w).canvas!.Enabled);
-        Assert.Equal(0, GameControl.totalGifts);
+        Assert.Equal(0, Live.State.totalGifts);
     }
 
     [Fact]
     public void A_gift_opened_and_left_by_leaving_the_scene_is_used_up_and_never_pays_twice()
     {
         using var w = new HomeWorld();
-        GameControl.totalGifts = 1;
+        Live.State.totalGifts = 1;
         w.Game.Frames(2);
         w.Tap(GiftButton(w));
         OpenPresent(w, GiftScreens.GiftScreenName);
-        float gold = GameControl.coin;
+        float gold = Live.State.coin;
 
         w.LoadStart();
-        Assert.Equal(0, GameControl.totalGifts);
+        Assert.Equal(0, Live.State.totalGifts);
         Gift(w).Show();
         Gift(w).OpenGift();
-        Assert.Equal(gold, GameControl.coin);
+        Assert.Equal(gold, Live.State.coin);
         Assert.False(w.At("HomePage", Game.Gift.GiftIconTag).ActiveSelf);
     }
 
@@ -117,15 +117,15 @@ public class GiftTests
     public void The_count_never_goes_below_0_even_when_closing_presses_come_with_none_left()
     {
         using var w = new HomeWorld();
-        GameControl.totalGifts = 1;
+        Live.State.totalGifts = 1;
         w.Game.Frames(2);
         w.Tap(GiftButton(w));
         OpenPresent(w, GiftScreens.GiftScreenName);
-        GameControl.totalGifts = 0; // spent elsewhere meanwhile
+        Live.State.totalGifts = 0; // spent elsewhere meanwhile
         w.Game.Seconds(1f);
         PressAnywhere(w);
         PressAnywhere(w);
-        Assert.Equal(0, GameControl.totalGifts);
+        Assert.Equal(0, Live.State.totalGifts);
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public class GiftTests
         var seen = new HashSet<string>();
         for (int i = 0; i < 60; i++)
         {
-            GameControl.totalGifts = 1;
+            Live.State.totalGifts = 1;
             Gift(w).Show();
             Gift(w).OpenGift();
             seen.Add(GiftReward.Gifts.Single(r => w.Game.Host.Log.Lines[^1].Line.EndsWith(r.Line, StringComparison.Ordinal)).Line);
@@ -145,26 +145,26 @@ public class GiftTests
             PressAnywhere(w);
         }
         Assert.Equal(GiftReward.Gifts.Length, seen.Count);
-        Assert.Equal(0, GameControl.totalGifts);
+        Assert.Equal(0, Live.State.totalGifts);
     }
 
     [Fact]
     public void A_box_pays_the_reward_it_names_once_per_showing_and_uses_up_no_gift()
     {
         using var w = new HomeWorld();
-        GameControl.totalGifts = 2;
+        Live.State.totalGifts = 2;
         Box(w).Show();
         w.Game.Frames(1);
         OpenPresent(w, GiftScreens.BoxScreenName);
         var reward = GiftReward.Boxes.Single(r => w.Game.Logged(r.Line));
-        Assert.Equal(reward.Gold, GameControl.coin);
-        Assert.Equal(reward.SkillPoints, GameControl.skillPoints);
+        Assert.Equal(reward.Gold, Live.State.coin);
+        Assert.Equal(reward.SkillPoints, Live.State.skillPoints);
 
         Box(w).OpenGift();
-        Assert.Equal(reward.Gold, GameControl.coin);
+        Assert.Equal(reward.Gold, Live.State.coin);
         w.Game.Seconds(1f);
         PressAnywhere(w);
         Assert.False(Box(w).canvas!.Enabled);
-        Assert.Equal(2, GameControl.totalGifts);
+        Assert.Equal(2, Live.State.totalGifts);
     }
 }

@@ -51,7 +51,7 @@ public class GoldChestTests
         Assert.False(Open(w).Interactable);
         w.Game.Seconds(AdChestRoll.RollSeconds + 0.2f);
 
-        float won = GameControl.coin;
+        float won = Live.State.coin;
         Assert.Contains((int)won, Prizes);
         Assert.True(w.Game.Logged(ChestPrize.LogLine((int)won)));
         Assert.Equal(won, SavedGold(w));
@@ -60,7 +60,7 @@ public class GoldChestTests
         // A second press while it cools down, as the button and as a call, pays nothing.
         Chest(w).ChestClick();
         w.Game.Seconds(AdChestRoll.RollSeconds + 0.2f);
-        Assert.Equal(won, GameControl.coin);
+        Assert.Equal(won, Live.State.coin);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public class GoldChestTests
         var window = w.At("HomePage", ChestCard.StripName, "Window").GetComponent<ScrollView>()!.ScreenRect;
         var winner = w.At("HomePage", ChestCard.StripName, "Window", "Roll", chest.giftName!).GetComponent<Image>()!.ScreenRect;
         Assert.Equal(window.CenterX, winner.CenterX, 1f);
-        Assert.Equal(ChestPrize.GoldOf(chest.giftName), (int)GameControl.coin);
+        Assert.Equal(ChestPrize.GoldOf(chest.giftName), (int)Live.State.coin);
     }
 
     [Fact]
@@ -83,15 +83,15 @@ public class GoldChestTests
         using var w = new HomeWorld();
         w.Tap(Open(w));
         w.Game.Seconds(1f);
-        Assert.Equal(0f, GameControl.coin);
+        Assert.Equal(0f, Live.State.coin);
 
         w.LoadStart();
-        float won = GameControl.coin;
+        float won = Live.State.coin;
         Assert.Contains((int)won, Prizes);
         Assert.Equal(won, SavedGold(w));
         Assert.False(Open(w).Interactable);
         w.Game.Seconds(AdChestRoll.RollSeconds + 0.2f);
-        Assert.Equal(won, GameControl.coin);
+        Assert.Equal(won, Live.State.coin);
     }
 
     [Fact]
@@ -102,11 +102,11 @@ public class GoldChestTests
         w.Host.Time.TimeScale = 0f;
         w.Game.Seconds(10f);
         Assert.True(Chest(w).isRolling);
-        Assert.Equal(0f, GameControl.coin);
+        Assert.Equal(0f, Live.State.coin);
         w.Host.Time.TimeScale = 1f;
         w.Game.Seconds(AdChestRoll.RollSeconds);
         Assert.False(Chest(w).isRolling);
-        Assert.Contains((int)GameControl.coin, Prizes);
+        Assert.Contains((int)Live.State.coin, Prizes);
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public class GoldChestTests
         Assert.Equal(ChestMirror.RollingText, MirrorLine(w));
         w.Game.Seconds(AdChestRoll.RollSeconds + 0.2f);
 
-        float won = GameControl.coin;
+        float won = Live.State.coin;
         Assert.Contains((int)won, Prizes);
         Assert.Equal(won, SavedGold(w));
         Assert.Equal("+" + (int)won + " gold", MirrorLine(w));
@@ -200,11 +200,11 @@ public class GoldChestTests
         using var w = new HomeWorld();
         w.Tap(Open(w));
         w.Game.Seconds(AdChestRoll.RollSeconds + 0.2f);
-        float won = GameControl.coin;
+        float won = Live.State.coin;
         w.OpenLevelSelect();
         Assert.False(Mirror(w).Interactable);
         w.Host.FindObjectOfType<ChestMirror>()!.Press();
         w.Game.Seconds(AdChestRoll.RollSeconds + 0.2f);
-        Assert.Equal(won, GameControl.coin);
+        Assert.Equal(won, Live.State.coin);
     }
 }

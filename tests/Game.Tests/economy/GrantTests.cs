@@ -25,13 +25,13 @@ public class GrantTests
 
     public static TheoryData<GrantKind, Func<float>, Func<PlayerData, float>> Stocks => new()
     {
-        { GrantKind.Gold, () => GameControl.coin, d => d.coin },
-        { GrantKind.Stars, () => GameControl.totalStars, d => d.totalStars },
-        { GrantKind.Gifts, () => GameControl.totalGifts, d => d.totalGifts },
-        { GrantKind.Shoes, () => GameControl.totalShoes, d => d.totalShoes },
-        { GrantKind.Shields, () => GameControl.totalShields, d => d.totalShields },
-        { GrantKind.Hammers, () => GameControl.totalHammers, d => d.totalHammers },
-        { GrantKind.Clovers, () => GameControl.totalClovers, d => d.totalClovers },
+        { GrantKind.Gold, () => Live.State.coin, d => d.coin },
+        { GrantKind.Stars, () => Live.State.totalStars, d => d.totalStars },
+        { GrantKind.Gifts, () => Live.State.totalGifts, d => d.totalGifts },
+        { GrantKind.Shoes, () => Live.State.totalShoes, d => d.totalShoes },
+        { GrantKind.Shields, () => Live.State.totalShields, d => d.totalShields },
+        { GrantKind.Hammers, () => Live.State.totalHammers, d => d.totalHammers },
+        { GrantKind.Clovers, () => Live.State.totalClovers, d => d.totalClovers },
     };
 
     [Theory]
@@ -55,14 +55,14 @@ public class GrantTests
     {
         using var g = new TestGame();
         var (god, button) = Scene(g);
-        GameControl.coin = 100;
+        Live.State.coin = 100;
 
         Assert.False(GrantBinding.Bind(button, god, GrantKind.Gold, -250));
 
         Assert.False(button.Interactable);
         Assert.Null(button.OnClick);
         Assert.Contains(g.Host.Log.Lines, l => l.Level == LogLevel.Error && l.Line.Contains("-250 Gold", StringComparison.Ordinal));
-        Assert.Equal(100f, GameControl.coin);
+        Assert.Equal(100f, Live.State.coin);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class GrantTests
         var (god, button) = Scene(g);
         Assert.True(GrantBinding.Bind(button, god, GrantKind.Gifts, 0));
         button.OnClick!();
-        Assert.Equal(0, GameControl.totalGifts);
+        Assert.Equal(0, Live.State.totalGifts);
         Assert.True(button.Interactable);
     }
 
@@ -81,9 +81,9 @@ public class GrantTests
     {
         using var g = new TestGame();
         var (god, _) = Scene(g, withHolder: false);
-        GameControl.control = null;
+        Live.State.Kept.control = null;
         god.GiveGold(250);
-        Assert.Equal(250f, GameControl.coin);
+        Assert.Equal(250f, Live.State.coin);
         Assert.False(File.Exists(g.Storage.InData(GameControl.SaveFileName)));
     }
 
@@ -107,18 +107,18 @@ public class GrantTests
         canvas.Enabled = false;
         gift.AddComponent<Gift>().canvas = canvas;
         g.Frame();
-        GameControl.totalGifts = 2;
+        Live.State.totalGifts = 2;
         var screen = g.Host.FindObjectOfType<Gift>()!;
         screen.Show();
         screen.OpenGift();
-        PendingPayouts.chestGold = 50;
-        float paid = GameControl.coin;
+        Live.State.Payouts.chestGold = 50;
+        float paid = Live.State.coin;
 
         god.GiveGold(10);
 
         // The file holds the gift used up and the prize paid; the state in memory still waits for both.
         Assert.Equal((1, paid + 60f), (Saved(g).totalGifts, Saved(g).coin));
-        Assert.Equal((2, paid + 10f), (GameControl.totalGifts, GameControl.coin));
+        Assert.Equal((2, paid + 10f), (Live.State.totalGifts, Live.State.coin));
         g.Host.Quit();
         Assert.Equal((1, paid + 60f), (Saved(g).totalGifts, Saved(g).coin));
     }

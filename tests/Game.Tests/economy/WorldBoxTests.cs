@@ -62,7 +62,7 @@ public class WorldBoxTests
         Offer(w, 1).Open();
         w.Game.Frames(2);
         Assert.False(Box(w).canvas!.Enabled);
-        Assert.Equal(0f, GameControl.coin);
+        Assert.Equal(0f, Live.State.coin);
     }
 
     [Fact]
@@ -70,8 +70,8 @@ public class WorldBoxTests
     {
         using var w = Reached(16);
         var reward = ClaimFirstWorld(w);
-        Assert.Equal(reward.Gold, GameControl.coin);
-        Assert.Equal(reward.SkillPoints, GameControl.skillPoints);
+        Assert.Equal(reward.Gold, Live.State.coin);
+        Assert.Equal(reward.SkillPoints, Live.State.skillPoints);
         Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.BoxClaimed(0)));
 
         // Closed, the button is gone, and pressing the offer again pays nothing.
@@ -82,12 +82,12 @@ public class WorldBoxTests
         Offer(w, 1).Open();
         w.Game.Frames(2);
         Assert.False(Box(w).canvas!.Enabled);
-        Assert.Equal(reward.Gold, GameControl.coin);
+        Assert.Equal(reward.Gold, Live.State.coin);
 
         using var again = Reached(16, restartFrom: w.Game.DataDir);
         again.Game.Frames(2);
-        Assert.Equal(reward.Gold, GameControl.coin);
-        Assert.Equal(reward.SkillPoints, GameControl.skillPoints);
+        Assert.Equal(reward.Gold, Live.State.coin);
+        Assert.Equal(reward.SkillPoints, Live.State.skillPoints);
         Assert.False(BoxButton(again, 1).ActiveSelf);
         Offer(again, 1).Open();
         again.Game.Frames(2);
@@ -103,7 +103,7 @@ public class WorldBoxTests
         Assert.True(Box(w).canvas!.Enabled);
         w.LoadStart();
         Assert.True(BoxButton(w, 1).ActiveSelf);
-        Assert.Equal(0f, GameControl.coin);
+        Assert.Equal(0f, Live.State.coin);
         Assert.False(w.Host.Prefs.HasKey(PrefKeys.BoxClaimed(0)));
     }
 
@@ -120,7 +120,7 @@ public class WorldBoxTests
         w.Host.Prefs.SetInt(PrefKeys.LevelReached, 16);
         w.LoadStart();
         Assert.False(BoxButton(w, 1).ActiveSelf);
-        Assert.Equal(reward.Gold, GameControl.coin);
+        Assert.Equal(reward.Gold, Live.State.coin);
     }
 
     [Fact]

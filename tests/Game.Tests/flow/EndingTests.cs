@@ -32,7 +32,7 @@ public class EndingTests
                 host.Prefs.SetInt(PrefKeys.SavedStarsLevelSelect(b), storedStars[b - 1]);
             if (level > 0)
                 host.Prefs.SetInt(PrefKeys.PlayerLevel, level);
-            GameControl.coin = gold;
+            Live.State.coin = gold;
         });
 
         Assert.Equal($"{stars} / {3 * rooms}", Shown(game.Host, "Stars"));

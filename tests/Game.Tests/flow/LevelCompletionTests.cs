@@ -9,8 +9,8 @@ public class LevelCompletionTests
     public void Reaching_the_exit_opens_the_next_level_shows_the_win_and_counts_the_stars_then_the_experience()
     {
         using var w = new FlowWorld();
-        GameControl.totalHearts = 3;
-        GameControl.hearts = 1;
+        Live.State.totalHearts = 3;
+        Live.State.hearts = 1;
         w.Load(2);
         w.PickStar(0);
         w.PickStar(2);
@@ -20,13 +20,13 @@ public class LevelCompletionTests
         Assert.True(w.WinCanvas.Enabled);
         foreach (var tag in (string[])["Firework", "Firework1", "Firework2"])
             Assert.True(w.Host.FindWithTag(tag)!.GetComponent<ParticleEffect>()!.IsPlaying, tag);
-        Assert.Equal(1, Ad.adCount);
-        Assert.Equal(3, GameControl.hearts);
+        Assert.Equal(1, Live.State.Ads.adCount);
+        Assert.Equal(3, Live.State.hearts);
         Assert.Equal(2, w.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(2)));
         Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.LevelStar(2, 0)));
         Assert.False(w.Host.Prefs.HasKey(PrefKeys.LevelStar(2, 1)));
         Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.LevelStar(2, 2)));
-        Assert.Equal(2, GameControl.totalStars);
+        Assert.Equal(2, Live.State.totalStars);
         Assert.Equal("Two", w.StarDisplay.CurrentState);
         Assert.Equal(2, w.Host.Log.Count("Player gains10Experience"));
         Assert.True(w.Game.Storage.Exists(w.Game.Storage.InData(GameControl.SaveFileName)));
@@ -40,8 +40,8 @@ public class LevelCompletionTests
         w.LeaveExit();
         w.ReachExit();
         w.Game.Seconds(0.6f);
-        Assert.Equal(1, Ad.adCount);
-        Assert.Equal(2, GameControl.totalStars);
+        Assert.Equal(1, Live.State.Ads.adCount);
+        Assert.Equal(2, Live.State.totalStars);
         Assert.Equal(20, w.Host.Prefs.GetInt(PrefKeys.CurrentExp));
     }
 
@@ -66,12 +66,12 @@ public class LevelCompletionTests
         w.Host.Prefs.SetInt(PrefKeys.SavedStarsLevelSelect(3), 2);
         w.Host.Prefs.SetInt(PrefKeys.LevelStar(3, 0), 1);
         w.Host.Prefs.SetInt(PrefKeys.LevelStar(3, 1), 1);
-        GameControl.totalStars = 7;
+        Live.State.totalStars = 7;
 
         w.CompleteRoom(3);
 
         Assert.Equal(2, w.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(3)));
-        Assert.Equal(7, GameControl.totalStars);
+        Assert.Equal(7, Live.State.totalStars);
         Assert.Equal(0, w.Host.Prefs.GetInt(PrefKeys.CurrentExp));
         Assert.False(w.Host.Log.Contains("Player gains"));
         Assert.Equal("Two", w.StarDisplay.CurrentState);
@@ -86,7 +86,7 @@ public class LevelCompletionTests
     {
         using var w = new FlowWorld();
         w.Host.Prefs.SetInt(PrefKeys.CurrentBonusExpOnCharacter, bonus);
-        GameControl.x2experience = doubled;
+        Live.State.x2experience = doubled;
         w.Load(1);
         w.PickStar(1);
         w.ReachExit();
@@ -126,7 +126,7 @@ public class LevelCompletionTests
 
         w.CompleteRoom(1);
         Assert.Equal(1, w.Host.Log.Count("Checking RateUS"));
-        Assert.Equal(1, LevelExit.rateCounter);
+        Assert.Equal(1, Live.State.rateCounter);
     }
 
     [Fact]
@@ -145,7 +145,7 @@ public class LevelCompletionTests
         w.Game.Seconds(0.6f);
 
         Assert.Equal(2, w.Host.Prefs.GetInt(PrefKeys.LevelReached, 1));
-        Assert.Equal(0, Ad.adCount);
+        Assert.Equal(0, Live.State.Ads.adCount);
         Assert.False(w.Host.Prefs.HasKey(PrefKeys.SavedStarsLevelSelect(1)));
         Assert.False(w.Game.Storage.Exists(w.Game.Storage.InData(GameControl.SaveFileName)));
     }
@@ -164,7 +164,7 @@ public class LevelCompletionTests
 
         Assert.Equal("Three", w.StarDisplay.CurrentState);
         Assert.Equal(4, w.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(1)));
-        Assert.Equal(1, Ad.adCount);
+        Assert.Equal(1, Live.State.Ads.adCount);
         Assert.True(w.Game.Storage.Exists(w.Game.Storage.InData(GameControl.SaveFileName)));
     }
 }

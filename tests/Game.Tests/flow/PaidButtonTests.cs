@@ -26,13 +26,13 @@ public class PaidButtonTests
         });
         for (int i = lives; i < LocalLivesService.DefaultMaxLives; i++)
             w.Lives.ConsumeLife();
-        GameControl.coin = gold;
+        Live.State.coin = gold;
         return w;
     }
 
     private static void EnterRoomFive(HomeWorld w, int hearts)
     {
-        GameControl.hearts = hearts;
+        Live.State.hearts = hearts;
         w.Host.Scenes.LoadScene(LevelSceneBuilder.SceneName(5));
         w.Game.Frames(2);
     }
@@ -66,9 +66,9 @@ public class PaidButtonTests
         w.Game.Until(() => Hero(w) != hero, 60);
         w.Game.Seconds(1f);
 
-        Assert.Equal(goldAfter, GameControl.coin);
+        Assert.Equal(goldAfter, Live.State.coin);
         Assert.Equal(livesAfter, w.Lives.Lives);
-        Assert.Equal(GameControl.totalHearts, GameControl.hearts);
+        Assert.Equal(Live.State.totalHearts, Live.State.hearts);
     }
 
     [Theory]
@@ -98,7 +98,7 @@ public class PaidButtonTests
         yes.Click();
         w.Game.Seconds(1f);
 
-        Assert.Equal(goldAfter, GameControl.coin);
+        Assert.Equal(goldAfter, Live.State.coin);
         Assert.Equal(livesAfter, w.Lives.Lives);
     }
 
@@ -117,7 +117,7 @@ public class PaidButtonTests
 
     private static Button OpenLevelSelectGameOver(HomeWorld w, string name)
     {
-        GameControl.hearts = 0;
+        Live.State.hearts = 0;
         w.OpenLevelSelect();
         w.Tap(w.LevelButtons[0]);
         Assert.True(w.GameOver.Enabled);
@@ -128,7 +128,7 @@ public class PaidButtonTests
     public void A_win_button_pressed_twice_banks_the_room_gold_once()
     {
         using var w = Game(lives: 8, gold: 0f, levelReached: 1);
-        GameControl.hearts = 1;
+        Live.State.hearts = 1;
         w.OpenLevelSelect();
         w.Tap(w.LevelButtons[0]);
         w.UntilScene(LevelSceneBuilder.SceneName(1));
@@ -147,7 +147,7 @@ public class PaidButtonTests
         home.Click();
         w.UntilScene(SceneList.StartScene);
 
-        Assert.Equal(levelGold, GameControl.coin);
+        Assert.Equal(levelGold, Live.State.coin);
     }
 
     [Fact]
@@ -164,7 +164,7 @@ public class PaidButtonTests
         buy.SetActive(true);
         buy.GetComponent<Button>()!.Click();
 
-        Assert.Equal(250f, GameControl.coin);
+        Assert.Equal(250f, Live.State.coin);
         Assert.Equal(8, w.Lives.Lives);
     }
 
@@ -186,7 +186,7 @@ public class PaidButtonTests
         w.Tap(buy);
         Assert.Equal(canBuy, w.AnswerSpend(yes: true));
         Assert.Equal(canBuy ? 4 : 3, w.Lives.Lives);
-        Assert.Equal(canBuy ? 0f : gold, GameControl.coin);
+        Assert.Equal(canBuy ? 0f : gold, Live.State.coin);
     }
 
     [Theory]

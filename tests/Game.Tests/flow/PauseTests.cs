@@ -15,7 +15,7 @@ public class PauseTests
             prefs.SetInt(PrefKeys.LevelReached, 5);
             prefs.SetInt(PrefKeys.PlayerLevel, 4);
         });
-        GameControl.hearts = hearts;
+        Live.State.hearts = hearts;
         w.Host.Scenes.LoadScene(LevelSceneBuilder.SceneName(5));
         w.Game.Frames(2);
         return w;
@@ -35,17 +35,17 @@ public class PauseTests
     {
         using var w = EnterRoomFive(hearts: 1);
         DieInTheTrap(w);
-        Assert.Equal(0, GameControl.hearts);
+        Assert.Equal(0, Live.State.hearts);
 
         w.Game.PressKey(Key.Escape);
         Assert.False(Tagged(w, "PauseMenu").Enabled);
         w.Tap(w.Named<Button>("PauseButton"));
         Assert.False(Tagged(w, "PauseMenu").Enabled);
         Assert.Equal(1f, w.Host.Time.TimeScale);
-        Assert.False(PauseMenu.GameIsPaused);
+        Assert.False(Live.State.GameIsPaused);
 
         w.Game.Until(() => Tagged(w, "GameOverCanvas").Enabled, 300);
-        Assert.Equal(0, GameControl.hearts);
+        Assert.Equal(0, Live.State.hearts);
     }
 
     [Theory]
@@ -55,9 +55,9 @@ public class PauseTests
     {
         using var w = EnterRoomFive(hearts);
         DieInTheTrap(w);
-        Assert.Equal(0, GameControl.hearts);
+        Assert.Equal(0, Live.State.hearts);
         w.Game.Until(() => Tagged(w, "GameOverCanvas").Enabled, 300);
-        Assert.Equal(0, GameControl.hearts);
+        Assert.Equal(0, Live.State.hearts);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class PauseTests
         w.Game.Frames(2);
 
         Assert.Equal(1f, w.Host.Time.TimeScale);
-        Assert.False(PauseMenu.GameIsPaused);
+        Assert.False(Live.State.GameIsPaused);
         Assert.Equal("4", w.TextAt("HomePage", "XpSystem", "PlayerLevel"));
     }
 }

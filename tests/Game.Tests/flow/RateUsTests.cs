@@ -110,7 +110,7 @@ public class RateUsTests
         give!.GiveCoin();
         give.GiveCoin();
 
-        Assert.Equal(100f, GameControl.coin);
+        Assert.Equal(100f, Live.State.coin);
         Assert.False(game.Storage.Exists(game.Storage.InData(GameControl.SaveFileName)));
     }
 

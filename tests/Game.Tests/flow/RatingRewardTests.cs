@@ -11,7 +11,7 @@ public class RatingRewardTests
     private static HomeWorld ClearRoomOneAsTenthCompletion()
     {
         var w = new HomeWorld(prefs => prefs.SetInt(PrefKeys.Tutorial, 1));
-        LevelExit.rateCounter = 9;
+        Live.State.rateCounter = 9;
         w.OpenLevelSelect();
         w.Tap(w.LevelButtons[0]);
         w.UntilScene(LevelSceneBuilder.SceneName(1));
@@ -32,20 +32,20 @@ public class RatingRewardTests
         float levelGold = w.Host.FindObjectOfType<CoinManager>()!.coinsCollectedOnThisLevel;
 
         w.Tap(RateUs.RateText);
-        Assert.Equal(50f, GameControl.coin);
+        Assert.Equal(50f, Live.State.coin);
         // This copy has no store page to open, and says so.
         Assert.True(w.Host.FindObjectOfType<BrowserNotice>()!.IsShowing);
         w.Tap(BrowserNotice.OkLabel);
         w.Tap(w.At("WinCanvas", "Panel", "Home").GetComponent<Button>()!);
         w.UntilScene(SceneList.StartScene);
-        Assert.Equal(50f + levelGold, GameControl.coin);
+        Assert.Equal(50f + levelGold, Live.State.coin);
 
         // The home button shows the prompt's wait; pressed anyway, it asks nothing and pays nothing.
         Assert.Null(w.Host.Ui.FindButton(HomePageStrings.RateUs));
         w.Named<Button>("RateButton").OnClick!();
         w.Game.Frame();
         Assert.Null(w.Host.Ui.FindButton(RateUs.RateText));
-        Assert.Equal(50f + levelGold, GameControl.coin);
+        Assert.Equal(50f + levelGold, Live.State.coin);
     }
 
     [Fact]
@@ -59,6 +59,6 @@ public class RatingRewardTests
         prompt.Rate();
         w.Game.Frame();
 
-        Assert.Equal(50f, GameControl.coin);
+        Assert.Equal(50f, Live.State.coin);
     }
 }

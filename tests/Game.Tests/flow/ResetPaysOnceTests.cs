@@ -27,13 +27,13 @@ public class ResetPaysOnceTests
         foreach (var n in markedBefore)
             prefs.SetInt(PrefKeys.LevelStar(Room, n), 1);
         prefs.SetInt(PrefKeys.SavedStarsLevelSelect(Room), markedBefore.Length);
-        GameControl.totalStars = markedBefore.Length;
+        Live.State.totalStars = markedBefore.Length;
         if (wonBefore.Length > 0)
         {
             w.Load(Room);
             Win(w, wonBefore);
         }
-        int total = GameControl.totalStars;
+        int total = Live.State.totalStars;
         Assert.Equal(wonBefore.Length + markedBefore.Length, total);
 
         ResetKeeps.DeleteAllBut(prefs);
@@ -43,7 +43,7 @@ public class ResetPaysOnceTests
         Assert.Equal(3, shown.Count);
         Win(w, takenAfter);
 
-        Assert.Equal(total + starsGained, GameControl.totalStars);
+        Assert.Equal(total + starsGained, Live.State.totalStars);
         Assert.Equal(expGained, prefs.GetInt(PrefKeys.CurrentExp, 0));
         Assert.Equal(takenAfter.Length, prefs.GetInt(PrefKeys.SavedStarsLevelSelect(Room)));
         foreach (var n in takenAfter)
@@ -59,7 +59,7 @@ public class ResetPaysOnceTests
         w.Load(Room);
         Win(w, [0, 1, 2]);
         int neverPaid = 3 - wonBefore.Union(markedBefore).Union(takenAfter).Count();
-        Assert.Equal(total + starsGained + neverPaid, GameControl.totalStars);
+        Assert.Equal(total + starsGained + neverPaid, Live.State.totalStars);
     }
 
     private static void Win(FlowWorld w, int[] stars)

@@ -11,7 +11,7 @@ public class ShippedLevelFlowTests
     {
         using var game = new TestGame();
         game.Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
-        GameControl.hearts = 1;
+        Live.State.hearts = 1;
         game.Host.Scenes.LoadScene(1);
         game.Frames(3);
 
@@ -27,12 +27,12 @@ public class ShippedLevelFlowTests
         Assert.True(game.Storage.Exists(game.Storage.InData(GameControl.SaveFileName)));
         float levelGold = game.Host.FindObjectOfType<CoinManager>()!.coinsCollectedOnThisLevel;
         Assert.True(levelGold > 0f);
-        Assert.Equal(0f, GameControl.coin);
+        Assert.Equal(0f, Live.State.coin);
 
         game.Host.FindObjectOfType<LevelManager>()!.Continue();
         game.Until(() => game.Host.Scenes.ActiveSceneIndex == 2, 20);
 
-        Assert.Equal(levelGold, GameControl.coin);
+        Assert.Equal(levelGold, Live.State.coin);
         Assert.Equal("Level 2", game.Host.Scenes.ActiveSceneName);
     }
 }

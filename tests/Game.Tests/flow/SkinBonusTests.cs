@@ -23,7 +23,7 @@ public class SkinBonusTests
     {
         using var w = new FlowWorld();
         SelectOnTheSkinsPage(w, skin);
-        GameControl.expBoost = expBoost;
+        Live.State.expBoost = expBoost;
 
         w.Load(2);
         w.PickStar(0);
@@ -43,7 +43,7 @@ public class SkinBonusTests
         SelectOnTheSkinsPage(w, skin);
         SelectOnTheSkinsPage(w, 0);
         SelectOnTheSkinsPage(w, skin);
-        GameControl.goldBoost = 12f;
+        Live.State.goldBoost = 12f;
 
         w.Load(2);
 

@@ -20,8 +20,8 @@ public class TransitionTests
     public void Only_the_win_buttons_bank_the_level_gold(string operation, float banked, int scene, bool loadingScreen)
     {
         using var w = new FlowWorld();
-        GameControl.coin = 3f;
-        GameControl.hearts = 1;
+        Live.State.coin = 3f;
+        Live.State.hearts = 1;
         w.Load(4);
         w.Gold.coinsCollectedOnThisLevel = 12.5f;
 
@@ -29,7 +29,7 @@ public class TransitionTests
         Assert.Equal(loadingScreen, w.LoadingScreen.Enabled);
         w.UntilNextScene();
 
-        Assert.Equal(3f + banked, GameControl.coin);
+        Assert.Equal(3f + banked, Live.State.coin);
         Assert.Equal(scene, w.Scene);
     }
 
@@ -39,16 +39,16 @@ public class TransitionTests
     public void A_retry_after_game_over_for_gold_needs_two_hundred(float gold, bool reloads, float left)
     {
         using var w = new FlowWorld();
-        GameControl.totalHearts = 2;
-        GameControl.coin = gold;
+        Live.State.totalHearts = 2;
+        Live.State.coin = gold;
         w.Load(3);
         int loads = w.Loaded.Count;
 
         w.Manager.RetryForGoldGameOver();
         w.Game.Frames(8);
 
-        Assert.Equal(left, GameControl.coin);
-        Assert.Equal(reloads ? 2 : 0, GameControl.hearts);
+        Assert.Equal(left, Live.State.coin);
+        Assert.Equal(reloads ? 2 : 0, Live.State.hearts);
         Assert.Equal(reloads ? loads + 1 : loads, w.Loaded.Count);
         Assert.Equal(3, w.Scene);
         Assert.False(w.LoadingScreen.Enabled);
@@ -60,7 +60,7 @@ public class TransitionTests
     public void A_retry_after_game_over_for_a_life_needs_a_life(int lives, bool reloads)
     {
         using var w = new FlowWorld();
-        GameControl.totalHearts = 2;
+        Live.State.totalHearts = 2;
         w.Load(3);
         w.SetLives(lives);
         int loads = w.Loaded.Count;
@@ -68,7 +68,7 @@ public class TransitionTests
         w.Manager.RetryGameOver();
         w.Game.Frames(8);
 
-        Assert.Equal(reloads ? 2 : 0, GameControl.hearts);
+        Assert.Equal(reloads ? 2 : 0, Live.State.hearts);
         Assert.Equal(reloads ? lives - 1 : lives, w.LivesLeft);
         Assert.Equal(reloads ? loads + 1 : loads, w.Loaded.Count);
         Assert.Equal(!reloads, w.Host.Log.Contains("No Lives"));
@@ -80,12 +80,12 @@ public class TransitionTests
     public void The_pause_retry_takes_a_life_if_there_is_one_and_always_reloads_a_running_level(int lives, int left)
     {
         using var w = new FlowWorld();
-        GameControl.hearts = 1;
+        Live.State.hearts = 1;
         w.Load(2);
         w.SetLives(lives);
         int loads = w.Loaded.Count;
         w.Host.Time.TimeScale = 0f;
-        PauseMenu.GameIsPaused = true;
+        Live.State.GameIsPaused = true;
 
         w.Manager.PauseRetry();
         Assert.True(w.LoadingScreen.Enabled);
@@ -96,9 +96,9 @@ public class TransitionTests
         Assert.Equal(left, w.LivesLeft);
         Assert.Equal(loads + 1, w.Loaded.Count);
         Assert.Equal(2, w.Scene);
-        Assert.Equal(1, GameControl.hearts);
+        Assert.Equal(1, Live.State.hearts);
         Assert.Equal(1f, w.Host.Time.TimeScale);
-        Assert.False(PauseMenu.GameIsPaused);
+        Assert.False(Live.State.GameIsPaused);
     }
 
     [Theory]
@@ -108,19 +108,19 @@ public class TransitionTests
     {
         using var w = new FlowWorld();
         w.Host.Prefs.SetInt(PrefKeys.FirstGame, 1);
-        GameControl.totalHearts = 3;
-        GameControl.coin = gold;
+        Live.State.totalHearts = 3;
+        Live.State.coin = gold;
         w.Load(0);
         w.SetLives(lives);
         w.LevelSelectGameOver.Enabled = true;
 
         w.Manager.BuyHeartForEnergyLevelSelect();
         Assert.True(w.Host.Log.Contains("No Lives"));
-        Assert.Equal(0, GameControl.hearts);
+        Assert.Equal(0, Live.State.hearts);
         w.Manager.BuyHeartForCoinsLevelSelect();
 
-        Assert.Equal(bought ? 3 : 0, GameControl.hearts);
-        Assert.Equal(bought ? 0f : gold, GameControl.coin);
+        Assert.Equal(bought ? 3 : 0, Live.State.hearts);
+        Assert.Equal(bought ? 0f : gold, Live.State.coin);
         Assert.Equal(!bought, w.LevelSelectGameOver.Enabled);
     }
 
@@ -128,30 +128,30 @@ public class TransitionTests
     public void A_heart_for_a_life_or_an_advert_on_the_level_select_refills_the_hearts()
     {
         using var w = new FlowWorld();
-        GameControl.totalHearts = 2;
+        Live.State.totalHearts = 2;
         w.Load(0);
         w.SetLives(1);
 
         w.LevelSelectGameOver.Enabled = true;
         w.Manager.BuyHeartForEnergyLevelSelect();
-        Assert.Equal((2, 0, false), (GameControl.hearts, w.LivesLeft, w.LevelSelectGameOver.Enabled));
+        Assert.Equal((2, 0, false), (Live.State.hearts, w.LivesLeft, w.LevelSelectGameOver.Enabled));
 
-        GameControl.hearts = 0;
+        Live.State.hearts = 0;
         w.LevelSelectGameOver.Enabled = true;
         w.Manager.BuyHeartForAdLevelSelect();
-        Assert.Equal((2, false), (GameControl.hearts, w.LevelSelectGameOver.Enabled));
+        Assert.Equal((2, false), (Live.State.hearts, w.LevelSelectGameOver.Enabled));
     }
 
     [Fact]
     public void In_the_first_run_every_level_entry_refills_the_hearts()
     {
         using var w = new FlowWorld();
-        HeartsManager.firstGame = 0;
-        GameControl.totalHearts = 2;
+        Live.State.firstGame = 0;
+        Live.State.totalHearts = 2;
         w.Load(0);
 
         w.Manager.LoadLevel(LevelSceneBuilder.SceneName(2));
-        Assert.Equal(2, GameControl.hearts);
+        Assert.Equal(2, Live.State.hearts);
         w.UntilNextScene();
         Assert.Equal(2, w.Scene);
     }
@@ -160,7 +160,7 @@ public class TransitionTests
     public void Going_home_with_no_hearts_loads_the_home_scene_at_once_and_then_again_behind_the_loading_screen()
     {
         using var w = new FlowWorld();
-        GameControl.hearts = 0;
+        Live.State.hearts = 0;
         w.Load(3);
         w.Loaded.Clear();
 
@@ -220,7 +220,7 @@ public class TransitionTests
     public void Continue_on_a_room_with_no_scene_after_it_goes_home()
     {
         using var w = new FlowWorld();
-        GameControl.hearts = 1;
+        Live.State.hearts = 1;
         w.Load(FlowWorld.LooseRoom);
 
         w.Manager.Continue();

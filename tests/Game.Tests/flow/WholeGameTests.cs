@@ -38,7 +38,7 @@ public class WholeGameTests
     public void AFreshInstallClearsTheFirstRoomAndContinuesWithTheGoldBanked()
     {
         using var w = new HomeWorld(prefs => prefs.SetInt(PrefKeys.Tutorial, 1));
-        Assert.Equal(1, GameControl.hearts);
+        Assert.Equal(1, Live.State.hearts);
         EnterLevel(w, 1);
 
         // Right to the wall, up the side passage for its star, down past the start, left along the stars to the exit.
@@ -49,7 +49,7 @@ public class WholeGameTests
         Assert.Equal(3, w.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(1)));
         for (var star = 0; star < 3; star++)
             Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.LevelStar(1, star)));
-        Assert.Equal(3, GameControl.totalStars);
+        Assert.Equal(3, Live.State.totalStars);
         Assert.Equal(2, w.Host.Prefs.GetInt(PrefKeys.LevelReached, 1));
         Assert.True(w.Game.Storage.Exists(w.Game.Storage.InData(GameControl.SaveFileName)));
         // The stored stars reach the disk with the save, so a crash now cannot count them twice.
@@ -58,7 +58,7 @@ public class WholeGameTests
         Assert.Contains(PrefKeys.LevelReached, onDisk);
         float levelGold = w.Host.FindObjectOfType<CoinManager>()!.coinsCollectedOnThisLevel;
         Assert.Equal(2.2f, levelGold, 4);
-        Assert.Equal(0f, GameControl.coin);
+        Assert.Equal(0f, Live.State.coin);
         // Each of the three stars brings five experience per star taken, half a second after the exit;
         // the slides above already waited that long.
         Assert.Equal(45, w.Host.FindObjectOfType<XPSystem>()!.currentEXP);
@@ -66,7 +66,7 @@ public class WholeGameTests
         w.Game.Seconds(0.5f);
         w.Tap(w.Named<Button>("Continue"));
         w.UntilScene(LevelSceneBuilder.SceneName(2));
-        Assert.Equal(levelGold, GameControl.coin);
+        Assert.Equal(levelGold, Live.State.coin);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public class WholeGameTests
         using var w = new HomeWorld(prefs => prefs.SetInt(PrefKeys.Tutorial, 1));
         EnterLevel(w, 1);
         Slide(w, Key.Right, Key.Up, Key.Down, Key.Left);
-        Assert.Equal(3, GameControl.totalStars);
+        Assert.Equal(3, Live.State.totalStars);
         w.Game.Seconds(0.5f);
         w.Tap(w.Named<Button>("Home"));
         w.UntilScene(SceneList.StartScene);
@@ -96,7 +96,7 @@ public class WholeGameTests
 
         Assert.True(CanvasTagged(w, "WinCanvas").Enabled);
         Assert.Equal(3, w.Host.Prefs.GetInt(PrefKeys.SavedStarsLevelSelect(1)));
-        Assert.Equal(3, GameControl.totalStars);
+        Assert.Equal(3, Live.State.totalStars);
         Assert.Equal(0, w.Host.FindObjectOfType<XPSystem>()!.currentEXP);
         Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.PlayerLevel, 0));
     }
@@ -105,41 +105,41 @@ public class WholeGameTests
     public void ADeathWithHeartsLeftRetriesForFreeAndDropsTheLevelGold()
     {
         using var w = new HomeWorld(OpenToLevelFive);
-        GameControl.totalHearts = 3;
-        GameControl.hearts = 3;
+        Live.State.totalHearts = 3;
+        Live.State.hearts = 3;
         EnterLevel(w, 5);
         // Level 5: two coins on the way round, then left into the trap beside the spawn.
         Slide(w, Key.Up, Key.Down, Key.Right, Key.Up, Key.Left);
         var hero = w.Host.FindObjectOfType<PlayerSwipeController>(includeInactive: true)!;
         Assert.True(hero.playerDead);
-        Assert.Equal(2, GameControl.hearts);
+        Assert.Equal(2, Live.State.hearts);
         Assert.True(w.Host.FindObjectOfType<CoinManager>()!.coinsCollectedOnThisLevel > 2f);
         w.Game.Until(() => CanvasTagged(w, "RetryCanvas").Enabled, 300);
         w.Game.Seconds(0.5f);
         w.Tap("Retry");
         w.Game.Until(() => w.Host.FindObjectOfType<PlayerSwipeController>() is { playerDead: false } h && h != hero, 60);
-        Assert.Equal(0f, GameControl.coin);
+        Assert.Equal(0f, Live.State.coin);
         Assert.Equal(0f, w.Host.FindObjectOfType<CoinManager>()!.coinsCollectedOnThisLevel);
-        Assert.Equal(2, GameControl.hearts);
+        Assert.Equal(2, Live.State.hearts);
     }
 
     [Fact]
     public void AGameOverRetriesForGoldAndWithNoHeartsTheLevelSelectSellsAHeart()
     {
         using var w = new HomeWorld(OpenToLevelFive);
-        GameControl.coin = 450f;
+        Live.State.coin = 450f;
         EnterLevel(w, 5);
         Slide(w, Key.Right);
-        Assert.Equal(0, GameControl.hearts);
+        Assert.Equal(0, Live.State.hearts);
         w.Game.Until(() => CanvasTagged(w, "GameOverCanvas").Enabled, 300);
         w.Tap("200 gold");
         Assert.True(w.AnswerSpend(yes: true));
         w.Game.Until(() => w.Host.FindObjectOfType<PlayerSwipeController>() is { playerDead: false }, 60);
-        Assert.Equal(250f, GameControl.coin);
-        Assert.Equal(1, GameControl.hearts);
+        Assert.Equal(250f, Live.State.coin);
+        Assert.Equal(1, Live.State.hearts);
 
         Slide(w, Key.Right);
-        Assert.Equal(0, GameControl.hearts);
+        Assert.Equal(0, Live.State.hearts);
         w.LoadStart();
         w.OpenLevelSelect();
         w.Tap(w.LevelButtons[0]);
@@ -147,7 +147,7 @@ public class WholeGameTests
         Assert.Equal(SceneList.StartScene, w.Scene);
         w.Tap(HomePageStrings.ForGold);
         Assert.False(w.GameOver.Enabled);
-        Assert.Equal(150f, GameControl.coin);
+        Assert.Equal(150f, Live.State.coin);
         w.Tap(w.LevelButtons[0]);
         w.UntilScene(LevelSceneBuilder.SceneName(1));
     }

@@ -36,7 +36,7 @@ public class WinGoldOnQuitTests
         var (w, gold) = ClearRoomOne();
         using (w)
         {
-            Assert.Equal(0f, GameControl.coin);
+            Assert.Equal(0f, Live.State.coin);
 
             w.Host.Quit();
 

@@ -131,9 +131,9 @@ public class BatTests
             ? Hall("bat 3,2 axis=horizontal start=left speed=2 turn=5")
             : Hall("bat 8,1 axis=horizontal start=left speed=2").Replace("#S.......#", "#...S....#", StringComparison.Ordinal);
         w.Load(room);
-        AbilitiesManager.shoesActive = shoes;
-        AbilitiesManager.shieldActive = shield;
-        AbilitiesManager.cloverActive = clover;
+        Live.State.Abilities.shoesActive = shoes;
+        Live.State.Abilities.shieldActive = shield;
+        Live.State.Abilities.cloverActive = clover;
         var recording = w.Game.Backend.Recording;
         var death = GameSounds.Bank.Effects[PlayerSwipeController.DeathSound].Name;
         var bat = Bat(w);
@@ -148,20 +148,20 @@ public class BatTests
         if (!shield)
         {
             Assert.True(w.Hero.playerDead);
-            Assert.Equal(2, GameControl.hearts);
+            Assert.Equal(2, Live.State.hearts);
             Assert.Equal(1, recording.PlayCount(death));
             Assert.False(w.Host.FindWithTag(Tags.PlayerCollider, includeInactive: true)!.ActiveSelf);
-            Assert.False(AbilitiesManager.shoesActive || AbilitiesManager.cloverActive);
+            Assert.False(Live.State.Abilities.shoesActive || Live.State.Abilities.cloverActive);
             // The bat has no words of its own: only the ghost says it kills.
             Assert.False(w.Game.Logged("Kill player!"));
             return;
         }
         Assert.False(w.Hero.playerDead);
-        Assert.True(AbilitiesManager.shieldActive);
+        Assert.True(Live.State.Abilities.shieldActive);
         w.Game.Seconds(1.9f);
-        Assert.True(AbilitiesManager.shieldActive);
+        Assert.True(Live.State.Abilities.shieldActive);
         w.Game.Seconds(0.2f);
-        Assert.False(AbilitiesManager.shieldActive);
+        Assert.False(Live.State.Abilities.shieldActive);
         // A bat still on the hero does not kill it until a new touch begins.
         Assert.False(w.Hero.playerDead);
         Assert.Equal(0, recording.PlayCount(death));

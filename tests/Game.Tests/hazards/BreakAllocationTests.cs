@@ -10,22 +10,22 @@ public class BreakAllocationTests
     {
         using var f = new HazardFixture();
         f.Place<Trap>(3);
-        AbilitiesManager.shieldActive = true;
+        Live.State.Abilities.shieldActive = true;
         f.Game.Frame();
         // A first stay grows the pending calls to their size; the breaks end and their room is kept.
         f.PutHeroOn(3);
         f.Game.Seconds(1.5f);
         f.PutHeroOn(1);
         f.Game.Seconds(2.5f);
-        Assert.False(AbilitiesManager.shieldActive);
+        Assert.False(Live.State.Abilities.shieldActive);
 
-        AbilitiesManager.shieldActive = true;
+        Live.State.Abilities.shieldActive = true;
         f.PutHeroOn(3);
         f.Game.Seconds(0.2f);
         // Two spans of 0.75 s end before the first break takes the shield, 2 s after the first touch.
         int frames = (int)MathF.Ceiling(0.75f / f.Game.Backend.FrameSeconds);
         Allocations.AssertNoneRecurring(frames, f.Game.Frame, "a shielded hero resting on a trap");
-        Assert.True(AbilitiesManager.shieldActive);
+        Assert.True(Live.State.Abilities.shieldActive);
         Assert.False(f.Hero.playerDead);
     }
 }

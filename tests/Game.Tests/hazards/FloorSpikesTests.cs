@@ -77,7 +77,7 @@ public class FloorSpikesTests
         w.Game.Until(() => w.Hero.playerDead, 3);
         Assert.True(w.Host.Time.ScaledTime - armedAt < 2.5 / 60);
         Assert.Equal(1, w.Game.Backend.Recording.PlayCount(GameSounds.Bank.Effects[PlayerSwipeController.DeathSound].Name));
-        Assert.Equal(2, GameControl.hearts);
+        Assert.Equal(2, Live.State.hearts);
         Assert.False(w.Hero.GameObject.FindChild(Tags.PlayerCollider)!.ActiveSelf);
         w.Game.Until(() => !spikes.trapActivated, 90);
         Assert.Equal(1, w.Host.Log.Count(Spikes.TrapIsOff));
@@ -92,8 +92,8 @@ public class FloorSpikesTests
         using var w = new LevelWorld();
         w.Load(StopOn);
         var spikes = SpikesOf(w);
-        AbilitiesManager.shoesActive = shoes;
-        AbilitiesManager.shieldActive = shield;
+        Live.State.Abilities.shoesActive = shoes;
+        Live.State.Abilities.shieldActive = shield;
         w.Game.PressKey(Key.Right);
         w.UntilStill();
         w.Game.Until(() => spikes.trapActivated, 60);
@@ -107,11 +107,11 @@ public class FloorSpikesTests
         }
         Assert.True(hidden);
         w.Game.Seconds(1.7f);
-        Assert.Equal((shoes, shield, false), (AbilitiesManager.shoesActive, AbilitiesManager.shieldActive, w.Hero.playerDead));
+        Assert.Equal((shoes, shield, false), (Live.State.Abilities.shoesActive, Live.State.Abilities.shieldActive, w.Hero.playerDead));
         w.Game.Seconds(0.6f);
         // The first protection in the order is spent; a second one is left untouched and keeps the hero alive.
-        Assert.False(shoes ? AbilitiesManager.shoesActive : AbilitiesManager.shieldActive);
-        Assert.Equal(shoes && shield, AbilitiesManager.shieldActive);
+        Assert.False(shoes ? Live.State.Abilities.shoesActive : Live.State.Abilities.shieldActive);
+        Assert.Equal(shoes && shield, Live.State.Abilities.shieldActive);
         Assert.Equal(!(shoes && shield), w.Hero.playerDead);
     }
 
@@ -121,16 +121,16 @@ public class FloorSpikesTests
         using var w = new LevelWorld();
         w.Load(StopOn);
         var spikes = SpikesOf(w);
-        AbilitiesManager.shoesActive = true;
+        Live.State.Abilities.shoesActive = true;
         w.Game.PressKey(Key.Right);
         w.Game.Until(() => spikes.trapActivated, 120);
         w.Game.Seconds(1f);
         w.Host.Time.TimeScale = 0;
         w.Game.Seconds(5f);
-        Assert.Equal((true, false, true), (AbilitiesManager.shoesActive, w.Hero.playerDead, spikes.trapActivated));
+        Assert.Equal((true, false, true), (Live.State.Abilities.shoesActive, w.Hero.playerDead, spikes.trapActivated));
         w.Host.Time.TimeScale = 1;
         w.Game.Seconds(1.2f);
-        Assert.False(AbilitiesManager.shoesActive);
+        Assert.False(Live.State.Abilities.shoesActive);
     }
 
     [Fact]
@@ -138,10 +138,10 @@ public class FloorSpikesTests
     {
         using var w = new LevelWorld();
         w.Load(StopOn);
-        AbilitiesManager.cloverActive = true;
+        Live.State.Abilities.cloverActive = true;
         w.Game.PressKey(Key.Right);
         w.Game.Until(() => w.Hero.playerDead, 120);
-        Assert.False(AbilitiesManager.cloverActive);
+        Assert.False(Live.State.Abilities.cloverActive);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public class GhostMendTests
         using var f = new HazardFixture();
         var ghost = ShortGhost(f, count, start);
         f.Game.Frame();
-        Ghost.angry = angry;
+        Live.State.Ghosts.angry = angry;
         f.Game.Frames(3);
 
         Assert.True(f.Game.Logged($"has {count} of its 8 sprites"));
@@ -56,6 +56,6 @@ public class GhostMendTests
         f.Game.Seconds(0.6f);
 
         Assert.Null(sprite.ghost);
-        Assert.True(Ghost.angry);
+        Assert.True(Live.State.Ghosts.angry);
     }
 }

@@ -32,11 +32,11 @@ public class GhostMoodTests
         using var room = new GhostRoom(MoodRoom + "\nmood-trigger 3,1");
         SlideThrough(room, 120, 2.2f);
         room.Game.Seconds(0.4f);
-        Assert.False(Ghost.angry);
+        Assert.False(Live.State.Ghosts.angry);
         Assert.Equal(0, room.Played(Ghost.AngrySound));
 
         room.Game.Seconds(0.15f);
-        Assert.True(Ghost.angry);
+        Assert.True(Live.State.Ghosts.angry);
         Assert.Equal(1, room.Played(Ghost.AngrySound));
         room.Game.Frame();
         foreach (var ghost in room.Ghosts)
@@ -50,7 +50,7 @@ public class GhostMoodTests
         room.World.UntilStill();
         SlideThrough(room, -120, 3.8f);
         room.Game.Seconds(0.55f);
-        Assert.False(Ghost.angry);
+        Assert.False(Live.State.Ghosts.angry);
         Assert.Equal(1, room.Played(Ghost.CalmSound));
         room.Game.Frame();
         Assert.All(room.Ghosts, g => Assert.Equal(Ghost.CalmSpeed, g.rb2d!.Velocity.X, 3));
@@ -64,7 +64,7 @@ public class GhostMoodTests
         SlideThrough(room, 120, 4.2f);
         room.Game.Seconds(1.5f);
 
-        Assert.True(Ghost.angry);
+        Assert.True(Live.State.Ghosts.angry);
         Assert.Equal(2, room.Played(Ghost.AngrySound));
         Assert.Equal(0, room.Played(Ghost.CalmSound));
     }
@@ -73,22 +73,22 @@ public class GhostMoodTests
     public void The_hammer_removes_every_enemy_ghost_and_after_it_an_entry_logs_ghost_dead_and_changes_nothing()
     {
         using var room = new GhostRoom(MoodRoom + "\nghost 6,2 start=left enemy=no\nmood-trigger 3,1");
-        GameControl.totalHammers = 1;
+        Live.State.totalHammers = 1;
         var (first, second, kept) = (room.Ghosts[0], room.Ghosts[1], room.Ghosts[2]);
         room.Game.Host.FindObjectOfType<AbilitiesManager>()!.ActivateHammer();
         var removedAt = first.Transform.Position2;
         SlideThrough(room, 120, 2.2f);
         room.Game.Seconds(1f);
 
-        Assert.True(Ghost.dead);
+        Assert.True(Live.State.Ghosts.dead);
         Assert.False(first.GameObject.ActiveSelf);
         Assert.False(second.GameObject.ActiveSelf);
         Assert.Equal(removedAt, first.Transform.Position2);
         Assert.True(kept.GameObject.ActiveSelf);
         Assert.True(kept.moveLeft);
-        Assert.Equal(0, GameControl.totalHammers);
+        Assert.Equal(0, Live.State.totalHammers);
         Assert.True(room.Game.Logged("Ghost dead"));
-        Assert.False(Ghost.angry);
+        Assert.False(Live.State.Ghosts.angry);
         Assert.Equal(0, room.Played(Ghost.AngrySound));
     }
 
@@ -119,7 +119,7 @@ public class GhostMoodTests
         Assert.Equal("none", GhostRoom.DirectionOf(named));
         room.Game.Seconds(0.2f);
         Assert.Equal("right", GhostRoom.DirectionOf(named));
-        Assert.True(Ghost.angry);
+        Assert.True(Live.State.Ghosts.angry);
         room.Game.Seconds(3f);
 
         Assert.Equal("none", GhostRoom.DirectionOf(sleeper));

@@ -28,7 +28,7 @@ public class GhostRoomTests
     {
         using var game = new TestGame();
         game.Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
-        GameControl.hearts = 3;
+        Live.State.hearts = 3;
         game.Host.Scenes.LoadScene(number);
         game.Frames(2);
         var watch = game.Host.Create("MoodWatch").AddComponent<MoodWatch>();
@@ -53,7 +53,7 @@ public class GhostRoomTests
 
         protected override void OnFrame()
         {
-            if (Ghost.angry)
+            if (Live.State.Ghosts.angry)
                 angryFrames++;
         }
     }

@@ -43,23 +43,23 @@ public class GhostTests
     public void An_unprotected_touch_kills_the_hero_with_the_ghost_sound_and_calms_every_ghost()
     {
         using var room = new GhostRoom(Corridor);
-        Ghost.angry = true;
-        var hearts = GameControl.hearts;
+        Live.State.Ghosts.angry = true;
+        var hearts = Live.State.hearts;
 
         room.Game.Until(() => room.Hero.playerDead, 600);
 
         Assert.Equal(1, room.Played(Ghost.KillSound));
         Assert.True(room.Game.Logged("Kill player!"));
-        Assert.False(Ghost.angry);
+        Assert.False(Live.State.Ghosts.angry);
         Assert.False(room.World.Host.FindWithTag(Tags.PlayerCollider, includeInactive: true)!.ActiveSelf);
-        Assert.Equal(hearts - 1, GameControl.hearts);
+        Assert.Equal(hearts - 1, Live.State.hearts);
     }
 
     [Fact]
     public void A_shielded_hero_survives_the_touch_and_loses_the_shield_two_seconds_later_while_the_ghost_glides_on()
     {
         using var room = new GhostRoom(Corridor);
-        AbilitiesManager.shieldActive = true;
+        Live.State.Abilities.shieldActive = true;
         var ghost = room.Ghost;
         var heroX = room.Hero.Transform.Position.X;
 
@@ -70,11 +70,11 @@ public class GhostTests
         room.Game.Seconds(0.3f);
         Assert.All(blink.sprites, s => Assert.True(s.Enabled));
         room.Game.Seconds(1.5f);
-        Assert.True(AbilitiesManager.shieldActive);
+        Assert.True(Live.State.Abilities.shieldActive);
         Assert.False(room.Hero.playerDead);
         room.Game.Seconds(0.2f);
 
-        Assert.False(AbilitiesManager.shieldActive);
+        Assert.False(Live.State.Abilities.shieldActive);
         Assert.False(room.Hero.playerDead);
         Assert.Equal(0, room.Played(Ghost.KillSound));
         Assert.True(ghost.moveLeft);
@@ -87,12 +87,12 @@ public class GhostTests
     public void Shoes_and_clover_give_no_protection(bool shoes, bool clover)
     {
         using var room = new GhostRoom(Corridor);
-        AbilitiesManager.shoesActive = shoes;
-        AbilitiesManager.cloverActive = clover;
+        Live.State.Abilities.shoesActive = shoes;
+        Live.State.Abilities.cloverActive = clover;
 
         room.Game.Until(() => room.Hero.playerDead, 600);
 
-        Assert.False(AbilitiesManager.shoesActive || AbilitiesManager.cloverActive);
+        Assert.False(Live.State.Abilities.shoesActive || Live.State.Abilities.cloverActive);
     }
 
     [Fact]
@@ -145,7 +145,7 @@ public class GhostTests
             marker 2,1 dir=right
             """;
         using var room = new GhostRoom(loop);
-        Ghost.angry = true;
+        Live.State.Ghosts.angry = true;
         var ghost = room.Ghost;
         var farthest = 0f;
         for (var frame = 0; frame < 600; frame++)
@@ -202,7 +202,7 @@ public class GhostTests
             wallfade 4,2
             """;
         using var room = new GhostRoom(Room);
-        Ghost.angry = angry;
+        Live.State.Ghosts.angry = angry;
         var ghost = room.Ghost;
         var renderer = ghost.sprite!;
 

@@ -13,7 +13,7 @@ public class HammerMoverTests
     public void After_the_hammer_a_mover_of_the_room_no_longer_kills(string mover, bool removed)
     {
         using var w = new LevelWorld();
-        GameControl.totalHammers = 1;
+        Live.State.totalHammers = 1;
         w.Load("""
             name: Hammer Path
             map:
@@ -32,6 +32,6 @@ public class HammerMoverTests
         w.Swipe(120, 0);
         w.UntilStill();
         Assert.Equal(!removed, w.Hero.playerDead);
-        Assert.Equal(removed ? 0 : 1, GameControl.totalHammers);
+        Assert.Equal(removed ? 0 : 1, Live.State.totalHammers);
     }
 }

@@ -30,15 +30,15 @@ public class HeroEventAllocationTests
         w.Load(Lap + "\n" + more);
         var portal = w.Host.FindObjectOfType<MagicPortal>()!;
         int teleports = 0, flips = 0;
-        bool wasPending = false, wasAngry = Ghost.angry;
+        bool wasPending = false, wasAngry = Live.State.Ghosts.angry;
         void Step()
         {
             w.Game.Frame();
             if (portal.Pending > 0 && !wasPending)
                 teleports++;
-            if (Ghost.angry != wasAngry)
+            if (Live.State.Ghosts.angry != wasAngry)
                 flips++;
-            (wasPending, wasAngry) = (portal.Pending > 0, Ghost.angry);
+            (wasPending, wasAngry) = (portal.Pending > 0, Live.State.Ghosts.angry);
         }
 
         // The test's sound device writes down every sound played; room for that list is made here, as it is

@@ -70,7 +70,7 @@ public class RotatorTests
     {
         using var w = new LevelWorld();
         w.Load(Room);
-        AbilitiesManager.shieldActive = shield;
+        Live.State.Abilities.shieldActive = shield;
         w.Swipe(120, 0);
         w.UntilStill();
         Assert.Equal(killed, w.Hero.playerDead);

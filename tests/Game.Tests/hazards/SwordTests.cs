@@ -110,9 +110,9 @@ public class SwordTests
     {
         using var w = new LevelWorld();
         w.Load(BesideRoom + "sword 4,3 period=30");
-        AbilitiesManager.shoesActive = shoes;
-        AbilitiesManager.shieldActive = shield;
-        AbilitiesManager.cloverActive = clover;
+        Live.State.Abilities.shoesActive = shoes;
+        Live.State.Abilities.shieldActive = shield;
+        Live.State.Abilities.cloverActive = clover;
         var recording = w.Game.Backend.Recording;
         var death = GameSounds.Bank.Effects[PlayerSwipeController.DeathSound].Name;
         var body = w.Host.FindWithTag(Tags.CharacterSelection)!.GetComponent<SpriteRenderer>()!;
@@ -130,16 +130,16 @@ public class SwordTests
         {
             Assert.True(w.Hero.playerDead);
             Assert.Equal(1, recording.PlayCount(death));
-            Assert.Equal(2, GameControl.hearts);
+            Assert.Equal(2, Live.State.hearts);
             Assert.False(w.Game.Logged("Kill player!"));
             return;
         }
         Assert.False(w.Hero.playerDead);
         w.Game.Seconds(0.5f);
-        Assert.True(AbilitiesManager.shieldActive);
+        Assert.True(Live.State.Abilities.shieldActive);
         Assert.True(body.Enabled);
         w.Game.Seconds(0.6f);
-        Assert.False(AbilitiesManager.shieldActive);
+        Assert.False(Live.State.Abilities.shieldActive);
         Assert.False(w.Hero.playerDead);
     }
 

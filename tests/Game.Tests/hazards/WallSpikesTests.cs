@@ -61,8 +61,8 @@ public class WallSpikesTests
         using var w = new LevelWorld();
         w.Load(Room(things));
         var spikes = Facing(w);
-        AbilitiesManager.shoesActive = true;
-        AbilitiesManager.shieldActive = true;
+        Live.State.Abilities.shoesActive = true;
+        Live.State.Abilities.shieldActive = true;
         w.Game.PressKey(Key.Right);
         w.Game.Until(() => spikes.PendingArmings > 0, 60);
         var touchedAt = w.Host.Time.ScaledTime;
@@ -73,7 +73,7 @@ public class WallSpikesTests
         Assert.Equal(new LevelCell(4, 1), w.HeroCell);
         Assert.True(w.Game.Logged(WallSpikes.TrapIsOn));
         Assert.Equal(1, w.Game.Backend.Recording.PlayCount(GameSounds.Bank.Effects[PlayerSwipeController.DeathSound].Name));
-        Assert.Equal(2, GameControl.hearts);
+        Assert.Equal(2, Live.State.hearts);
     }
 
     [Fact]

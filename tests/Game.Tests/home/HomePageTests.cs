@@ -14,9 +14,9 @@ public class HomePageTests
             p.SetInt(PrefKeys.PlayerLevel, 3);
             p.SetInt(PrefKeys.CurrentExp, 40);
         });
-        GameControl.coin = 12.5f;
-        GameControl.totalStars = 5;
-        GameControl.hearts = 3;
+        Live.State.coin = 12.5f;
+        Live.State.totalStars = 5;
+        Live.State.hearts = 3;
         w.Lives.ConsumeLife();
         w.Game.Frames(2);
 
@@ -35,7 +35,7 @@ public class HomePageTests
     {
         using var w = new HomeWorld();
 
-        Assert.Equal(GameControl.totalHearts, GameControl.hearts);
+        Assert.Equal(Live.State.totalHearts, Live.State.hearts);
         Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.FirstGame, 0));
         Assert.Equal("1", w.TextAt("HomePage", "XpSystem", "PlayerLevel"));
         Assert.Equal("0 / 100", w.TextAt("HomePage", "XpSystem", "XpAmount"));
@@ -49,14 +49,14 @@ public class HomePageTests
         using var w = new HomeWorld();
         for (int i = lives; i < 8; i++)
             w.Lives.ConsumeLife();
-        GameControl.coin = gold;
+        Live.State.coin = gold;
         w.Game.Frame();
 
         w.Tap(w.Named<Button>(HomePage.BuyLifeName));
         Assert.Equal(livesAfter > lives, w.AnswerSpend(yes: true));
 
         Assert.Equal(livesAfter, w.Lives.Lives);
-        Assert.Equal(goldAfter, GameControl.coin);
+        Assert.Equal(goldAfter, Live.State.coin);
     }
 
     [Fact]
@@ -67,12 +67,12 @@ public class HomePageTests
         w.Tap(HomePageStrings.RateUs);
         var prompt = w.Host.FindObjectOfType<LocalRatingPrompt>()!;
         Assert.True(prompt.IsShowing);
-        Assert.Equal(0f, GameControl.coin);
+        Assert.Equal(0f, Live.State.coin);
 
         w.Tap(RateUs.RateText);
         w.Game.Frame();
         Assert.False(prompt.IsShowing);
-        Assert.Equal(50f, GameControl.coin);
+        Assert.Equal(50f, Live.State.coin);
         // This copy has no store page: nothing goes to the browser, and the notice says why.
         Assert.Empty(w.Game.Backend.OpenedUrls);
         Assert.Equal("This copy has no store page.", w.Host.FindObjectOfType<BrowserNotice>()!.message!.Text);
@@ -83,7 +83,7 @@ public class HomePageTests
         w.Named<Button>(RateButtonName).OnClick!();
         w.Game.Frame();
         Assert.False(prompt.IsShowing);
-        Assert.Equal(50f, GameControl.coin);
+        Assert.Equal(50f, Live.State.coin);
     }
 
     private const string RateButtonName = "RateButton";
@@ -115,21 +115,21 @@ public class HomePageTests
         w.Game.Frames(2);
         Assert.True(w.Named<Button>(RateButtonName).Interactable);
         Assert.Equal("", RateTimer(w));
-        float gold = GameControl.coin;
+        float gold = Live.State.coin;
         w.Tap(HomePageStrings.RateUs);
         var prompt = w.Host.FindObjectOfType<LocalRatingPrompt>()!;
         // Put off, the dialog asks again; rated, the button goes to the store page itself, which this copy has not.
         Assert.Equal(answer == "Later", prompt.IsShowing);
         Assert.Equal(answer == RateUs.RateText, w.Host.FindObjectOfType<BrowserNotice>()!.IsShowing);
-        Assert.Equal(gold, GameControl.coin);
+        Assert.Equal(gold, Live.State.coin);
     }
 
     [Fact]
     public void The_kept_objects_survive_a_level_and_loading_start_again_keeps_one_of_each()
     {
         using var w = new HomeWorld();
-        var keeper = LivesTimerKeeper.instance;
-        var heartTimer = Health.health;
+        var keeper = Live.State.Kept.livesTimer;
+        var heartTimer = Live.State.Kept.health;
         Assert.NotNull(keeper);
         Assert.NotNull(heartTimer);
         Assert.Equal(LivesServiceLookup.Tag, keeper.GameObject.Tag);
@@ -141,8 +141,8 @@ public class HomePageTests
         w.LoadStart();
         w.LoadStart();
 
-        Assert.Same(keeper, LivesTimerKeeper.instance);
-        Assert.Same(heartTimer, Health.health);
+        Assert.Same(keeper, Live.State.Kept.livesTimer);
+        Assert.Same(heartTimer, Live.State.Kept.health);
         Assert.Equal(1, w.Count<GameControl>());
         Assert.Equal(1, w.Count<AudioManager>());
         Assert.Equal(1, w.Count<MusicManager>());

@@ -61,7 +61,7 @@ public class LevelSelectTests
 
         w.Host.FindObjectOfType<LevelSelector>()!.UnlockStages();
         Assert.All(w.LevelButtons, b => Assert.True(b.Interactable && !Locked(b)));
-        Assert.True(LevelSelector.unlockedOn);
+        Assert.True(Live.State.unlockedOn);
 
         w.LoadStart();
         var buttons = w.LevelButtons;
@@ -137,9 +137,9 @@ public class LevelSelectTests
     public void With_no_hearts_the_game_over_canvas_shows_and_a_heart_for_100_gold_lets_the_next_tap_in()
     {
         using var w = new HomeWorld(p => p.SetInt(PrefKeys.FirstGame, 1));
-        GameControl.hearts = 0;
-        GameControl.totalHearts = 2;
-        GameControl.coin = 150f;
+        Live.State.hearts = 0;
+        Live.State.totalHearts = 2;
+        Live.State.coin = 150f;
         w.OpenLevelSelect();
 
         w.Tap(w.LevelButtons[0]);
@@ -150,8 +150,8 @@ public class LevelSelectTests
 
         w.Tap(HomePageStrings.ForGold);
         Assert.False(w.GameOver.Enabled);
-        Assert.Equal(2, GameControl.hearts);
-        Assert.Equal(50f, GameControl.coin);
+        Assert.Equal(2, Live.State.hearts);
+        Assert.Equal(50f, Live.State.coin);
 
         // Entering a level sets game time going again, whatever stopped it.
         w.Host.Time.TimeScale = 0f;
@@ -171,8 +171,8 @@ public class LevelSelectTests
     public void The_game_over_canvas_buys_a_heart_with_a_life_or_gold_or_closes(string button, int lives, float gold, bool staysOpen, int livesAfter, float goldAfter, string missing)
     {
         using var w = new HomeWorld(p => p.SetInt(PrefKeys.FirstGame, 1));
-        GameControl.hearts = 0;
-        GameControl.coin = gold;
+        Live.State.hearts = 0;
+        Live.State.coin = gold;
         for (int i = lives; i < 8; i++)
             w.Lives.ConsumeLife();
         w.OpenLevelSelect();
@@ -187,18 +187,18 @@ public class LevelSelectTests
 
         Assert.Equal(staysOpen, w.GameOver.Enabled);
         Assert.Equal(livesAfter, w.Lives.Lives);
-        Assert.Equal(goldAfter, GameControl.coin);
+        Assert.Equal(goldAfter, Live.State.coin);
         bool bought = !staysOpen && button != HomePageStrings.Close;
-        Assert.Equal(bought ? GameControl.totalHearts : 0, GameControl.hearts);
+        Assert.Equal(bought ? Live.State.totalHearts : 0, Live.State.hearts);
     }
 
     [Fact]
     public void The_level_select_shows_gold_stars_hearts_lives_and_swaps_the_lives_buttons_below_eight()
     {
         using var w = new HomeWorld(p => p.SetInt(PrefKeys.FirstGame, 1));
-        GameControl.coin = 10.5f;
-        GameControl.totalStars = 7;
-        GameControl.hearts = 2;
+        Live.State.coin = 10.5f;
+        Live.State.totalStars = 7;
+        Live.State.hearts = 2;
         w.OpenLevelSelect();
         w.Game.Frame();
 
@@ -218,7 +218,7 @@ public class LevelSelectTests
         Assert.True(w.At("LevelSelectPage", "GainLives").ActiveSelf);
         Assert.False(w.At("LevelSelectPage", "FullLives").ActiveSelf);
 
-        GameControl.totalStars = 8;
+        Live.State.totalStars = 8;
         w.Game.Frame();
         Assert.Equal("8", w.TextAt("LevelSelectPage", "Stars", "Value"));
     }

@@ -39,11 +39,11 @@ public class SkinsPageTests
         const int k = 7;
         int price = SkinCatalog.Entries[k].Stars;
         using var w = new HomeWorld();
-        GameControl.totalStars = price + extra;
+        Live.State.totalStars = price + extra;
 
         Part(w, k, "Buy").GetComponent<SkinCost>()!.BuyCharacter();
 
-        Assert.Equal(owned ? extra : price + extra, GameControl.totalStars);
+        Assert.Equal(owned ? extra : price + extra, Live.State.totalStars);
         Assert.Equal(owned, Shop(w).IsOwned(k));
         Assert.Equal(owned, Part(w, k, "Select").ActiveSelf);
         Assert.Equal(!owned, Part(w, k, "Buy").ActiveSelf);
@@ -62,14 +62,14 @@ public class SkinsPageTests
     {
         var skin = SkinCatalog.Entries[k];
         using var w = new HomeWorld();
-        GameControl.coin = gold;
+        Live.State.coin = gold;
         w.Game.Frame();
         var cover = Part(w, k, "Cover");
         Assert.Equal(missing, w.TextAt("SkinsPage", "Skin" + k, "Cover", "Missing"));
 
         cover.GetComponent<SkinLock>()!.CharacterUnlock(skin.LockGold);
 
-        Assert.Equal(opens ? gold - skin.LockGold : gold, GameControl.coin);
+        Assert.Equal(opens ? gold - skin.LockGold : gold, Live.State.coin);
         Assert.Equal(!opens, cover.ActiveSelf);
         Assert.Equal(opens ? 1 : 0, w.Host.Prefs.GetInt(skin.LockKey!, 0));
         Assert.Equal(!opens, w.Game.Logged(SkinLock.NotEnoughCoins));

@@ -13,7 +13,7 @@ public class SpendConfirmTests
     private static BuySkins Shop(HomeWorld w) => w.Host.FindWithTag(BuySkins.BuySkinsTag)!.GetComponent<BuySkins>()!;
 
     private static (int Stars, int Gold, bool Wizard, int Lives) Purse(HomeWorld w) =>
-        (GameControl.totalStars, GoldDisplay.Purse(GameControl.coin), Shop(w).IsOwned(Wizard), w.Lives.Lives);
+        (Live.State.totalStars, GoldDisplay.Purse(Live.State.coin), Shop(w).IsOwned(Wizard), w.Lives.Lives);
 
     [Theory]
     [InlineData(false, 45, 500, false, 7)]
@@ -49,14 +49,14 @@ public class SpendConfirmTests
     public void Small_prices_and_purchases_the_purse_cannot_pay_go_through_without_a_question()
     {
         using var w = Start();
-        GameControl.totalStars = 10;
+        Live.State.totalStars = 10;
 
         Button(w, "SkinsPage", "Skin" + Wizard, "Buy").Click();
         Assert.True(w.Game.Logged(SkinCost.NotEnoughStars));
         w.Host.FindObjectOfType<AbilitiesCounter>()!.BuyShoe(ShopPrices.Shoes);
 
         Assert.False(w.Host.FindObjectOfType<SpendConfirm>()!.Asking);
-        Assert.Equal(500 - ShopPrices.Shoes, GoldDisplay.Purse(GameControl.coin));
+        Assert.Equal(500 - ShopPrices.Shoes, GoldDisplay.Purse(Live.State.coin));
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public class SpendConfirmTests
             Button(w, "SkinsPage", "Skin" + Wizard, "Buy").Click();
             folder = w.Game.DataDir;
             using var again = new HomeWorld(restartFrom: folder);
-            Assert.Equal((45, 500, false), (GameControl.totalStars, GoldDisplay.Purse(GameControl.coin), Shop(again).IsOwned(Wizard)));
+            Assert.Equal((45, 500, false), (Live.State.totalStars, GoldDisplay.Purse(Live.State.coin), Shop(again).IsOwned(Wizard)));
         }
     }
 
@@ -76,10 +76,10 @@ public class SpendConfirmTests
     private static HomeWorld Start()
     {
         var w = new HomeWorld();
-        GameControl.totalStars = 45;
-        GameControl.coin = 500f;
+        Live.State.totalStars = 45;
+        Live.State.coin = 500f;
         w.Lives.ConsumeLife();
-        GameControl.control!.Save();
+        Live.State.Kept.control!.Save();
         w.Game.Frame();
         return w;
     }

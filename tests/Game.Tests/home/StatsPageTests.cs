@@ -11,8 +11,8 @@ public class StatsPageTests
     public void Two_heart_upgrades_from_one_heart_reach_three_and_the_heart_button_goes_for_good()
     {
         using var w = new HomeWorld();
-        GameControl.totalHearts = 1;
-        GameControl.skillPoints = 2 * ShopPrices.HeartCost;
+        Live.State.totalHearts = 1;
+        Live.State.skillPoints = 2 * ShopPrices.HeartCost;
         var stats = Stats(w);
         var button = w.Named<Button>(StatsPage.HeartName).GameObject;
 
@@ -22,10 +22,10 @@ public class StatsPageTests
         stats.BuyHeart();
         w.Game.Frame();
 
-        Assert.Equal((3, 0), (GameControl.totalHearts, GameControl.skillPoints));
+        Assert.Equal((3, 0), (Live.State.totalHearts, Live.State.skillPoints));
         Assert.False(button.ActiveSelf);
         Assert.Equal("3", w.TextAt("StatsPage", "Hearts", "Value"));
-        GameControl.totalHearts = 2;
+        Live.State.totalHearts = 2;
         w.Game.Frame();
         Assert.False(button.ActiveSelf);
     }
@@ -36,9 +36,9 @@ public class StatsPageTests
     public void A_heart_bought_shows_at_once_on_the_home_page_and_in_the_next_room(int totalHearts, int hearts, int heartsAfter)
     {
         using var w = new HomeWorld(prefs => prefs.SetInt(PrefKeys.FirstGame, 1));
-        GameControl.totalHearts = totalHearts;
-        GameControl.hearts = hearts;
-        GameControl.skillPoints = ShopPrices.HeartCost;
+        Live.State.totalHearts = totalHearts;
+        Live.State.hearts = hearts;
+        Live.State.skillPoints = ShopPrices.HeartCost;
 
         Stats(w).BuyHeart();
         w.Game.Frame();
@@ -68,7 +68,7 @@ public class StatsPageTests
     public void An_upgrade_at_exactly_its_price_leaves_no_points_and_one_short_changes_nothing(Upgrade upgrade, int points, bool bought)
     {
         using var w = new HomeWorld();
-        GameControl.skillPoints = points;
+        Live.State.skillPoints = points;
         var stats = Stats(w);
 
         switch (upgrade)
@@ -78,10 +78,10 @@ public class StatsPageTests
             default: stats.BuyBonusExp(); break;
         }
 
-        Assert.Equal(bought ? 0 : points, GameControl.skillPoints);
-        Assert.Equal(bought && upgrade == Upgrade.Heart ? 2 : 1, GameControl.totalHearts);
-        Assert.Equal(bought && upgrade == Upgrade.Gold ? 11f : 10f, GameControl.goldBoost);
-        Assert.Equal(bought && upgrade == Upgrade.Exp ? 11f : 10f, GameControl.expBoost);
+        Assert.Equal(bought ? 0 : points, Live.State.skillPoints);
+        Assert.Equal(bought && upgrade == Upgrade.Heart ? 2 : 1, Live.State.totalHearts);
+        Assert.Equal(bought && upgrade == Upgrade.Gold ? 11f : 10f, Live.State.goldBoost);
+        Assert.Equal(bought && upgrade == Upgrade.Exp ? 11f : 10f, Live.State.expBoost);
         Assert.Equal(!bought && upgrade == Upgrade.Heart, w.Game.Logged(StatsManager.NotEnoughPoints));
     }
 
@@ -89,11 +89,11 @@ public class StatsPageTests
     public void Boost_steps_compound_by_a_tenth()
     {
         using var w = new HomeWorld();
-        GameControl.skillPoints = 4 * ShopPrices.BonusGoldCost;
+        Live.State.skillPoints = 4 * ShopPrices.BonusGoldCost;
         for (int i = 0; i < 4; i++)
             Stats(w).BuyBonusGold();
 
-        Assert.Equal(14.641f, GameControl.goldBoost, 3);
+        Assert.Equal(14.641f, Live.State.goldBoost, 3);
     }
 
     [Theory]
@@ -105,8 +105,8 @@ public class StatsPageTests
     public void Boost_labels_round_to_whole_percents_with_halves_to_even(float boost, string shown)
     {
         using var w = new HomeWorld();
-        GameControl.goldBoost = boost;
-        GameControl.expBoost = boost;
+        Live.State.goldBoost = boost;
+        Live.State.expBoost = boost;
         w.Game.Frame();
 
         Assert.Equal(shown, w.TextAt("StatsPage", "GoldBoost", "Value"));

@@ -27,7 +27,7 @@ public class EveryRoomAllocationTests
         game.Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
         game.Host.Scenes.LoadScene(room);
         game.Frame();
-        GameControl.hearts = 3;
+        Live.State.hearts = 3;
         game.Seconds(5f);
         int frames = (int)MathF.Ceiling(20f / game.Backend.FrameSeconds);
         Allocations.AssertNoneRecurring(frames, game.Frame, $"room {room}, {frames} frames");

@@ -151,7 +151,7 @@ public class HazardCardTests
         w.Game.PressKey(Key.Space);
         w.Game.Frames(2);
         Assert.Equal("", Showing(w));
-        Assert.Equal(0, PlayerSwipeController.skippedTutorial);
+        Assert.Equal(0, Live.State.skippedTutorial);
         w.Game.Drag(270, 480, 390, 480);
         w.Game.Frames(20);
         Assert.Equal(heroAt, w.HeroPosition);

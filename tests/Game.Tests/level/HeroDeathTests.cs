@@ -20,12 +20,12 @@ public class HeroDeathTests
     public void OnAFreshInstallTheFirstTrapDeathShowsGameOverThreeSecondsLater()
     {
         using var w = new LevelWorld();
-        GameControl.totalHearts = 1;
+        Live.State.totalHearts = 1;
         w.Load(TrapRoom, hearts: 1);
         w.Swipe(120, 0);
         w.Game.Until(() => w.Hero.playerDead);
-        Assert.Equal(0, GameControl.hearts);
-        Assert.Equal(1, Ad.adCount);
+        Assert.Equal(0, Live.State.hearts);
+        Assert.Equal(1, Live.State.Ads.adCount);
         w.Game.Seconds(2.9f);
         Assert.False(w.Canvas("GameOverCanvas").Enabled);
         Assert.False(w.Canvas("RetryCanvas").Enabled);
@@ -64,7 +64,7 @@ public class HeroDeathTests
         w.Load(TrapRoom, hearts: 3);
         w.Swipe(120, 0);
         w.Game.Until(() => w.Hero.playerDead);
-        Assert.Equal(2, GameControl.hearts);
+        Assert.Equal(2, Live.State.hearts);
         w.Game.Until(() => w.Canvas("RetryCanvas").Enabled, 200);
         Assert.True(w.Hero.GameObject.ActiveSelf);
         w.Game.Frame();
@@ -77,13 +77,13 @@ public class HeroDeathTests
     {
         using var w = new LevelWorld();
         w.Load(TrapRoom, hearts: 3);
-        AbilitiesManager.cloverActive = true;
-        AbilitiesManager.shoesActive = true;
+        Live.State.Abilities.cloverActive = true;
+        Live.State.Abilities.shoesActive = true;
         var save = Path.Combine(w.Game.DataDir, "playerInfo.dat");
         File.Delete(save);
         w.Hero.TrapDie();
         Assert.True(w.Hero.playerDead);
-        Assert.False(AbilitiesManager.cloverActive || AbilitiesManager.shoesActive || AbilitiesManager.shieldActive);
+        Assert.False(Live.State.Abilities.cloverActive || Live.State.Abilities.shoesActive || Live.State.Abilities.shieldActive);
         Assert.True(File.Exists(save));
         Assert.Equal(Vector2.Zero, w.Hero.rb2d!.Velocity);
     }
@@ -97,8 +97,8 @@ public class HeroDeathTests
         var save = Path.Combine(w.Game.DataDir, "playerInfo.dat");
         File.Delete(save);
         w.Hero.TrapDie();
-        Assert.Equal(2, GameControl.hearts);
-        Assert.Equal(1, Ad.adCount);
+        Assert.Equal(2, Live.State.hearts);
+        Assert.Equal(1, Live.State.Ads.adCount);
         Assert.True(File.Exists(save));
     }
 
@@ -111,10 +111,10 @@ public class HeroDeathTests
         w.Game.Frames(2);
         Assert.True(w.Hero.rb2d!.Velocity.Length() > 0);
         w.Hero.Die();
-        Assert.Equal(3, GameControl.hearts);
+        Assert.Equal(3, Live.State.hearts);
         w.UntilStill();
         w.Hero.Die();
-        Assert.Equal(2, GameControl.hearts);
+        Assert.Equal(2, Live.State.hearts);
         Assert.False(w.Hero.playerDead);
     }
 
@@ -125,15 +125,15 @@ public class HeroDeathTests
     {
         using var w = new LevelWorld();
         w.Load(TrapRoom, hearts: 3);
-        AbilitiesManager.shoesActive = shoes;
-        AbilitiesManager.cloverActive = clover;
+        Live.State.Abilities.shoesActive = shoes;
+        Live.State.Abilities.cloverActive = clover;
         var collider = w.Host.FindWithTag("PlayerCollider")!;
         w.Swipe(120, 0);
         w.Game.Until(() => w.Hero.playerDead, 120);
         Assert.InRange(w.HeroPosition.X, 3f, 4f);
         Assert.False(collider.ActiveSelf);
-        Assert.Equal(2, GameControl.hearts);
-        Assert.False(AbilitiesManager.shoesActive || AbilitiesManager.cloverActive);
+        Assert.Equal(2, Live.State.hearts);
+        Assert.False(Live.State.Abilities.shoesActive || Live.State.Abilities.cloverActive);
     }
 
     [Fact]
@@ -141,14 +141,14 @@ public class HeroDeathTests
     {
         using var w = new LevelWorld();
         w.Load(TrapRoom, hearts: 3);
-        AbilitiesManager.shieldActive = true;
+        Live.State.Abilities.shieldActive = true;
         w.Swipe(120, 0);
         w.UntilStill();
         Assert.False(w.Hero.playerDead);
         Assert.Equal(new LevelCell(5, 1), w.HeroCell);
-        Assert.True(AbilitiesManager.shieldActive);
+        Assert.True(Live.State.Abilities.shieldActive);
         w.Game.Seconds(2.1f);
-        Assert.False(AbilitiesManager.shieldActive);
+        Assert.False(Live.State.Abilities.shieldActive);
         Assert.False(w.Hero.playerDead);
     }
 
@@ -165,7 +165,7 @@ public class HeroDeathTests
             """;
         using var w = new LevelWorld();
         w.Load(stopOnTrap, hearts: 3);
-        AbilitiesManager.shieldActive = true;
+        Live.State.Abilities.shieldActive = true;
         w.Swipe(120, 0);
         w.UntilStill();
         Assert.False(w.Hero.playerDead);

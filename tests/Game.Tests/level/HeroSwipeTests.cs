@@ -141,7 +141,7 @@ public class HeroSwipeTests
     {
         using var w = new LevelWorld();
         w.Load(LevelWorld.OpenRoom);
-        GameControl.hearts = 0;
+        Live.State.hearts = 0;
         var pause = w.Host.FindObjectOfType<PauseMenu>(includeInactive: true)!;
         pause.Open();
         w.Swipe(120, 0);

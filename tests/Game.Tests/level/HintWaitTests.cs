@@ -31,7 +31,7 @@ public sealed class HintWaitTests
         var w = new LevelWorld();
         if (route != null)
             File.WriteAllText(Path.Combine(w.Game.DataDir, "room.route"), route);
-        GameControl.coin = 100;
+        Live.State.coin = 100;
         w.Load(level);
         return w;
     }
@@ -195,6 +195,6 @@ public sealed class HintWaitTests
         w.Game.Frames(2);
         Assert.Equal(HintAnswer.Shown, Hints(w).LastAnswer);
         Assert.True(Arrow(w).Showing);
-        Assert.Equal(100f - EconomySettings.HintGold, GameControl.coin);
+        Assert.Equal(100f - EconomySettings.HintGold, Live.State.coin);
     }
 }

@@ -19,7 +19,7 @@ public class LevelAllocationTests
         game.Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
         game.Host.Scenes.LoadScene(level);
         game.Frame();
-        GameControl.hearts = hearts;
+        Live.State.hearts = hearts;
         if (paused)
             game.Host.FindObjectOfType<PauseMenu>()!.Open();
         game.Frames(400);

@@ -37,14 +37,14 @@ public class LevelExtrasTests
     public void TheMarkerShowsAboveTwoSkillPointsAndStaysHiddenOnceHidden()
     {
         using var w = new LevelWorld();
-        GameControl.skillPoints = 3;
+        Live.State.skillPoints = 3;
         w.Load(LevelWorld.OpenRoom);
         var marker = w.Host.FindObjectOfType<PlayerRedMarker>(includeInactive: true)!.GameObject;
         Assert.True(marker.ActiveSelf);
-        GameControl.skillPoints = 2;
+        Live.State.skillPoints = 2;
         w.Game.Frame();
         Assert.False(marker.ActiveSelf);
-        GameControl.skillPoints = 5;
+        Live.State.skillPoints = 5;
         w.Game.Frames(3);
         Assert.False(marker.ActiveSelf);
     }
@@ -166,7 +166,7 @@ public class LevelExtrasTests
         var menu = w.Host.FindObjectOfType<PauseMenu>()!;
         menu.Open();
         Assert.Equal(0f, w.Host.Time.TimeScale);
-        Assert.True(PauseMenu.GameIsPaused);
+        Assert.True(Live.State.GameIsPaused);
         w.Game.Frames(30);
         menu.Resume();
         Assert.Equal(1f, w.Host.Time.TimeScale);
@@ -209,7 +209,7 @@ public class LevelExtrasTests
         Assert.Equal(0f, w.Host.Time.TimeScale);
         menu.showHideMenu();
         Assert.Equal(1f, w.Host.Time.TimeScale);
-        Assert.False(PauseMenu.GameIsPaused);
+        Assert.False(Live.State.GameIsPaused);
     }
 
     [Fact]
@@ -223,7 +223,7 @@ public class LevelExtrasTests
         w.Game.Frames(2);
         Assert.Equal("Start", w.Host.Scenes.ActiveSceneName);
         Assert.Equal(1f, w.Host.Time.TimeScale);
-        Assert.False(PauseMenu.GameIsPaused);
+        Assert.False(Live.State.GameIsPaused);
     }
 
     [Fact]

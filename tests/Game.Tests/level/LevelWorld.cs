@@ -45,7 +45,7 @@ public sealed class LevelWorld : IDisposable
     {
         if (tutorialDone)
             Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
-        GameControl.hearts = hearts;
+        Live.State.hearts = hearts;
         var path = Path.Combine(Game.DataDir, file);
         File.WriteAllText(path, text);
         Assert.Null(SceneList.PlayLevelFile(Host, path));

@@ -55,7 +55,7 @@ public class ParAndHintTests
         var w = new LevelWorld();
         if (route != null)
             File.WriteAllText(Path.Combine(w.Game.DataDir, "room.route"), route);
-        GameControl.coin = gold;
+        Live.State.coin = gold;
         w.Load(StarBelow);
         return w;
     }
@@ -234,11 +234,11 @@ public class ParAndHintTests
         w.Game.PressKey(Key.H);
         w.Game.Frames(5);
         Assert.Equal(HintAnswer.Shown, Hints(w).LastAnswer);
-        Assert.Equal(10f, GameControl.coin);
+        Assert.Equal(10f, Live.State.coin);
         Assert.Equal(1, Tally(w).Hints);
 
         Assert.Equal(HintAnswer.AlreadyShown, Hints(w).Press());
-        Assert.Equal(10f, GameControl.coin);
+        Assert.Equal(10f, Live.State.coin);
 
         Move(w, LevelDirection.Down);
         w.Game.Frames(2);
@@ -246,7 +246,7 @@ public class ParAndHintTests
         Assert.False(button.Interactable);
         Assert.Equal("Need " + (EconomySettings.HintGold - 10) + " more", Text(w, ParHud.HintName + "Missing"));
         Assert.Equal(HintAnswer.TooPoor, Hints(w).Press());
-        Assert.Equal(10f, GameControl.coin);
+        Assert.Equal(10f, Live.State.coin);
         Assert.Equal(1, Tally(w).Hints);
         Assert.False(Arrow(w).Showing);
     }
@@ -255,7 +255,7 @@ public class ParAndHintTests
     public void The_arrow_goes_when_the_hero_dies_and_a_dead_hero_is_sold_no_hint()
     {
         using var w = new LevelWorld();
-        GameControl.coin = 100;
+        Live.State.coin = 100;
         // A bat flies at the hero standing still at the spawn: a death with no swipe.
         w.Load("name: Bat\nmap:\n#######\n#S....#\n#....E#\n#######\nthings:\nbat 5,1 axis=horizontal start=left speed=4\n");
         Assert.Equal(HintAnswer.Shown, Hints(w).Press());
@@ -265,7 +265,7 @@ public class ParAndHintTests
         w.Game.Frames(2);
         Assert.False(Arrow(w).Showing);
         Assert.Equal(HintAnswer.NotNow, Hints(w).Press());
-        Assert.Equal(100f - EconomySettings.HintGold, GameControl.coin);
+        Assert.Equal(100f - EconomySettings.HintGold, Live.State.coin);
     }
 
     [Fact]
@@ -276,6 +276,6 @@ public class ParAndHintTests
         w.Game.Frames(1);
         Assert.NotEqual(System.Numerics.Vector2.Zero, w.Hero.rb2d!.Velocity);
         Assert.Equal(HintAnswer.NotNow, Hints(w).Press());
-        Assert.Equal(100f, GameControl.coin);
+        Assert.Equal(100f, Live.State.coin);
     }
 }

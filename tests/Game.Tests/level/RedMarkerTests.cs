@@ -16,7 +16,7 @@ public class RedMarkerTests
     public void The_first_marker_comes_with_its_line_and_both_go_at_the_first_swipe_and_the_line_is_not_shown_again()
     {
         using var w = new LevelWorld();
-        GameControl.skillPoints = 3;
+        Live.State.skillPoints = 3;
         w.Load(Clear);
 
         Assert.True(Marker(w).ActiveSelf);
@@ -45,7 +45,7 @@ public class RedMarkerTests
     public void The_marker_shows_with_points_to_spend_and_no_hazard_within_two_cells_of_the_start(string room, int points, bool shown)
     {
         using var w = new LevelWorld();
-        GameControl.skillPoints = points;
+        Live.State.skillPoints = points;
         w.Load(room);
 
         Assert.Equal(shown, Marker(w).ActiveSelf);

@@ -19,14 +19,14 @@ public class HealthTests
     {
         using var game = new TestGame();
         game.LoadScene(h => BuildHealth(h, 2f));
-        var first = Health.health;
+        var first = Live.State.Kept.health;
 
         game.LoadScene(h => BuildHealth(h, 5f));
 
         var all = new List<Health>();
         game.Host.FindObjectsOfType(all);
         Assert.Single(all);
-        Assert.Same(first, Health.health);
+        Assert.Same(first, Live.State.Kept.health);
         Assert.Equal(2f, first!.hearts);
     }
 
@@ -35,7 +35,7 @@ public class HealthTests
     {
         using var game = new TestGame();
         game.LoadScene(h => BuildHealth(h, 2f));
-        var health = Health.health!;
+        var health = Live.State.Kept.health!;
 
         game.Seconds(0.9f);
         Assert.Equal(2f, health.hearts);
@@ -56,7 +56,7 @@ public class HealthTests
     {
         using var game = new TestGame();
         game.LoadScene(h => BuildHealth(h, 0.5f));
-        var health = Health.health!;
+        var health = Live.State.Kept.health!;
 
         health.DecreaseHearts();
         game.Frame();
@@ -71,7 +71,7 @@ public class HealthTests
     {
         using var game = new TestGame();
         game.LoadScene(h => BuildHealth(h, 5f));
-        var health = Health.health!;
+        var health = Live.State.Kept.health!;
         game.Seconds(2f);
         Assert.Equal(6f, health.heartsCooldown);
 

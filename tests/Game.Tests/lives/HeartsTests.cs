@@ -16,25 +16,25 @@ public class HeartsTests
     public void The_first_hearts_manager_ever_fills_the_hearts_and_later_ones_leave_them()
     {
         using var game = new TestGame();
-        GameControl.totalHearts = 3;
+        Live.State.totalHearts = 3;
         game.LoadScene(h => h.Create("Hearts").AddComponent<HeartsManager>());
 
-        Assert.Equal(3, GameControl.hearts);
-        Assert.Equal(0, HeartsManager.firstGame);
+        Assert.Equal(3, Live.State.hearts);
+        Assert.Equal(0, Live.State.firstGame);
         Assert.Equal(1, game.Host.Prefs.GetInt(PrefKeys.FirstGame, 0));
 
-        GameControl.hearts = 0;
+        Live.State.hearts = 0;
         game.LoadScene(h => h.Create("Hearts").AddComponent<HeartsManager>());
 
-        Assert.Equal(0, GameControl.hearts);
-        Assert.Equal(1, HeartsManager.firstGame);
+        Assert.Equal(0, Live.State.hearts);
+        Assert.Equal(1, Live.State.firstGame);
     }
 
     [Fact]
     public void The_hearts_labels_follow_the_hearts_left()
     {
         using var game = new TestGame();
-        GameControl.totalHearts = 2;
+        Live.State.totalHearts = 2;
         Label? managerLabel = null;
         Label? countLabel = null;
         game.LoadScene(h =>
@@ -48,7 +48,7 @@ public class HeartsTests
         Assert.Equal("2", managerLabel!.Text);
         Assert.Equal("2", countLabel!.Text);
 
-        GameControl.hearts = 1;
+        Live.State.hearts = 1;
         game.Frame();
 
         Assert.Equal("1", managerLabel.Text);
@@ -89,7 +89,7 @@ public class HeartsTests
         world.Host.FindAllWithTag(LivesServiceLookup.Tag, found);
         Assert.Single(found);
         Assert.Same(kept, world.Service);
-        Assert.Same(kept.GameObject, LivesTimerKeeper.instance!.GameObject);
+        Assert.Same(kept.GameObject, Live.State.Kept.livesTimer!.GameObject);
         Assert.Equal(7, kept.Lives);
     }
 
@@ -104,11 +104,11 @@ public class HeartsTests
         using var world = new LivesWorld(alsoInScene: h => shop = h.Create("BuyLife").AddComponent<LivesShop>());
         while (world.Service.Lives > lives)
             world.Service.ConsumeLife();
-        GameControl.coin = gold;
+        Live.State.coin = gold;
 
         shop!.BuyEnergyForGold();
 
-        Assert.Equal(goldAfter, GameControl.coin);
+        Assert.Equal(goldAfter, Live.State.coin);
         Assert.Equal(livesAfter, world.Service.Lives);
     }
 
@@ -118,11 +118,11 @@ public class HeartsTests
         LivesShop? shop = null;
         using var world = new LivesWorld(configure: s => s.maxLives = 5, alsoInScene: h => shop = h.Create("BuyLife").AddComponent<LivesShop>());
         Assert.Equal(5, world.Service.Lives);
-        GameControl.coin = 250f;
+        Live.State.coin = 250f;
 
         shop!.BuyEnergyForGold();
 
-        Assert.Equal(250f, GameControl.coin);
+        Assert.Equal(250f, Live.State.coin);
         Assert.Equal(5, world.Service.Lives);
     }
 
@@ -132,10 +132,10 @@ public class HeartsTests
         using var game = new TestGame();
         LivesShop? shop = null;
         game.LoadScene(h => shop = h.Create("BuyLife").AddComponent<LivesShop>());
-        GameControl.coin = 300f;
+        Live.State.coin = 300f;
 
         shop!.BuyEnergyForGold();
 
-        Assert.Equal(300f, GameControl.coin);
+        Assert.Equal(300f, Live.State.coin);
     }
 }

@@ -51,7 +51,7 @@ public class KeyboardMenuTests
                     Press(game, Key.Enter);
                 if (screen == "out of hearts on the level select")
                 {
-                    GameControl.hearts = 0;
+                    Live.State.hearts = 0;
                     Press(game, Key.Enter);
                     Assert.True(host.FindObjectOfType<LevelManager>()!.gameOverCanvasLevelselect!.Enabled);
                 }
@@ -68,7 +68,7 @@ public class KeyboardMenuTests
                     var lives = LivesServiceLookup.Find(host)!;
                     while (lives.Lives > 0)
                         lives.ConsumeLife();
-                    GameControl.coin = screen.EndsWith("gold only", StringComparison.Ordinal) ? 500f : 0f;
+                    Live.State.coin = screen.EndsWith("gold only", StringComparison.Ordinal) ? 500f : 0f;
                 }
                 string? tag = screen switch
                 {
@@ -146,7 +146,7 @@ public class KeyboardMenuTests
         }
         Assert.False(tutorial.canvas.Enabled);
         Assert.Equal(1, game.Host.Prefs.GetInt(PrefKeys.Tutorial, 0));
-        Assert.Equal(1, PlayerSwipeController.skippedTutorial);
+        Assert.Equal(1, Live.State.skippedTutorial);
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public class KeyboardMenuTests
         game.Frames(3);
         var tutorial = game.Host.FindObjectOfType<Tutorial>()!;
         Press(game, Key.Escape);
-        Assert.True(PauseMenu.GameIsPaused);
+        Assert.True(Live.State.GameIsPaused);
         Press(game, Key.Down);
         Assert.True(tutorial.canvas!.Enabled);
         Assert.Equal("Retry", FocusName(game.Host));
@@ -170,20 +170,20 @@ public class KeyboardMenuTests
         w.Load(LevelWorld.OpenRoom);
         foreach (var key in new[] { Key.Tab, Key.Enter, Key.Space, Key.Backspace })
             Press(w.Game, key);
-        Assert.False(PauseMenu.GameIsPaused);
+        Assert.False(Live.State.GameIsPaused);
         Assert.Null(w.Host.Ui.NavigationFocus);
         w.Game.PressKey(Key.Right);
         w.UntilStill();
         Assert.Equal(new LevelCell(5, 1), w.HeroCell);
 
         Press(w.Game, Key.Escape);
-        Assert.True(PauseMenu.GameIsPaused);
+        Assert.True(Live.State.GameIsPaused);
         Press(w.Game, Key.Down);
         Press(w.Game, Key.Down);
         Press(w.Game, Key.Up);
         Assert.Equal("Retry", FocusName(w.Host));
         Press(w.Game, Key.Backspace);
-        Assert.False(PauseMenu.GameIsPaused);
+        Assert.False(Live.State.GameIsPaused);
         w.Game.Frames(30);
         Assert.False(w.Canvas("PauseMenu").Enabled);
         Assert.Equal(new LevelCell(5, 1), w.HeroCell);
@@ -217,7 +217,7 @@ public class KeyboardMenuTests
         Press(w.Game, Key.Enter);
         Press(w.Game, Key.Left);
         Assert.Equal("1", FocusName(w.Host));
-        GameControl.hearts = 0;
+        Live.State.hearts = 0;
         Press(w.Game, Key.Enter);
         Assert.True(w.GameOver.Enabled);
         Pad(w.Game, GamepadButton.East);

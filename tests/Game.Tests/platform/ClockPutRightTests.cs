@@ -62,19 +62,19 @@ public class ClockPutRightTests
         w.Game.Frames(2);
         w.Tap(Chest(w));
         w.Game.Seconds(AdChestRoll.RollSeconds + 0.2f);
-        float paid = GameControl.coin;
+        float paid = Live.State.coin;
         Assert.True(paid > 0f);
 
         w.Game.Backend.AdvanceWallClock(-Year);
         w.LoadStart();
         Assert.False(Chest(w).Interactable);
         Assert.StartsWith("3h 59m", w.TextAt("HomePage", "ChestCard", "ChestTimer"));
-        Assert.Equal(paid, GameControl.coin);
+        Assert.Equal(paid, Live.State.coin);
 
         w.Game.Backend.AdvanceWallClock(TimeSpan.FromMilliseconds(EconomySettings.ChestMs) + TimeSpan.FromSeconds(1));
         w.Game.Frames(2);
         Assert.True(Chest(w).Interactable);
-        Assert.Equal(paid, GameControl.coin);
+        Assert.Equal(paid, Live.State.coin);
     }
 
     [Fact]

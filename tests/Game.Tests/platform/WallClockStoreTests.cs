@@ -16,7 +16,7 @@ public class WallClockStoreTests
         game.Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
         game.Host.Scenes.LoadScene(scene);
         game.Frame();
-        GameControl.hearts = 3;
+        Live.State.hearts = 3;
         game.Frames(300);
         // Every frame a minute and a second later: each one used to store the time as new text.
         Allocations.AssertNoneRecurring(30, () =>

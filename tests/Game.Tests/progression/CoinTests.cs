@@ -15,7 +15,7 @@ public class CoinTests
     {
         using var game = new TestGame();
         game.Host.Prefs.SetFloat(PrefKeys.CurrentBonusGoldOnCharacter, characterBonus);
-        GameControl.coin = 5.25f;
+        Live.State.coin = 5.25f;
         PlayerSwipeController? hero = null;
         CoinManager? gold = null;
         var coins = new List<Coin>();
@@ -31,7 +31,7 @@ public class CoinTests
             label.GameObject.AddComponent<CoinText>();
         });
         // The tripling is looked up when a coin is taken, not when it is laid out.
-        GameControl.x3gold = x3gold;
+        Live.State.x3gold = x3gold;
 
         hero!.MoveRight();
         game.Until(() => hero.Transform.Position.X > 13f);
@@ -39,7 +39,7 @@ public class CoinTests
 
         Assert.All(coins, c => Assert.True(c.collected && !c.GameObject.ActiveSelf));
         Assert.Equal(perCoin * 10f, gold!.coinsCollectedOnThisLevel, 0.001f);
-        Assert.Equal(5.25f, GameControl.coin);
+        Assert.Equal(5.25f, Live.State.coin);
         Assert.Equal(10, ProgressionRoom.Played(game, 0));
         Assert.Equal(shown, label!.Text);
     }
@@ -71,7 +71,7 @@ public class CoinTests
     public void The_clover_pulls_in_coins_closer_than_three_units(float distance, bool clover, float velocityX)
     {
         using var game = new TestGame();
-        AbilitiesManager.cloverActive = clover;
+        Live.State.Abilities.cloverActive = clover;
         Coin? coin = null;
         game.LoadScene(h =>
         {
@@ -88,7 +88,7 @@ public class CoinTests
     public void A_pulled_coin_keeps_its_course_out_of_range_and_one_never_in_range_stays_put()
     {
         using var game = new TestGame();
-        AbilitiesManager.cloverActive = true;
+        Live.State.Abilities.cloverActive = true;
         PlayerSwipeController? hero = null;
         Coin? near = null, far = null;
         CoinManager? gold = null;

@@ -41,7 +41,7 @@ public class GoldAfterDeathTests
     public void After_a_death_the_top_bar_shows_the_banked_gold_as_the_game_over_purse_does()
     {
         using var w = new LevelWorld();
-        GameControl.coin = 50.4f;
+        Live.State.coin = 50.4f;
         w.Load("map:\n########\n#Scc.T.#\n#E.....#\n########\n", hearts: 1);
         var hud = w.Host.Objects.First(o => o.Name == "Gold" && o.GetComponent<CoinText>() != null).GetComponent<Label>()!;
 

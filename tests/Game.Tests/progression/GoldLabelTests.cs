@@ -17,7 +17,7 @@ public class GoldLabelTests
     {
         using var game = new TestGame();
         // The in-level label adds the level's gold to the banked gold; a quarter of each is exact in a float.
-        GameControl.coin = gold - 0.25f;
+        Live.State.coin = gold - 0.25f;
         var labels = new List<Label>();
         game.LoadScene(h =>
         {
@@ -26,7 +26,7 @@ public class GoldLabelTests
             labels.Add(coinText.AddComponent<Label>());
             coinText.AddComponent<CoinText>();
         });
-        GameControl.coin = gold;
+        Live.State.coin = gold;
         game.LoadScene(h =>
         {
             var icon = h.Create("GoldIcon");
@@ -53,8 +53,8 @@ public class GoldLabelTests
     public void The_in_level_label_adds_the_level_gold_and_the_banked_labels_do_not()
     {
         using var game = new TestGame();
-        GameControl.coin = 20f;
-        GameControl.totalStars = 6;
+        Live.State.coin = 20f;
+        Live.State.totalStars = 6;
         CoinManager? gold = null;
         Label? inLevel = null, banked = null, stars = null;
         game.LoadScene(h =>

@@ -24,7 +24,7 @@ internal static class ProgressionRoom
     /// <summary>The real hero (the level builder's), standing at the point; tests move it with MoveRight and the like. No walls stop it.</summary>
     public static PlayerSwipeController AddHero(GameHost h, float x = 0f, float y = 0f)
     {
-        GameControl.hearts = 1;
+        Live.State.hearts = 1;
         var hero = HeroBuilder.Build(h, Spot.Value);
         var at = new Vector3(x, y, 0f);
         h.FindWithTag(Tags.SpawnPoint)!.Transform.LocalPosition = at;

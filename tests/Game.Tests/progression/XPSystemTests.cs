@@ -70,7 +70,7 @@ public class XPSystemTests
         Assert.Equal(2, game.Host.Prefs.GetInt(PrefKeys.PlayerLevel, 0));
         Assert.Equal(1, game.Host.Prefs.GetInt(PrefKeys.CurrentExp, 0));
         Assert.Equal(1, ProgressionRoom.Played(game, 13));
-        Assert.Equal(2, GameControl.skillPoints);
+        Assert.Equal(2, Live.State.skillPoints);
     }
 
     [Theory]
@@ -99,8 +99,8 @@ public class XPSystemTests
         int threshold = XPSystem.BuildThresholds(100, 100)[newLevel - 1];
         game.Host.Prefs.SetInt(PrefKeys.PlayerLevel, newLevel - 1);
         game.Host.Prefs.SetInt(PrefKeys.CurrentExp, threshold);
-        GameControl.skillPoints = 1;
-        GameControl.totalGifts = 1;
+        Live.State.skillPoints = 1;
+        Live.State.totalGifts = 1;
         XPSystem? xp = null;
         Label? label = null;
         game.LoadScene(h => (xp, _, label) = AddXp(h));
@@ -110,8 +110,8 @@ public class XPSystemTests
 
         Assert.Equal(newLevel, game.Host.Prefs.GetInt(PrefKeys.PlayerLevel, 0));
         Assert.Equal(3, game.Host.Prefs.GetInt(PrefKeys.CurrentExp, 0));
-        Assert.Equal(1 + skillPoints, GameControl.skillPoints);
-        Assert.Equal(1 + gifts, GameControl.totalGifts);
+        Assert.Equal(1 + skillPoints, Live.State.skillPoints);
+        Assert.Equal(1 + gifts, Live.State.totalGifts);
         Assert.Equal(1, ProgressionRoom.Played(game, 13));
         Assert.Equal(newLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), label!.Text);
         Assert.Equal(specialIcon, xp.rewardIcon[1]!.Enabled);
@@ -128,7 +128,7 @@ public class XPSystemTests
         xp!.Addexp(500);
         Assert.Equal(2, game.Host.Prefs.GetInt(PrefKeys.PlayerLevel, 0));
         Assert.Equal(400, game.Host.Prefs.GetInt(PrefKeys.CurrentExp, 0));
-        Assert.Equal(2, GameControl.skillPoints);
+        Assert.Equal(2, Live.State.skillPoints);
 
         game.LoadScene(h => (xp, _, _) = AddXp(h));
         Assert.Equal(2, xp.playerlevel);
@@ -222,7 +222,7 @@ public class XPSystemTests
             xp.Addexp(xp.Threshold(xp.playerlevel) + 1 - xp.currentEXP);
 
         Assert.Equal(climbTo, game.Host.Prefs.GetInt(PrefKeys.PlayerLevel, 0));
-        Assert.Equal((skillPoints, gifts), (GameControl.skillPoints, GameControl.totalGifts));
+        Assert.Equal((skillPoints, gifts), (Live.State.skillPoints, Live.State.totalGifts));
         Assert.Equal(climbTo - 1, ProgressionRoom.Played(game, 13));
 
         // A second reset keeps the level just paid: climbing back pays nothing more.
@@ -230,7 +230,7 @@ public class XPSystemTests
         game.LoadScene(h => (xp, _, _) = AddXp(h));
         while (xp.playerlevel < climbTo)
             xp.Addexp(xp.Threshold(xp.playerlevel) + 1 - xp.currentEXP);
-        Assert.Equal((skillPoints, gifts), (GameControl.skillPoints, GameControl.totalGifts));
+        Assert.Equal((skillPoints, gifts), (Live.State.skillPoints, Live.State.totalGifts));
     }
 
     [Fact]

@@ -39,13 +39,13 @@ public class GameControlTests
 
         LoadHolderScene(game);
 
-        Assert.NotNull(GameControl.control);
-        Assert.Equal(1, GameControl.totalHearts);
-        Assert.Equal(0, GameControl.hearts);
-        Assert.Equal(0f, GameControl.coin);
-        Assert.Equal(10f, GameControl.goldBoost);
-        Assert.Equal(10f, GameControl.expBoost);
-        Assert.False(GameControl.noAds);
+        Assert.NotNull(Live.State.Kept.control);
+        Assert.Equal(1, Live.State.totalHearts);
+        Assert.Equal(0, Live.State.hearts);
+        Assert.Equal(0f, Live.State.coin);
+        Assert.Equal(10f, Live.State.goldBoost);
+        Assert.Equal(10f, Live.State.expBoost);
+        Assert.False(Live.State.noAds);
         Assert.Empty(game.Host.Log.Lines);
         Assert.False(File.Exists(SavePath(game)));
     }
@@ -66,13 +66,13 @@ public class GameControlTests
 
         LoadHolderScene(game);
 
-        Assert.Equal(hearts, GameControl.totalHearts);
-        Assert.Equal(gold, GameControl.goldBoost);
-        Assert.Equal(exp, GameControl.expBoost);
-        Assert.Equal(12.5f, GameControl.coin);
-        Assert.Equal(7, GameControl.totalStars);
-        Assert.True(GameControl.x2experience);
-        Assert.Equal(2, GameControl.hearts);
+        Assert.Equal(hearts, Live.State.totalHearts);
+        Assert.Equal(gold, Live.State.goldBoost);
+        Assert.Equal(exp, Live.State.expBoost);
+        Assert.Equal(12.5f, Live.State.coin);
+        Assert.Equal(7, Live.State.totalStars);
+        Assert.True(Live.State.x2experience);
+        Assert.Equal(2, Live.State.hearts);
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public class GameControlTests
             hearts = 5,
         };
         SaveFixture.SetCurrent(played);
-        GameControl.noAds = true;
+        Live.State.noAds = true;
 
         game.Host.Quit();
 
@@ -110,9 +110,9 @@ public class GameControlTests
         var again = Restart(game);
 
         Assert.Same(again, GameServices.Host);
-        Assert.NotNull(GameControl.control);
+        Assert.NotNull(Live.State.Kept.control);
         Assert.Equal(SaveFixture.Describe(played), SaveFixture.Describe(SaveFixture.Current()));
-        Assert.False(GameControl.noAds);
+        Assert.False(Live.State.noAds);
     }
 
     [Fact]
@@ -122,9 +122,9 @@ public class GameControlTests
         LoadHolderScene(game);
         var initial = SaveFixture.Describe(SaveFixture.Current());
 
-        GameControl.control!.Save();
-        GameControl.coin = 50;
-        GameControl.control.Load();
+        Live.State.Kept.control!.Save();
+        Live.State.coin = 50;
+        Live.State.Kept.control.Load();
 
         Assert.Equal(initial, SaveFixture.Describe(SaveFixture.Current()));
         Assert.Equal(343, new FileInfo(SavePath(game)).Length);
@@ -136,21 +136,21 @@ public class GameControlTests
         using var game = new TestGame();
         File.WriteAllBytes(SavePath(game), SaveFixture.Bytes());
         LoadHolderScene(game);
-        var first = GameControl.control;
+        var first = Live.State.Kept.control;
         Assert.True(first!.GameObject.KeptAcrossLoads);
 
-        GameControl.coin = 99.5f;
-        GameControl.hearts = 0;
+        Live.State.coin = 99.5f;
+        Live.State.hearts = 0;
         var otherFile = SaveFixture.Bytes().WithFloat(SaveFixture.CoinAt, 1f).WithInt(SaveFixture.HeartsAt, 8);
         File.WriteAllBytes(SavePath(game), otherFile);
         game.Host.Scenes.LoadScene(901);
         game.Frames(2);
 
-        Assert.Same(first, GameControl.control);
+        Assert.Same(first, Live.State.Kept.control);
         Assert.False(first.GameObject.IsDestroyed);
         Assert.Equal(1, HolderCount(game));
-        Assert.Equal(99.5f, GameControl.coin);
-        Assert.Equal(0, GameControl.hearts);
+        Assert.Equal(99.5f, Live.State.coin);
+        Assert.Equal(0, Live.State.hearts);
         Assert.Equal(otherFile, File.ReadAllBytes(SavePath(game)));
     }
 
@@ -163,26 +163,26 @@ public class GameControlTests
         using var game = new TestGame();
         var bad = SaveFileFormatTests.RejectedBytes(what);
         File.WriteAllBytes(SavePath(game), bad);
-        GameControl.coin = 3.25f;
-        GameControl.totalHearts = 4;
+        Live.State.coin = 3.25f;
+        Live.State.totalHearts = 4;
 
         LoadHolderScene(game);
 
-        Assert.NotNull(GameControl.control);
-        Assert.Equal(3.25f, GameControl.coin);
-        Assert.Equal(4, GameControl.totalHearts);
-        Assert.Equal(10f, GameControl.goldBoost);
+        Assert.NotNull(Live.State.Kept.control);
+        Assert.Equal(3.25f, Live.State.coin);
+        Assert.Equal(4, Live.State.totalHearts);
+        Assert.Equal(10f, Live.State.goldBoost);
         Assert.Equal(1, game.Host.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Line.StartsWith(LoadError, StringComparison.Ordinal)));
         Assert.Equal(bad, File.ReadAllBytes(SavePath(game)));
 
-        GameControl.control!.Save();
+        Live.State.Kept.control!.Save();
 
         Assert.Equal(bad, File.ReadAllBytes(DamagedPath(game)));
         Assert.Equal(SaveFixture.Describe(SaveFixture.Current()), SaveFixture.Describe(SaveFileReader.Decode(File.ReadAllBytes(SavePath(game)), out _)!));
 
         // Kept once: a later save does not copy the good file over it.
         File.Delete(DamagedPath(game));
-        GameControl.control.Save();
+        Live.State.Kept.control.Save();
         Assert.False(File.Exists(DamagedPath(game)));
     }
 
@@ -192,11 +192,11 @@ public class GameControlTests
         using var game = new TestGame();
         LoadHolderScene(game);
         Directory.CreateDirectory(SavePath(game));
-        GameControl.coin = 7.75f;
+        Live.State.coin = 7.75f;
 
-        GameControl.control!.Save();
+        Live.State.Kept.control!.Save();
 
-        Assert.Equal(7.75f, GameControl.coin);
+        Assert.Equal(7.75f, Live.State.coin);
         Assert.True(game.Logged("Save file playerInfo.dat could not be written"));
     }
 
@@ -206,26 +206,26 @@ public class GameControlTests
         using var game = new TestGame();
         File.WriteAllBytes(SavePath(game), SaveFixture.Bytes());
         LoadHolderScene(game);
-        Assert.Equal(12.5f, GameControl.coin);
+        Assert.Equal(12.5f, Live.State.coin);
 
         // The save's temporary file cannot be made, so the old file stays on disk.
         var temp = Path.Combine(game.DataDir, ".playerInfo.dat.tmp");
         Directory.CreateDirectory(temp);
-        GameControl.coin += 250f;
-        GameControl.control!.Save();
-        GameControl.control.Load();
+        Live.State.coin += 250f;
+        Live.State.Kept.control!.Save();
+        Live.State.Kept.control.Load();
 
         Assert.True(game.Logged("Save file playerInfo.dat could not be written"));
         Assert.True(game.Logged("Save file playerInfo.dat is older than the game state after a failed save"));
         Assert.Equal(SaveFixture.Bytes(), File.ReadAllBytes(SavePath(game)));
-        Assert.Equal(262.5f, GameControl.coin);
+        Assert.Equal(262.5f, Live.State.coin);
 
         Directory.Delete(temp);
-        GameControl.control.Save();
-        GameControl.coin = 1f;
-        GameControl.control.Load();
+        Live.State.Kept.control.Save();
+        Live.State.coin = 1f;
+        Live.State.Kept.control.Load();
 
-        Assert.Equal(262.5f, GameControl.coin);
+        Assert.Equal(262.5f, Live.State.coin);
         Assert.Equal(262.5f, SaveFileReader.Decode(File.ReadAllBytes(SavePath(game)), out _)!.coin);
     }
 }

@@ -22,7 +22,7 @@ public class NonFiniteSaveTests
         var original = SaveFixture.Bytes().WithFloat(offset, bad);
         File.WriteAllBytes(path, original);
 
-        var holder = new GameControl();
+        var holder = game.Host.Create("GameControl").AddComponent<GameControl>();
         holder.Load();
 
         var expected = SaveFixture.Values();
@@ -49,11 +49,11 @@ public class NonFiniteSaveTests
         var path = Path.Combine(game.DataDir, GameControl.SaveFileName);
         File.WriteAllBytes(path, SaveFixture.Bytes().WithFloat(SaveFixture.CoinAt, float.MaxValue));
 
-        var holder = new GameControl();
+        var holder = game.Host.Create("GameControl").AddComponent<GameControl>();
         holder.Load();
         holder.Save();
 
-        Assert.Equal(float.MaxValue, GameControl.coin);
+        Assert.Equal(float.MaxValue, Live.State.coin);
         Assert.False(File.Exists(Path.Combine(game.DataDir, GameControl.DamagedFileName)));
     }
 }

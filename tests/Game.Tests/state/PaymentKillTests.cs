@@ -32,7 +32,7 @@ public class PaymentKillTests
         ["a life for gold"] = new(
             w =>
             {
-                GameControl.coin = 450f;
+                Live.State.coin = 450f;
                 w.Lives.ConsumeLife();
                 w.Lives.ConsumeLife();
                 w.Lives.ConsumeLife();
@@ -40,11 +40,11 @@ public class PaymentKillTests
             w => w.Host.FindObjectOfType<LivesShop>()!.BuyEnergyForGold(),
             (d, p) => $"gold {Gold(d.coin)}, lives {Lives(p)}"),
         ["the Alien's gold lock"] = new(
-            _ => GameControl.coin = 300.5f,
+            _ => Live.State.coin = 300.5f,
             w => w.Host.FindObjectOfType<UnlockAlien>()!.CharacterUnlock(SkinCatalog.Entries[1].LockGold),
             (d, p) => $"gold {Gold(d.coin)}, unlocked {p.GetInt(PrefKeys.UnlockAlien)}"),
         ["the Alien for stars"] = new(
-            _ => GameControl.totalStars = 18,
+            _ => Live.State.totalStars = 18,
             w => All<SkinCost>(w).First(c => c.characterIndex == 1).BuyCharacter(),
             (d, p) => $"stars {d.totalStars}, owned {p.GetInt(PrefKeys.PurchasedCharacter(1))}"),
         ["a life for an advert"] = new(
@@ -66,8 +66,8 @@ public class PaymentKillTests
             {
                 w.Host.Prefs.SetInt(PrefKeys.FirstGame, 1);
                 w.LoadStart();
-                GameControl.hearts = 0;
-                GameControl.totalHearts = 2;
+                Live.State.hearts = 0;
+                Live.State.totalHearts = 2;
                 w.Lives.ConsumeLife();
                 w.OpenLevelSelect();
                 w.Tap(w.LevelButtons[0]);
@@ -76,7 +76,7 @@ public class PaymentKillTests
             w => w.Tap(HomePageStrings.ForLife),
             (d, p) => $"hearts {d.hearts}, lives {Lives(p)}"),
         ["the first rating's gold"] = new(
-            _ => GameControl.coin = 10f,
+            _ => Live.State.coin = 10f,
             w => w.Host.FindObjectOfType<LocalRatingPrompt>()!.Rate(),
             (d, p) => $"gold {Gold(d.coin)}, rated {p.GetInt(LocalRatingPrompt.RatedKey)}"),
         ["a world's box"] = new(
@@ -98,11 +98,11 @@ public class PaymentKillTests
 
     private static string ReadLive(PreferenceStore prefs, Func<PlayerData, PreferenceStore, string> read) => read(new PlayerData
     {
-        coin = GameControl.coin,
-        totalStars = GameControl.totalStars,
-        skillPoints = GameControl.skillPoints,
-        totalGifts = GameControl.totalGifts,
-        hearts = GameControl.hearts,
+        coin = Live.State.coin,
+        totalStars = Live.State.totalStars,
+        skillPoints = Live.State.skillPoints,
+        totalGifts = Live.State.totalGifts,
+        hearts = Live.State.hearts,
     }, prefs);
 
     /// <summary>Stores the state as it stands, plays the purchase, then starts again on what a kill at each moment leaves.</summary>
@@ -110,7 +110,7 @@ public class PaymentKillTests
     {
         string before, after;
         IReadOnlyList<string> copies;
-        GameControl.control!.Save();
+        Live.State.Kept.control!.Save();
         before = ReadLive(game.Host.Prefs, read);
         using var kills = new KillMoments(game);
         act();
@@ -139,9 +139,9 @@ public class PaymentKillTests
     public void A_kill_at_any_moment_of_a_rooms_retry_for_a_life_leaves_both_the_hearts_and_the_life_or_neither()
     {
         using var w = new Flow.FlowWorld();
-        GameControl.totalHearts = 2;
+        Live.State.totalHearts = 2;
         w.Load(3);
-        GameControl.hearts = 0;
+        Live.State.hearts = 0;
         w.SetLives(3);
         AssertWholeAtEveryKill(w, w.Game, () => w.Manager.RetryGameOver(), (d, p) => $"hearts {d.hearts}, lives {Lives(p)}");
     }

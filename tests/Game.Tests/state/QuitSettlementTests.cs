@@ -48,7 +48,7 @@ public class QuitSettlementTests
         using (var game = new TestGame())
         {
             game.LoadScene(h => Build(h, owing, holderFirst));
-            GameControl.totalGifts = 1;
+            Live.State.totalGifts = 1;
             if (owing == "gift")
             {
                 var gift = game.Host.FindObjectOfType<Gift>()!;
@@ -75,7 +75,7 @@ public class QuitSettlementTests
     public void Quitting_on_the_home_page_with_an_opened_gift_pays_it_once_over_several_starts()
     {
         using var w = new HomeWorld();
-        GameControl.totalGifts = 1;
+        Live.State.totalGifts = 1;
         var gift = w.Host.FindObjectOfType<Gift>()!;
         gift.Show();
         gift.OpenGift();
@@ -83,14 +83,14 @@ public class QuitSettlementTests
         float paid = GiftReward.Gifts.Single(r => w.Game.Logged(r.Line)).Gold;
 
         using var again = new HomeWorld(restartFrom: w.Game.DataDir);
-        Assert.Equal(0, GameControl.totalGifts);
-        Assert.Equal(paid, GameControl.coin);
+        Assert.Equal(0, Live.State.totalGifts);
+        Assert.Equal(paid, Live.State.coin);
         var next = again.Host.FindObjectOfType<Gift>()!;
         next.Show();
         next.OpenGift();
         again.Host.Quit();
-        Assert.Equal(paid, GameControl.coin);
-        Assert.Equal(0, GameControl.totalGifts);
+        Assert.Equal(paid, Live.State.coin);
+        Assert.Equal(0, Live.State.totalGifts);
     }
 
     [Fact]
@@ -106,8 +106,8 @@ public class QuitSettlementTests
         w.Host.Quit();
 
         using var again = new HomeWorld(restartFrom: w.Game.DataDir);
-        Assert.Equal(reward.Gold, GameControl.coin);
-        Assert.Equal(reward.SkillPoints, GameControl.skillPoints);
+        Assert.Equal(reward.Gold, Live.State.coin);
+        Assert.Equal(reward.SkillPoints, Live.State.skillPoints);
         Assert.True(WorldBox.Claimed(again.Host.Prefs, PrefKeys.BoxClaimed(0)));
     }
 
@@ -124,7 +124,7 @@ public class QuitSettlementTests
         Assert.True(w.Host.FindObjectOfType<AdChestRoll>()!.isRolling);
         string rolling = kills.Take();
         w.Game.Seconds(AdChestRoll.RollSeconds);
-        after = $"gold {GameControl.coin.ToString("R", CultureInfo.InvariantCulture)}, gifts 0, chest locked True";
+        after = $"gold {Live.State.coin.ToString("R", CultureInfo.InvariantCulture)}, gifts 0, chest locked True";
         copies = kills.Stop();
         w.Dispose();
 

@@ -25,7 +25,7 @@ public class SaveFileFuzzTests
     {
         using var game = new TestGame();
         var path = Path.Combine(game.DataDir, "playerInfo.dat");
-        var holder = new GameControl();
+        var holder = game.Host.Create("GameControl").AddComponent<GameControl>();
         var original = SaveFixture.Bytes();
         var rng = new Random(20260101);
         var sentinel = SaveFixture.Describe(Sentinel);

@@ -147,38 +147,38 @@ internal static class SaveFixture
     /// <summary>The saved part of the live game state.</summary>
     public static PlayerData Current() => new()
     {
-        coin = GameControl.coin,
-        totalStars = GameControl.totalStars,
-        totalShoes = GameControl.totalShoes,
-        totalHammers = GameControl.totalHammers,
-        totalShields = GameControl.totalShields,
-        totalClovers = GameControl.totalClovers,
-        totalGifts = GameControl.totalGifts,
-        totalHearts = GameControl.totalHearts,
-        skillPoints = GameControl.skillPoints,
-        goldBoost = GameControl.goldBoost,
-        expBoost = GameControl.expBoost,
-        x2experience = GameControl.x2experience,
-        x3gold = GameControl.x3gold,
-        hearts = GameControl.hearts,
+        coin = Live.State.coin,
+        totalStars = Live.State.totalStars,
+        totalShoes = Live.State.totalShoes,
+        totalHammers = Live.State.totalHammers,
+        totalShields = Live.State.totalShields,
+        totalClovers = Live.State.totalClovers,
+        totalGifts = Live.State.totalGifts,
+        totalHearts = Live.State.totalHearts,
+        skillPoints = Live.State.skillPoints,
+        goldBoost = Live.State.goldBoost,
+        expBoost = Live.State.expBoost,
+        x2experience = Live.State.x2experience,
+        x3gold = Live.State.x3gold,
+        hearts = Live.State.hearts,
     };
 
     /// <summary>Puts the live game state to the given values.</summary>
     public static void SetCurrent(PlayerData d)
     {
-        GameControl.coin = d.coin;
-        GameControl.totalStars = d.totalStars;
-        GameControl.totalShoes = d.totalShoes;
-        GameControl.totalHammers = d.totalHammers;
-        GameControl.totalShields = d.totalShields;
-        GameControl.totalClovers = d.totalClovers;
-        GameControl.totalGifts = d.totalGifts;
-        GameControl.totalHearts = d.totalHearts;
-        GameControl.skillPoints = d.skillPoints;
-        GameControl.goldBoost = d.goldBoost;
-        GameControl.expBoost = d.expBoost;
-        GameControl.x2experience = d.x2experience;
-        GameControl.x3gold = d.x3gold;
-        GameControl.hearts = d.hearts;
+        Live.State.coin = d.coin;
+        Live.State.totalStars = d.totalStars;
+        Live.State.totalShoes = d.totalShoes;
+        Live.State.totalHammers = d.totalHammers;
+        Live.State.totalShields = d.totalShields;
+        Live.State.totalClovers = d.totalClovers;
+        Live.State.totalGifts = d.totalGifts;
+        Live.State.totalHearts = d.totalHearts;
+        Live.State.skillPoints = d.skillPoints;
+        Live.State.goldBoost = d.goldBoost;
+        Live.State.expBoost = d.expBoost;
+        Live.State.x2experience = d.x2experience;
+        Live.State.x3gold = d.x3gold;
+        Live.State.hearts = d.hearts;
     }
 }

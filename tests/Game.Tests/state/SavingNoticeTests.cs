@@ -25,8 +25,8 @@ public class SavingNoticeTests
         // The disk is full: the save's temporary file cannot be made.
         var temp = Path.Combine(game.DataDir, ".playerInfo.dat.tmp");
         Directory.CreateDirectory(temp);
-        GameControl.coin = 50f;
-        GameControl.control!.Save();
+        Live.State.coin = 50f;
+        Live.State.Kept.control!.Save();
         game.Frame();
         Assert.True(NoticeShows(game));
 
@@ -36,7 +36,7 @@ public class SavingNoticeTests
         Assert.True(NoticeShows(game));
 
         Directory.Delete(temp);
-        GameControl.control!.Save();
+        Live.State.Kept.control!.Save();
         game.Frame();
         Assert.False(NoticeShows(game));
     }
@@ -54,8 +54,8 @@ public class SavingNoticeTests
             game.Frames(2);
             Assert.True(NoticeShows(game), $"no notice in scene {scene.Name}");
         }
-        GameControl.coin = 9f;
-        GameControl.control!.Save();
+        Live.State.coin = 9f;
+        Live.State.Kept.control!.Save();
         game.Host.Quit();
 
         Assert.Equal(before, Directory.GetFiles(game.DataDir));
@@ -71,8 +71,8 @@ public class SavingNoticeTests
         game.Storage.HeldBy(held);
         game.Host.Scenes.LoadScene(SceneList.StartScene);
         game.Frames(2);
-        GameControl.coin = 10f;
-        GameControl.control!.Save();
+        Live.State.coin = 10f;
+        Live.State.Kept.control!.Save();
         Assert.False(NoticeShows(game));
 
         // Moved away, and a new folder under its name holds another copy's progress.
@@ -84,8 +84,8 @@ public class SavingNoticeTests
             var save = Path.Combine(game.DataDir, GameControl.SaveFileName);
             File.WriteAllText(save, "another copy's save");
 
-            GameControl.coin = 99f;
-            GameControl.control!.Save();
+            Live.State.coin = 99f;
+            Live.State.Kept.control!.Save();
             game.Frame();
             game.Host.Quit();
 

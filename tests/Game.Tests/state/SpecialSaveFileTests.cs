@@ -15,15 +15,15 @@ public class SpecialSaveFileTests
         var path = Path.Combine(game.DataDir, GameControl.SaveFileName);
         var damaged = Path.Combine(game.DataDir, GameControl.DamagedFileName);
         SpecialFiles.Make(kind, path);
-        GameControl.coin = 3.25f;
+        Live.State.coin = 3.25f;
 
         SpecialFiles.WithinSeconds(20, () => game.LoadScene(h => h.Create("GameControl").AddComponent<GameControl>(), "Holder", 901));
 
-        Assert.Equal(3.25f, GameControl.coin);
+        Assert.Equal(3.25f, Live.State.coin);
         Assert.Equal(1, game.Host.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Line.StartsWith("Save file playerInfo.dat cannot be decoded", StringComparison.Ordinal)));
 
-        GameControl.coin = 40f;
-        SpecialFiles.WithinSeconds(20, () => GameControl.control!.Save());
+        Live.State.coin = 40f;
+        SpecialFiles.WithinSeconds(20, () => Live.State.Kept.control!.Save());
 
         Assert.True(SpecialFiles.IsStill(kind, damaged), "the damaged file was moved aside as it was");
         Assert.Equal(40f, SaveFileReader.Decode(File.ReadAllBytes(path), out _)!.coin);

@@ -16,20 +16,21 @@ public class StateReportTests
             "{\"control\": true, \"coin\": 0.1, \"totalStars\": 7, \"noAds\": false, \"x2experience\": true, \"x3gold\": false, " +
             "\"totalHearts\": 3, \"goldBoost\": 11, \"expBoost\": 12, \"skillPoints\": 6, \"totalShoes\": 1, \"totalHammers\": 2, " +
             "\"totalShields\": 3, \"totalClovers\": 4, \"totalGifts\": 5, \"hearts\": 2}",
-            StateReport.StateJson());
+            StateReport.StateJson(Live.State));
     }
 
     [Fact]
     public void State_keys_are_the_game_state_fields_in_order_and_floats_read_back_exactly()
     {
         using var game = new TestGame(firstStartAnswered: false);
-        GameControl.coin = 1234.567f;
-        GameControl.goldBoost = 1e-7f;
-        GameControl.expBoost = float.NaN;
+        Live.State.coin = 1234.567f;
+        Live.State.goldBoost = 1e-7f;
+        Live.State.expBoost = float.NaN;
 
-        using var doc = JsonDocument.Parse(StateReport.StateJson());
+        using var doc = JsonDocument.Parse(StateReport.StateJson(Live.State));
 
-        var fields = typeof(GameControl).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => !f.IsLiteral).Select(f => f.Name);
+        var fields = typeof(GameState).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.FieldType.IsValueType).Select(f => f.Name)
+            .TakeWhile(n => n != nameof(GameState.GameIsPaused)).Prepend("control");
         Assert.Equal(fields, doc.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(JsonValueKind.False, doc.RootElement.GetProperty("control").ValueKind);
         Assert.Equal(1234.567f, doc.RootElement.GetProperty("coin").GetSingle());

@@ -86,12 +86,12 @@ public class StoreJournalTests
             return false;
         };
         game.Host.Prefs.SetInt(PrefKeys.UnlockAlien, 1);
-        GameControl.control!.Save();
+        Live.State.Kept.control!.Save();
         Assert.Equal(1, journals);
         Assert.False(File.Exists(game.Storage.InData(StoreJournal.FileName)));
 
-        GameControl.coin = 5f;
-        GameControl.control.Save();
+        Live.State.coin = 5f;
+        Live.State.Kept.control.Save();
         Assert.Equal(1, journals);
     }
 
@@ -103,14 +103,14 @@ public class StoreJournalTests
         using var game = new TestGame();
         game.LoadScene(h => h.Create("GameControl").AddComponent<GameControl>());
         game.Host.Prefs.SetInt(PrefKeys.UnlockAlien, 1);
-        GameControl.coin = 100f;
+        Live.State.coin = 100f;
         game.Storage.CrashBeforeMove = path => Path.GetFileName(path) == GameControl.SaveFileName;
-        GameControl.control!.Save();
+        Live.State.Kept.control!.Save();
         Assert.True(File.Exists(game.Storage.InData(StoreJournal.FileName)));
 
         using var kills = new KillMoments(game);
-        GameControl.coin = 200f;
-        GameControl.control.Save();
+        Live.State.coin = 200f;
+        Live.State.Kept.control.Save();
         copies = kills.Stop();
         Assert.False(File.Exists(game.Storage.InData(StoreJournal.FileName)));
         game.Dispose();

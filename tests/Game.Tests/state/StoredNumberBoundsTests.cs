@@ -24,8 +24,8 @@ public class StoredNumberBoundsTests
         using var game = new TestGame();
         game.Host.Prefs.SetInt(PrefKeys.Tutorial, 1);
         game.Host.Prefs.SetFloat(PrefKeys.CurrentBonusGoldOnCharacter, stored);
-        GameControl.coin = 500f;
-        GameControl.hearts = 1;
+        Live.State.coin = 500f;
+        Live.State.hearts = 1;
         game.Host.Scenes.LoadScene(1);
         game.Frames(3);
         var coins = new List<Coin>();
@@ -43,8 +43,8 @@ public class StoredNumberBoundsTests
         int taken = coins.Count(c => c.collected);
         Assert.True(taken > 0, "the way to the exit takes a coin");
         float expected = 500f + taken * (1f + readsAs / 100f + GameControl.FreshBoost / 100f);
-        Assert.Equal(expected, GameControl.coin, 3);
-        Assert.Equal(GameControl.coin, SavedGold(game));
+        Assert.Equal(expected, Live.State.coin, 3);
+        Assert.Equal(Live.State.coin, SavedGold(game));
     }
 
     [Theory]

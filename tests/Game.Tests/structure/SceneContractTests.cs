@@ -87,7 +87,7 @@ public class SceneContractTests
         using var game = new TestGame();
         game.Host.Scenes.LoadScene(SceneList.StartScene);
         game.Frames(2);
-        var sfx = AudioManager.instance!.sfx;
+        var sfx = Live.State.Kept.audio!.sfx;
         var named = typeof(GameStatics).Assembly.GetTypes()
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
             .Where(f => f.IsLiteral && f.FieldType == typeof(int) && f.Name.EndsWith("Sound", StringComparison.Ordinal))

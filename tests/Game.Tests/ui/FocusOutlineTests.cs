@@ -11,7 +11,7 @@ public class FocusOutlineTests
     public void The_gift_button_and_its_outline_stand_clear_of_the_experience_bar()
     {
         using var w = new HomeWorld();
-        GameControl.totalGifts = 2;
+        Live.State.totalGifts = 2;
         w.Game.Frames(3);
         var gift = w.Named<Button>(HomePage.GiftButtonName);
         Assert.True(gift.IsActiveAndEnabled);

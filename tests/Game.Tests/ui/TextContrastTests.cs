@@ -135,13 +135,13 @@ public class TextContrastTests
             int room = int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture);
             string state = string.Join(' ', words[2..]);
             host.Prefs.SetInt(PrefKeys.Tutorial, state is "tutorial" or "hint" ? 0 : 1);
-            GameControl.hearts = 3;
+            Live.State.hearts = 3;
             if (state == "abilities")
             {
                 // Stocks in the badges, two timed abilities to run, the hammer out of stock.
-                GameControl.totalShoes = 12;
-                GameControl.totalShields = 3;
-                GameControl.totalClovers = 1;
+                Live.State.totalShoes = 12;
+                Live.State.totalShields = 3;
+                Live.State.totalClovers = 1;
             }
             host.Scenes.LoadScene(room);
             game.Seconds(1f);

@@ -11,7 +11,7 @@ public class TextSizeTests
     public void Every_text_of_the_front_end_and_a_room_is_at_least_the_smallest_readable_size()
     {
         using var w = new HomeWorld(prefs => prefs.SetInt(PrefKeys.FirstGame, 1));
-        GameControl.hearts = 1;
+        Live.State.hearts = 1;
         var small = new List<string>();
         Collect(w, small);
         w.OpenLevelSelect();
@@ -28,7 +28,7 @@ public class TextSizeTests
     public void No_text_of_the_front_end_or_a_room_asks_for_a_tap_or_a_swipe()
     {
         using var w = new HomeWorld(prefs => prefs.SetInt(PrefKeys.FirstGame, 1));
-        GameControl.hearts = 1;
+        Live.State.hearts = 1;
         var touchWords = new List<string>();
         TouchWords(w, touchWords);
         w.OpenLevelSelect();

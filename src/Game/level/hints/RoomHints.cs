@@ -27,7 +27,7 @@ public enum HintAnswer
 /// safe yet (the route waits first, or a step spike it crosses is still up or coming up) the hero shows the wait
 /// sign until it is, then the arrow.
 /// </summary>
-public class RoomHints : Behaviour
+public class RoomHints : GameBehaviour
 {
     public LevelData? level;
     public PlayerSwipeController? hero;
@@ -74,7 +74,7 @@ public class RoomHints : Behaviour
             return HintAnswer.NotNow;
         if (arrow.Showing)
             return HintAnswer.AlreadyShown;
-        if (GameControl.coin < price)
+        if (State.coin < price)
             return HintAnswer.TooPoor;
         var at = HeroCell();
         var taken = StarsTaken();
@@ -85,7 +85,7 @@ public class RoomHints : Behaviour
             upNow.Clear();
         if (HintFinder.Next(level, tally, at, taken, upNow) is not HintStep next)
             return HintAnswer.NoWay;
-        GameControl.coin -= price;
+        State.coin -= price;
         tally.HintBought();
         if (next.FromRoute)
         {

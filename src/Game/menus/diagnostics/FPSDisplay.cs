@@ -7,9 +7,8 @@ namespace Slipvault.Game;
 /// The frame-time overlay, switched by F3: the smoothed real frame time and the frame rate at the top left.
 /// It lives across scenes; its text is rebuilt only when the shown tenths of a millisecond or frames change.
 /// </summary>
-public class FPSDisplay : Behaviour
+public class FPSDisplay : GameBehaviour
 {
-    public static FPSDisplay? instance;
 
     /// <summary>Light blue: the overlay must read on the dark rooms.</summary>
     public static readonly Rgba TextColour = new(150, 200, 255);
@@ -25,15 +24,13 @@ public class FPSDisplay : Behaviour
 
     public string Text => text;
 
-    protected override void OnCreate() => Scenes.KeepOne(this, ref instance);
+    protected override void OnCreate() => Scenes.KeepOne(this, ref State.Kept.fpsDisplay);
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (State.Kept.fpsDisplay == this)
+            State.Kept.fpsDisplay = null;
     }
-
-    internal static void ResetStatics() => instance = null;
 
     /// <summary>The text size for a screen this many pixels high.</summary>
     public static int FontSize(int screenHeight) => 2 * screenHeight / 100;

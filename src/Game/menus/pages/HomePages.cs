@@ -12,11 +12,6 @@ public class HomePages : Behaviour
 {
     public PageSwiper? swiper;
 
-    /// <summary>The page the next front end opens on (the options screen goes back to Settings); Home when null.</summary>
-    public static string? OpenOn;
-
-    internal static void ResetStatics() => OpenOn = null;
-
     private readonly List<string> names = new();
     private readonly List<Canvas> canvases = new();
 

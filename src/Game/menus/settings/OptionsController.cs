@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>The Volume screen's music and effects sliders: heard at once, stored when the player saves and leaves.</summary>
-public class OptionsController : Behaviour
+public class OptionsController : GameBehaviour
 {
     public const float DefaultVolume = 0.8f;
     public const float DefaultEffectsVolume = 1f;
@@ -28,7 +28,7 @@ public class OptionsController : Behaviour
         if (effectsSlider != null)
             VolumeSettings.SetEffectsVolume(effectsSlider.Value);
         Prefs.Flush();
-        HomePages.OpenOn = FrontPageNames.Settings;
+        State.OpenOn = FrontPageNames.Settings;
         if (levelManager != null)
             levelManager.LoadLevel(exitScene);
         else
@@ -59,7 +59,7 @@ public class OptionsController : Behaviour
     /// <summary>The effects follow their slider, and a coin's chime plays at the new loudness.</summary>
     public void PreviewEffects(float volume)
     {
-        AudioManager.instance?.SetEffectsVolume(volume);
-        AudioManager.instance?.PlaySFX(0);
+        State.Kept.audio?.SetEffectsVolume(volume);
+        State.Kept.audio?.PlaySFX(0);
     }
 }

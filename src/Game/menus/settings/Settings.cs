@@ -6,7 +6,7 @@ namespace Slipvault.Game;
 /// The settings screen's sound switches and its two resets. The theme music goes off by disabling its
 /// source; the effects by "sfxoff", which the sound-effect player reads again at once.
 /// </summary>
-public class Settings : Behaviour
+public class Settings : GameBehaviour
 {
     public AudioSource? themeSong;
     public AudioManager? audioManager;
@@ -67,7 +67,7 @@ public class Settings : Behaviour
         Prefs.SetInt(PrefKeys.Money, 0);
         Prefs.SetInt(PrefKeys.Score, 0);
         Prefs.Flush();
-        HomePages.OpenOn = FrontPageNames.Levels;
+        State.OpenOn = FrontPageNames.Levels;
         Scenes.LoadScene(Scenes.ActiveSceneIndex);
     }
 }

@@ -12,7 +12,7 @@ public static class HomeSceneBuilder
     {
         // A room left through its pause menu stopped game time; the home page runs on it (bars, pops, timers).
         host.Time.TimeScale = 1f;
-        PauseMenu.GameIsPaused = false;
+        host.State.GameIsPaused = false;
         host.Create("GameControl").AddComponent<GameControl>();
         AudioSetup.Build(host, SceneList.Catalog.Count);
         PersistentObjects.BuildLives(host);
@@ -46,9 +46,10 @@ public static class HomeSceneBuilder
             pages.Add(name, build(front));
         swiper.totalPages = pages.Names.Count;
         swiper.SetPosition();
-        if (HomePages.OpenOn != null)
-            pages.ShowNow(HomePages.OpenOn);
-        HomePages.OpenOn = null;
+        var state = host.State;
+        if (state.OpenOn != null)
+            pages.ShowNow(state.OpenOn);
+        state.OpenOn = null;
         var drag = o.AddComponent<PageDrag>();
         drag.swiper = swiper;
         drag.pages = pages;

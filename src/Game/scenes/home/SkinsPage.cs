@@ -91,7 +91,7 @@ internal static class SkinsPage
             cost.selectButton = select.GameObject;
             cost.skinCostText = UiKit.Label(buy.GameObject, "Price", new UiRect(50, -3, foot.W - 60, foot.H), "", 26, UiKit.TextOn("green"));
             buy.OnClick = () => SpendConfirm.Spend(card.Host, "the " + skin.Title + " skin", cost.characterCost, 0f,
-                GameControl.totalStars >= cost.characterCost, cost.BuyCharacter);
+                card.Host.State.totalStars >= cost.characterCost, cost.BuyCharacter);
             shop.buyButtons[k] = buy.GameObject;
             buttons.Add(buy);
         }
@@ -126,7 +126,7 @@ internal static class SkinsPage
         var video = k == SkinCatalog.Spartan ? cover.AddComponent<VideoSpartan>() : null;
         float goldW = video != null || skeleton ? 108 : CardW - 28;
         var unlock = UiKit.Button(cover, "Unlock", new UiRect(14, 110, goldW, 54), skin.LockGold.ToString(CultureInfo.InvariantCulture), () => SpendConfirm.Spend(cover.Host, "the " + skin.Title + " skin", 0, skin.LockGold,
-            GameControl.coin > skin.LockGold, () => lockGate.CharacterUnlock(skin.LockGold)), "gold", "icon_coin", 24);
+            cover.Host.State.coin > skin.LockGold, () => lockGate.CharacterUnlock(skin.LockGold)), "gold", "icon_coin", 24);
         unlock.AccessibleName = "Unlock " + skin.Title;
         buttons.Add(unlock);
         var line = cover.AddComponent<GoldShortLine>();

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>Keeps the panels' own labels up to date: hearts left on the retry panel, gold found on the win panel.</summary>
-public class LevelLabels : Behaviour
+public class LevelLabels : GameBehaviour
 {
     public LevelSceneContext? Context;
 
@@ -15,8 +15,8 @@ public class LevelLabels : Behaviour
     {
         if (Context == null)
             return;
-        Context.RetryHeartsLabel?.SetNumber(Math.Max(0, GameControl.hearts), "x ");
+        Context.RetryHeartsLabel?.SetNumber(Math.Max(0, State.hearts), "x ");
         if (coins != null)
-            Context.WinGoldLabel?.SetNumber(GoldDisplay.Found(GameControl.coin, coins.coinsCollectedOnThisLevel), "+");
+            Context.WinGoldLabel?.SetNumber(GoldDisplay.Found(State.coin, coins.coinsCollectedOnThisLevel), "+");
     }
 }

@@ -90,7 +90,7 @@ public static class LevelSceneBuilder
         a.RetryAfterWin = lm.RetryAfterWin;
         a.RetryGameOver = lm.RetryGameOver;
         a.RetryForGold = () => SpendConfirm.Spend(host, "a retry with full hearts", 0, LevelManager.RetryGoldCost,
-            GameControl.coin >= LevelManager.RetryGoldCost, lm.RetryForGoldGameOver);
+            host.State.coin >= LevelManager.RetryGoldCost, lm.RetryForGoldGameOver);
         a.PauseRetry = lm.PauseRetry;
 
         // A room played from a loose file has no next scene: its continue takes the gold home instead.

@@ -30,8 +30,8 @@ public class CultureTests
             p.SetInt(PrefKeys.CurrentExp, 1234);
             p.SetFloat(PrefKeys.MasterVolume, 0.35f);
         });
-        GameControl.coin = 12345.5f;
-        GameControl.totalStars = 1234;
+        Live.State.coin = 12345.5f;
+        Live.State.totalStars = 1234;
         w.Lives.ConsumeLife();
         var texts = new List<string>();
         var pages = w.Host.FindObjectOfType<HomePages>()!;

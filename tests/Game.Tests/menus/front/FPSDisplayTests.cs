@@ -20,7 +20,7 @@ public class FPSDisplayTests
     public void F3_shows_the_smoothed_frame_time_in_every_scene_and_F3_again_hides_it()
     {
         using var w = new HomeWorld();
-        var fps = FPSDisplay.instance!;
+        var fps = Live.State.Kept.fpsDisplay!;
         w.Game.Frames(120);
         Assert.False(fps.shown);
 
@@ -31,7 +31,7 @@ public class FPSDisplayTests
 
         w.Host.Scenes.LoadScene(1);
         w.Game.Frames(3);
-        Assert.Same(fps, FPSDisplay.instance);
+        Assert.Same(fps, Live.State.Kept.fpsDisplay);
         Assert.Equal(1, w.Host.Objects.Count(o => o.GetComponent<FPSDisplay>() != null && !o.IsDestroyed));
         w.Game.PressKey(Key.F3);
         w.Game.Frames(2);

@@ -96,15 +96,15 @@ public class FrontEndWalkTests
         var lives = LivesServiceLookup.Find(g.Host);
         var values = new (string Name, double Value)[]
         {
-            ("gold", GameControl.coin),
-            ("stars", GameControl.totalStars),
-            ("hearts", GameControl.hearts),
-            ("skill points", GameControl.skillPoints),
-            ("shoes", GameControl.totalShoes),
-            ("hammers", GameControl.totalHammers),
-            ("shields", GameControl.totalShields),
-            ("clovers", GameControl.totalClovers),
-            ("gifts", GameControl.totalGifts),
+            ("gold", Live.State.coin),
+            ("stars", Live.State.totalStars),
+            ("hearts", Live.State.hearts),
+            ("skill points", Live.State.skillPoints),
+            ("shoes", Live.State.totalShoes),
+            ("hammers", Live.State.totalHammers),
+            ("shields", Live.State.totalShields),
+            ("clovers", Live.State.totalClovers),
+            ("gifts", Live.State.totalGifts),
             ("lives", lives?.Lives ?? 0),
         };
         foreach (var (name, value) in values)

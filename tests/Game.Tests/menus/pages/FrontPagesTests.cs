@@ -163,7 +163,7 @@ public class FrontPagesTests
         w.Host.Scenes.LoadScene(1);
         w.Game.Frames(3);
         w.Host.Time.TimeScale = 0f;
-        PauseMenu.GameIsPaused = true;
+        Live.State.GameIsPaused = true;
 
         w.LoadStart();
         w.OpenLevelSelect();

@@ -99,7 +99,7 @@ public class OptionsSceneTests
     {
         using var w = Options(p => p.SetFloat(PrefKeys.EffectsVolume, 0.5f));
         var slider = w.Host.FindObjectOfType<OptionsController>()!.effectsSlider!;
-        var coin = AudioManager.instance!.sfx[0];
+        var coin = Live.State.Kept.audio!.sfx[0];
         float full = coin.Volume / 0.5f;
         Assert.Equal(0.5f, slider.Value);
 
@@ -113,7 +113,7 @@ public class OptionsSceneTests
         w.UntilScene(SceneList.StartScene);
         w.Game.Frames(2);
         Assert.Equal(0.3f, w.Host.Prefs.GetFloat(PrefKeys.EffectsVolume), 0.0001f);
-        Assert.Equal(full * 0.3f, AudioManager.instance!.sfx[0].Volume, 0.0001f);
+        Assert.Equal(full * 0.3f, Live.State.Kept.audio!.sfx[0].Volume, 0.0001f);
     }
 
     [Fact]

@@ -58,10 +58,10 @@ public class SettingsTests
 
         Assert.False(sfx.IsOn);
         Assert.Equal(1, w.Host.Prefs.GetInt(PrefKeys.SfxOff, 0));
-        Assert.NotEqual(0, AudioManager.instance!.sfxOff);
+        Assert.NotEqual(0, Live.State.Kept.audio!.sfxOff);
         Flip(w, sfx);
         Assert.Equal(0, w.Host.Prefs.GetInt(PrefKeys.SfxOff, 1));
-        Assert.Equal(0, AudioManager.instance!.sfxOff);
+        Assert.Equal(0, Live.State.Kept.audio!.sfxOff);
     }
 
     [Theory]
@@ -77,7 +77,7 @@ public class SettingsTests
 
         Assert.False(Switch(w, there).IsOn);
         Flip(w, Switch(w, there));
-        Assert.Equal(0, AudioManager.instance!.sfxOff);
+        Assert.Equal(0, Live.State.Kept.audio!.sfxOff);
         Assert.Equal(0, w.Host.Prefs.GetInt(PrefKeys.SoundOff, 0));
         w.Tap(OptionsSceneBuilder.SaveLabel);
         w.UntilScene(SceneList.StartScene);
@@ -123,8 +123,8 @@ public class SettingsTests
         w.Lives.ConsumeLife();
         w.Lives.ConsumeLife();
         int lives = w.Lives.Lives;
-        GameControl.coin = 340;
-        GameControl.hearts = 1;
+        Live.State.coin = 340;
+        Live.State.hearts = 1;
 
         w.Tap(SettingsPage.ResetLabel);
         Assert.Equal(5, w.Host.Prefs.GetInt(PrefKeys.LevelReached, 0));
@@ -140,8 +140,8 @@ public class SettingsTests
         Assert.Equal(PrefKeys.LevelReachedDefault, prefs.GetInt(PrefKeys.LevelReached, PrefKeys.LevelReachedDefault));
         Assert.Equal(0, prefs.GetInt(PrefKeys.SoundOff, 0));
         Assert.Equal(1, prefs.GetInt(PrefKeys.FirstGame, 0));
-        Assert.Equal(1, GameControl.hearts);
-        Assert.Equal(340, GameControl.coin);
+        Assert.Equal(1, Live.State.hearts);
+        Assert.Equal(340, Live.State.coin);
         Assert.Equal(lives, w.Lives.Lives);
         Assert.Equal("639000000000000000", prefs.GetString(PrefKeys.LastChestOpen, ""));
         Assert.Equal(1, prefs.GetInt(PrefKeys.PurchasedCharacter(2), 0));
@@ -162,8 +162,8 @@ public class SettingsTests
             p.SetInt(PrefKeys.BestSwipes(2), 7);
             p.SetInt(PrefKeys.BestAllStars(2), 9);
         });
-        GameControl.coin = 75;
-        GameControl.totalStars = 2;
+        Live.State.coin = 75;
+        Live.State.totalStars = 2;
 
         w.Tap(SettingsPage.ResetMarksLabel);
         w.Tap(ResetConfirm.NoLabel);
@@ -186,7 +186,7 @@ public class SettingsTests
         Assert.Equal(4, prefs.GetInt(PrefKeys.LevelReached, 0));
         Assert.Equal(3, prefs.GetInt(PrefKeys.PlayerLevel, 0));
         Assert.Equal((1, 0, 0), (prefs.GetInt(PrefKeys.CurrentLevel, -1), prefs.GetInt(PrefKeys.Money, -1), prefs.GetInt(PrefKeys.Score, -1)));
-        Assert.Equal(75, GameControl.coin);
-        Assert.Equal(2, GameControl.totalStars);
+        Assert.Equal(75, Live.State.coin);
+        Assert.Equal(2, Live.State.totalStars);
     }
 }

@@ -1,0 +1,14 @@
+namespace Slipvault.Game;
+
+/// <summary>The run's advert counters; none of them is stored.</summary>
+public sealed class AdCounters
+{
+    /// <summary>The interstitial counter: level completions and trap deaths since the last interstitial.</summary>
+    public int adCount;
+
+    /// <summary>Adverts of the two retry-for-an-advert placements since their last lock (the lock's own adCount).</summary>
+    public int cooldownAdCount;
+
+    /// <summary>Skeleton-skin adverts since the last lock.</summary>
+    public int currentAdCount;
+}

@@ -1,0 +1,9 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>A behaviour of the game: besides time and input, the host hands it the game state.</summary>
+public abstract class GameBehaviour : Behaviour
+{
+    public GameState State => Host.Services.Get<GameState>();
+}
