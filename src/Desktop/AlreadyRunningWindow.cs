@@ -16,7 +16,7 @@ internal static class AlreadyRunningWindow
         log.AddSink(new ConsoleLogSink(error, o.Verbose));
         using var window = new RaylibBackend();
         // The host needs a folder; with nothing installed it never reads or writes in it.
-        var host = new GameHost(window, new Storage(o.DataDir ?? Storage.DefaultDataFolder()), 0, log);
+        var host = new GameHost(window, new Storage(o.DataDir ?? UserFolders.OfThisMachine().Data), 0, log);
         if (window.Open(o.Fullscreen, log, error) is { } failure)
         {
             error.WriteLine($"slipvault: {failure}");

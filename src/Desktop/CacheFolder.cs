@@ -6,18 +6,12 @@ namespace Slipvault.Desktop;
 /// <summary>Where the made sounds and the packed atlas are kept between runs.</summary>
 internal static class CacheFolder
 {
-    /// <summary>The folder given, else $XDG_CACHE_HOME/slipvault, else ~/.cache/slipvault; null when there is no home to keep it in.</summary>
-    public static string? Choose(string? given) =>
-        Choose(given, Environment.GetEnvironmentVariable("XDG_CACHE_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <summary>The folder given, else this system's cache folder for the game (see <see cref="UserFolders"/>); null when there is no home to keep it in.</summary>
+    public static string? Choose(string? given) => string.IsNullOrEmpty(given) ? UserFolders.OfThisMachine().Cache : given;
 
-    internal static string? Choose(string? given, string? xdgCacheHome, string? home)
-    {
-        if (!string.IsNullOrEmpty(given))
-            return given;
-        if (!string.IsNullOrWhiteSpace(xdgCacheHome) && Path.IsPathRooted(xdgCacheHome))
-            return Path.Combine(xdgCacheHome, "slipvault");
-        return string.IsNullOrEmpty(home) || !Path.IsPathRooted(home) ? null : Path.Combine(home, ".cache", "slipvault");
-    }
+    /// <summary>The choice on Linux: the folder given, else $XDG_CACHE_HOME/slipvault, else ~/.cache/slipvault.</summary>
+    internal static string? Choose(string? given, string? xdgCacheHome, string? home) =>
+        string.IsNullOrEmpty(given) ? UserFolders.For(DesktopSystem.Linux, new SystemPlaces(home, XdgCacheHome: xdgCacheHome)).Cache : given;
 
     /// <summary>The cache of this run, for this build of the game; null keeps everything in memory.</summary>
     public static MadeCache? Open(string? given, Log log)

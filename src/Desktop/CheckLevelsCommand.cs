@@ -13,7 +13,7 @@ internal static class CheckLevelsCommand
 
     public static int Run(Options options, TextWriter output, TextWriter error)
     {
-        var storage = new Storage(options.DataDir ?? Storage.DefaultDataFolder());
+        var storage = new Storage(options.DataDir ?? UserFolders.OfThisMachine().Data);
         var files = new List<(string Path, string Name)>();
         foreach (var f in options.LevelFiles)
             files.Add((f, f));

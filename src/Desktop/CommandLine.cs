@@ -64,7 +64,7 @@ internal static class CommandLine
           --daily-year [YYYY-MM-DD]  make the daily rooms of 365 days from that day (today in UTC), check each,
                                 and print their bands, the time they took and their look beside the shipped rooms'
           --version             print the game's version
-          --save-icon PATH      save the game's icon to PATH (PNG, or a Windows icon for .ico)
+          --save-icon PATH      save the game's icon to PATH (PNG; a Windows icon for .ico, a macOS one for .icns)
           --verbose             show every log line on the console, not only warnings and errors
           -h, --help            show this help
 

@@ -21,6 +21,12 @@ internal sealed class DataFolder : IDisposable
     /// <summary>Set when the log file could not be opened; said once on the console.</summary>
     public string? LogProblem { get; private set; }
 
+    /// <summary>Set when a data folder an older version kept at the old place was moved here at this start.</summary>
+    public string? Moved { get; private set; }
+
+    /// <summary>Set when that move could not be made and the old folder is played in.</summary>
+    public string? NotMoved { get; private set; }
+
     /// <summary>Why the folder is played read-only, or null.</summary>
     public string? ReadOnlyReason => Storage.ReadOnlyReason;
 
@@ -32,7 +38,13 @@ internal sealed class DataFolder : IDisposable
     {
         exitCode = 0;
         message = null;
-        string dir = givenDir ?? Storage.DefaultDataFolder();
+        string? moved = null, notMoved = null;
+        string? dir = givenDir;
+        if (dir == null)
+        {
+            var places = UserFolders.OfThisMachine();
+            dir = OldDataFolder.BringOver(places.OldData, places.Data, out moved, out notMoved);
+        }
         Storage storage;
         try
         {
@@ -49,9 +61,9 @@ internal sealed class DataFolder : IDisposable
             }
             storage = new Storage(dir);
             storage.MarkReadOnly($"it cannot be created: {e.Message}");
-            return new DataFolder(storage);
+            return new DataFolder(storage) { Moved = moved, NotMoved = notMoved };
         }
-        var folder = new DataFolder(storage);
+        var folder = new DataFolder(storage) { Moved = moved, NotMoved = notMoved };
         if (!folder.TakeLock())
         {
             exitCode = 1;

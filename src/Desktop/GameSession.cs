@@ -48,6 +48,10 @@ internal static class GameSession
         var host = new GameHost(backend, storage, seed, log);
         if (dataFolder.LogProblem != null)
             log.Warning(dataFolder.LogProblem);
+        if (dataFolder.Moved != null)
+            log.Info(dataFolder.Moved);
+        if (dataFolder.NotMoved != null)
+            log.Warning(dataFolder.NotMoved);
         if (dataFolder.ReadOnlyReason != null)
             log.Warning($"The data folder {storage.DataFolder} cannot be written ({dataFolder.ReadOnlyReason}): progress is not being saved");
         window?.Follow(host.Window);

@@ -4,8 +4,8 @@ using Slipvault.Game;
 namespace Slipvault.Desktop;
 
 /// <summary>
-/// The game's icon as a file for the desktop: a 256-pixel PNG for Linux menus, or a Windows .ico (for the
-/// program file itself) holding it in several sizes.
+/// The game's icon as a file for the desktop: a 256-pixel PNG for Linux menus, a Windows .ico (for the
+/// program file itself) or a macOS .icns (for the app bundle), each holding it in several sizes.
 /// </summary>
 internal static class IconFile
 {
@@ -13,6 +13,9 @@ internal static class IconFile
 
     /// <summary>The sizes a Windows icon carries; Windows scales the nearest one for the rest.</summary>
     public static readonly int[] IcoSizes = [32, 64, 128, 256];
+
+    /// <summary>The sizes a macOS icon carries, each under the four-letter type macOS reads a PNG of that size from.</summary>
+    public static readonly (string Type, int Size)[] IcnsSizes = [("icp5", 32), ("icp6", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512), ("ic10", 1024)];
 
     public static byte[] Png(int size = Size) => PngWriter.Encode(size, size, GameIcon.Pixels(size / GameIcon.Size), keepAlpha: true);
 
@@ -46,12 +49,37 @@ internal static class IconFile
         return ico.ToArray();
     }
 
-    /// <summary>Writes the icon: a .ico when the path ends so, else the PNG.</summary>
+    /// <summary>A macOS icon family: "icns" and the whole length, then each image as its type, its length with these eight bytes, and a PNG.</summary>
+    public static byte[] Icns()
+    {
+        using var icns = new MemoryStream();
+        Span<byte> header = stackalloc byte[8];
+        icns.Write(header);
+        foreach (var (type, size) in IcnsSizes)
+        {
+            var png = Png(size);
+            System.Text.Encoding.ASCII.GetBytes(type, header);
+            BinaryPrimitives.WriteInt32BigEndian(header[4..], 8 + png.Length);
+            icns.Write(header);
+            icns.Write(png);
+        }
+        var bytes = icns.ToArray();
+        System.Text.Encoding.ASCII.GetBytes("icns", bytes);
+        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(4), bytes.Length);
+        return bytes;
+    }
+
+    /// <summary>Writes the icon: a .ico or .icns when the path ends so, else the PNG.</summary>
     public static int Save(string path, TextWriter error)
     {
         try
         {
-            File.WriteAllBytes(path, path.EndsWith(".ico", StringComparison.OrdinalIgnoreCase) ? Ico() : Png());
+            File.WriteAllBytes(path, Path.GetExtension(path).ToLowerInvariant() switch
+            {
+                ".ico" => Ico(),
+                ".icns" => Icns(),
+                _ => Png(),
+            });
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -84,6 +84,32 @@ public sealed class IconTests
     }
 
     [Fact]
+    public void SaveIconWritesAMacIconWhenThePathEndsInIcnsWithEachTypedSizeAsAPng()
+    {
+        using var run = new ProgramRun();
+        var path = Path.Combine(run.DataDir, "slipvault.icns");
+        Assert.Equal(0, run.Run(false, "--save-icon", path));
+        var icns = File.ReadAllBytes(path);
+        Assert.Equal("icns", System.Text.Encoding.ASCII.GetString(icns, 0, 4));
+        Assert.Equal(icns.Length, BigEndian(icns, 4));
+        var found = new List<string>();
+        for (int at = 8; at < icns.Length;)
+        {
+            string type = System.Text.Encoding.ASCII.GetString(icns, at, 4);
+            int length = BigEndian(icns, at + 4);
+            var (w, h, rgba) = PngReader.Decode(icns[(at + 8)..(at + length)]);
+            int size = type switch { "icp5" => 32, "icp6" => 64, "ic07" => 128, "ic08" => 256, "ic09" => 512, "ic10" => 1024, _ => 0 };
+            Assert.True((w, h) == (size, size), $"{type} holds {w} x {h}");
+            Assert.Equal(GameIcon.Pixels(size / GameIcon.Size), rgba);
+            found.Add(type);
+            at += length;
+        }
+        Assert.Equal(["icp5", "icp6", "ic07", "ic08", "ic09", "ic10"], found);
+    }
+
+    private static int BigEndian(byte[] bytes, int at) => (bytes[at] << 24) | (bytes[at + 1] << 16) | (bytes[at + 2] << 8) | bytes[at + 3];
+
+    [Fact]
     public void AnIconThatCannotBeSavedExitsOneNamingThePath()
     {
         using var run = new ProgramRun();

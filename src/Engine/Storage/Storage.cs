@@ -23,15 +23,6 @@ public sealed class Storage
     /// <summary>Tests set this to stop a write after the temporary file and before the move, as a crash would, or to see the moment.</summary>
     public Func<string, bool>? CrashBeforeMove { get; set; }
 
-    /// <summary>The default data folder: $XDG_DATA_HOME/slipvault, else ~/.local/share/slipvault.</summary>
-    public static string DefaultDataFolder()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
-            return Path.Combine(xdg, "slipvault");
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "slipvault");
-    }
-
     /// <summary>A path inside the data folder.</summary>
     public string InData(string name) => Path.Combine(DataFolder, name);
 
