@@ -1,6 +1,7 @@
 #!/bin/sh
 # Puts Slipvault in the desktop's menu: its entry and icon go under your XDG data folder.
-# The game itself stays in this folder; ./uninstall.sh takes the entry and icon away again.
+# The game itself stays in this folder; ./uninstall.sh takes the entry and icon away again, with
+# the folders and menu caches this script made (it notes them in applications/.installed-by-slipvault).
 set -eu
 here=$(cd "$(dirname "$0")" && pwd -P)
 data=${XDG_DATA_HOME:-}
@@ -45,12 +46,27 @@ for file in "$entry" "$icon"; do
         exit 1
     fi
 done
+# What this script makes besides the two files, so uninstall.sh can take exactly that away: each folder
+# that was not there, and each menu cache that was not there before it was refreshed. A record an earlier
+# install left is kept, so installing twice forgets nothing the first one made.
+record=$apps/.installed-by-slipvault
+notes=$(mktemp)
+trap 'rm -f "$notes"' EXIT
+[ ! -f "$record" ] || [ -L "$record" ] || cat "$record" > "$notes"
+note() { grep -qxF "$1" "$notes" || printf '%s\n' "$1" >> "$notes"; }
+for dir in "$apps" "$icons"; do
+    while [ ! -e "$dir" ] && [ "$dir" != / ]; do
+        note "folder $dir"
+        dir=$(dirname "$dir")
+    done
+done
 mkdir -p "$apps" "$icons"
 # Each file is written under a new name of its own, made by mktemp (which never opens what is already
 # there, a link included), then moved into place: nothing found beside the entry is ever written through.
 entry_new=$(mktemp "$apps/.slipvault.desktop.XXXXXX")
 icon_new=$(mktemp "$icons/.slipvault.png.XXXXXX")
-trap 'rm -f "$entry_new" "$icon_new"' EXIT
+record_new=$(mktemp "$apps/.installed-by-slipvault.XXXXXX")
+trap 'rm -f "$notes" "$entry_new" "$icon_new" "$record_new"' EXIT
 sed -e '/^Exec=/d' -e '/^TryExec=/d' "$here/slipvault.desktop" > "$entry_new"
 printf 'TryExec=%s\nExec="%s"\n' "$try_exec" "$exec_quoted" >> "$entry_new"
 cat "$here/slipvault.png" > "$icon_new"
@@ -62,8 +78,16 @@ mv -f "$entry_new" "$entry"
 mv -f "$icon_new" "$icon"
 
 # Menus pick up the new entry by themselves; these only make it quicker where they exist.
+[ -e "$apps/mimeinfo.cache" ] || mime_cache_new=1
+[ -e "$data/icons/hicolor/icon-theme.cache" ] || icon_cache_new=1
 command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$apps" 2>/dev/null || true
 command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data/icons/hicolor" 2>/dev/null || true
+[ -z "${mime_cache_new:-}" ] || [ ! -e "$apps/mimeinfo.cache" ] || note "cache $apps/mimeinfo.cache"
+[ -z "${icon_cache_new:-}" ] || [ ! -e "$data/icons/hicolor/icon-theme.cache" ] || note "cache $data/icons/hicolor/icon-theme.cache"
+cat "$notes" > "$record_new"
+chmod 644 "$record_new"
+[ ! -L "$record" ] || rm -f "$record"
+mv -f "$record_new" "$record"
 
 echo "Slipvault is in the menu: $entry"
 echo "Its icon: $icon"

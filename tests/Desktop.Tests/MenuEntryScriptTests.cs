@@ -10,7 +10,20 @@ public sealed class MenuEntryScriptTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "slipvault-menu-" + Guid.NewGuid().ToString("N"));
 
-    public MenuEntryScriptTests() => Directory.CreateDirectory(Path.Combine(root, "home"));
+    public MenuEntryScriptTests()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "home"));
+        // Stand-ins for the menus' cache tools: each writes its cache as the list of what its folder holds.
+        Directory.CreateDirectory(Tools);
+        WriteTool("update-desktop-database", "dir=$2; (cd \"$dir\" && ls | grep '\\.desktop$') > \"$dir/mimeinfo.cache\" || true");
+        WriteTool("gtk-update-icon-cache", "dir=$3; (cd \"$dir\" && find . -name '*.png' | sort) > \"$dir/icon-theme.cache\"");
+    }
+
+    private string Tools => Path.Combine(root, "tools");
+
+    private string Home => Path.Combine(root, "home");
+
+    private string Hicolor => Path.Combine(Data, "icons", "hicolor");
 
     private string Data => Path.Combine(root, "home", ".local", "share");
 
@@ -46,6 +59,7 @@ public sealed class MenuEntryScriptTests : IDisposable
         foreach (var a in (string[])["-c", Unpack, "sh", folderFormat, RepoFiles.PathOf("release/linux"), script])
             info.ArgumentList.Add(a);
         info.Environment["ROOT"] = root;
+        info.Environment["PATH"] = $"{Tools}:/usr/bin:/bin";
         info.Environment["HOME"] = Path.Combine(root, "home");
         info.Environment["XDG_DATA_HOME"] = Data;
         using var process = Process.Start(info)!;
@@ -165,6 +179,76 @@ public sealed class MenuEntryScriptTests : IDisposable
         Assert.Contains($"Removed {other}", output);
         Assert.Contains($"left {folder}: it is a folder", error);
         Assert.Equal("a player's file", File.ReadAllText(Path.Combine(folder, "kept")));
+    }
+
+    [Fact]
+    public void In_a_fresh_home_uninstall_takes_away_every_folder_and_cache_install_made()
+    {
+        Assert.Equal(0, Run("install.sh").Code);
+        Assert.True(File.Exists(Path.Combine(Apps, "mimeinfo.cache")) && File.Exists(Path.Combine(Hicolor, "icon-theme.cache")), "install refreshed no cache");
+
+        var (code, _, error) = Run("uninstall.sh");
+
+        Assert.True(code == 0, $"exit {code}: {error}");
+        Assert.Empty(Directory.GetFileSystemEntries(Home));
+    }
+
+    [Fact]
+    public void Installing_twice_forgets_nothing_the_first_install_made()
+    {
+        Assert.Equal(0, Run("install.sh").Code);
+        Assert.Equal(0, Run("install.sh").Code);
+
+        Assert.Equal(0, Run("uninstall.sh").Code);
+
+        Assert.Empty(Directory.GetFileSystemEntries(Home));
+    }
+
+    [Fact]
+    public void Uninstall_leaves_what_was_there_before_and_refreshes_the_caches_without_the_game()
+    {
+        Directory.CreateDirectory(Apps);
+        Directory.CreateDirectory(Path.Combine(Hicolor, "48x48", "apps"));
+        File.WriteAllText(Path.Combine(Apps, "other.desktop"), "[Desktop Entry]\n");
+        File.WriteAllText(Path.Combine(Apps, "mimeinfo.cache"), "other.desktop\n");
+        File.WriteAllText(Path.Combine(Hicolor, "index.theme"), "[Icon Theme]\n");
+        File.WriteAllText(Path.Combine(Hicolor, "48x48", "apps", "other.png"), "their icon");
+        File.WriteAllText(Path.Combine(Hicolor, "icon-theme.cache"), "./48x48/apps/other.png\n");
+        var before = Tree(Data);
+        Assert.Equal(0, Run("install.sh").Code);
+        Assert.Contains("slipvault", File.ReadAllText(Path.Combine(Hicolor, "icon-theme.cache")));
+
+        var (code, _, error) = Run("uninstall.sh");
+
+        Assert.True(code == 0, $"exit {code}: {error}");
+        Assert.Equal(before, Tree(Data));
+        Assert.Equal("other.desktop\n", File.ReadAllText(Path.Combine(Apps, "mimeinfo.cache")));
+        Assert.Equal("./48x48/apps/other.png\n", File.ReadAllText(Path.Combine(Hicolor, "icon-theme.cache")));
+    }
+
+    [Fact]
+    public void A_folder_install_made_stays_while_it_holds_the_players_own_files_and_its_cache_is_refreshed()
+    {
+        Assert.Equal(0, Run("install.sh").Code);
+        File.WriteAllText(Path.Combine(Apps, "theirs.desktop"), "[Desktop Entry]\n");
+
+        var (code, _, error) = Run("uninstall.sh");
+
+        Assert.True(code == 0, $"exit {code}: {error}");
+        Assert.Equal(["applications", "applications/mimeinfo.cache", "applications/theirs.desktop"], Tree(Data));
+        Assert.Equal("theirs.desktop\n", File.ReadAllText(Path.Combine(Apps, "mimeinfo.cache")));
+    }
+
+    /// <summary>Every folder and file under a folder, by its path inside it.</summary>
+    private static string[] Tree(string dir) =>
+        [.. Directory.GetFileSystemEntries(dir, "*", SearchOption.AllDirectories).Select(e => Path.GetRelativePath(dir, e)).Order(StringComparer.Ordinal)];
+
+    private void WriteTool(string name, string body)
+    {
+        var path = Path.Combine(Tools, name);
+        File.WriteAllText(path, $"#!/bin/sh\n{body}\n");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     private static IEnumerable<string> Names(string dir) => Directory.GetFileSystemEntries(dir).Select(e => Path.GetFileName(e));
