@@ -3,9 +3,9 @@ using Slipvault.Game;
 namespace Slipvault.Desktop;
 
 /// <summary>
-/// The shipped room the bench times: the most moving hazards (ghosts, bats, swords, saws, spinners),
-/// then the most other things that animate or wait to strike (traps, spikes, spiked walls, torches,
-/// portals, coins, stars), then the later room.
+/// The shipped room the bench times: the most moving things (ghosts, bats, swords, saws, spinners), then
+/// the most other things that animate or wait to strike (traps, spikes, spiked walls, torches, portals,
+/// coins, stars), then the later room; each kind says which it is.
 /// </summary>
 internal static class BusiestRoom
 {
@@ -27,13 +27,13 @@ internal static class BusiestRoom
 
     internal static (int Moving, int Others) Score(LevelData level)
     {
-        int moving = 0, others = level.Traps.Count + level.Spikes.Count + level.SpikedWalls.Count + level.Coins.Count + level.Stars.Count;
-        foreach (var thing in level.Things)
+        int moving = 0, others = 0;
+        foreach (var kind in level.Kinds.All)
         {
-            if (thing is GhostThing or BatThing or SwordThing or SawThing or SpinnerThing)
-                moving++;
-            else if (thing is TorchThing or PortalThing or WallSpikesThing)
-                others++;
+            if (kind.Bench == BenchLoad.Moving)
+                moving += kind.CountIn(level);
+            else if (kind.Bench == BenchLoad.Other)
+                others += kind.CountIn(level);
         }
         return (moving, others);
     }

@@ -7,12 +7,8 @@ namespace Slipvault.Game;
 /// </summary>
 public readonly record struct HazardRules(bool EveryStep, bool ShoesBreak, bool ShieldBreak, bool BlinkOnBreak)
 {
-    public static HazardRules For(HazardKind kind) => kind switch
-    {
-        HazardKind.Ghost or HazardKind.Bat or HazardKind.Sword => new(EveryStep: false, ShoesBreak: false, ShieldBreak: true, BlinkOnBreak: true),
-        HazardKind.FloorSpikes => new(EveryStep: true, ShoesBreak: true, ShieldBreak: true, BlinkOnBreak: true),
-        HazardKind.WallSpikes => new(EveryStep: true, ShoesBreak: false, ShieldBreak: false, BlinkOnBreak: false),
-        HazardKind.Trap => new(EveryStep: true, ShoesBreak: false, ShieldBreak: true, BlinkOnBreak: false),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no contact rules for this hazard"),
-    };
+    /// <summary>A moving enemy's touch: once, held off by a shield, the hero blinking as it breaks.</summary>
+    public static readonly HazardRules Enemy = new(EveryStep: false, ShoesBreak: false, ShieldBreak: true, BlinkOnBreak: true);
+
+    public static HazardRules For(HazardKind kind) => kind.Rules;
 }

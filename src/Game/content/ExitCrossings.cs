@@ -11,24 +11,17 @@ public static class ExitCrossings
     public static List<LevelError> Find(LevelData level, string file)
     {
         var warnings = new List<LevelError>();
-        GhostPaths? ghosts = null;
+        var check = new ExitCheck(level);
         foreach (var thing in level.Things)
         {
-            var what = thing switch
-            {
-                BatThing bat when BatCrosses(level, bat) => "the bat flies across the exit",
-                GhostThing ghost when (ghosts ??= new GhostPaths(level)).CrossesExit(ghost.Cell, ghost.Start) => "the ghost's path crosses the exit",
-                SwordThing sword when SwordReaches(level, sword) => "the sword's blade reaches the exit",
-                _ => null,
-            };
-            if (what != null)
+            if (level.Kinds.Of(thing).CrossesExit(check, thing) is string what)
                 warnings.Add(new LevelError(file, thing.Line, null, $"warning: {what} at {level.Exit}; only the hero clears a room"));
         }
         return warnings;
     }
 
     /// <summary>A bat flies to and fro between the walls either side of its cell on its axis.</summary>
-    private static bool BatCrosses(LevelData level, BatThing bat)
+    internal static bool BatCrosses(LevelData level, BatThing bat)
     {
         var exit = level.Exit;
         var horizontal = bat.Axis == LevelAxis.Horizontal;
@@ -47,7 +40,7 @@ public static class ExitCrossings
     }
 
     /// <summary>The blade rests in the cell above, swings through the right (the left when mirrored) and lingers below; a round swing reaches all four.</summary>
-    private static bool SwordReaches(LevelData level, SwordThing sword)
+    internal static bool SwordReaches(LevelData level, SwordThing sword)
     {
         var c = sword.Cell;
         var exit = level.Exit;

@@ -20,8 +20,9 @@ public sealed class LevelData
 
     private readonly CellKind[] cells;
 
-    internal LevelData(LevelHeader header, CellKind[] cells, int width, int height, ImmutableArray<LevelThing> things)
+    internal LevelData(LevelHeader header, CellKind[] cells, int width, int height, ImmutableArray<LevelThing> things, ThingKindList kinds)
     {
+        Kinds = kinds;
         File = header.File;
         Number = header.Number;
         Name = header.Name;
@@ -117,6 +118,9 @@ public sealed class LevelData
     public IReadOnlyList<FloorSpike> Spikes { get; }
 
     public IReadOnlyList<WallSpike> SpikedWalls { get; }
+
+    /// <summary>The kinds the room was read with: what builds, solves and reports each of its things.</summary>
+    public ThingKindList Kinds { get; }
 
     /// <summary>The things block in file order.</summary>
     public IReadOnlyList<LevelThing> Things { get; }

@@ -39,7 +39,10 @@ public static class LevelParser
     }
 
     /// <summary>Reads the text of a level file; <paramref name="file"/> names it in messages.</summary>
-    public static LevelParseResult Parse(string file, string text, int? number = null)
+    public static LevelParseResult Parse(string file, string text, int? number = null) => Parse(file, text, number, ThingKinds.All);
+
+    /// <summary>Reads the text of a level file with the thing kinds of <paramref name="kinds"/>: the game's, or a list on trial.</summary>
+    internal static LevelParseResult Parse(string file, string text, int? number, ThingKindList kinds)
     {
         var errors = new List<LevelError>();
         var lines = text.Split('\n');
@@ -122,10 +125,10 @@ public static class LevelParser
 
         var levelHeader = BuildHeader(file, levelNumber, header, errors);
         var map = MapReader.Read(file, mapLine, mapRows, errors);
-        var things = ThingReader.Read(file, thingLines, map, errors);
+        var things = ThingReader.Read(file, thingLines, map, errors, kinds);
         if (errors.Count > 0 || map == null)
             return LevelParseResult.Failure(errors);
-        return LevelParseResult.Success(new LevelData(levelHeader, map.Cells, map.Width, map.Height, things));
+        return LevelParseResult.Success(new LevelData(levelHeader, map.Cells, map.Width, map.Height, things, kinds));
     }
 
     /// <summary>NN of a file named NN.level; 0 when the name is not a number.</summary>

@@ -97,7 +97,7 @@ public static class LevelSolver
     {
         var enemies = 0;
         foreach (var t in level.Things)
-            if (t is GhostThing or BatThing or SwordThing)
+            if ((level.Kinds.Of(t).Solver & SolverRole.Moving) != 0)
                 enemies++;
         return enemies;
     }

@@ -72,15 +72,19 @@ internal sealed class SlideSimulator
             starIndex[i] = None;
             stepSpikes[i] = None;
         }
-        for (var i = 0; i < level.Traps.Count; i++)
-            MarkDeadly(level.Traps[i]);
+        // What each kind is to the solver is read once here, by kind, never per searched state.
+        var kinds = level.Kinds;
+        var cellRoles = new SolverRole[Enum.GetValues<CellKind>().Length];
+        for (var k = 0; k < cellRoles.Length; k++)
+            cellRoles[k] = kinds.Of((CellKind)k)?.Solver ?? SolverRole.None;
         var spikeCount = 0;
-        for (var i = 0; i < level.Spikes.Count; i++)
+        for (var at = 0; at < size; at++)
         {
-            var s = level.Spikes[i];
-            if (s.Automatic)
-                MarkDeadly(s.Cell);
-            else if (Index(s.Cell) is var at && at != None && stepSpikes[at] == None)
+            var kind = level.CellAt(at % level.Width, at / level.Width);
+            var role = cellRoles[(int)kind];
+            if ((role & SolverRole.Deadly) != 0)
+                deadly[at] = true;
+            else if ((role & (SolverRole.Timed | SolverRole.Wall)) == SolverRole.Timed)
                 stepSpikes[at] = spikeCount++;
         }
         riseAt = new long[spikeCount];
@@ -88,9 +92,10 @@ internal sealed class SlideSimulator
         for (var i = 0; i < level.Things.Count; i++)
         {
             var thing = level.Things[i];
-            if (thing is SawThing saw)
-                MarkDeadly(saw.Cell);
-            else if (thing is PortalThing portal && Index(portal.Cell) is var at && at != None)
+            var role = kinds.Of(thing).Solver;
+            if ((role & SolverRole.Deadly) != 0)
+                MarkDeadly(thing.Cell);
+            else if ((role & SolverRole.Portal) != 0 && thing is PortalThing portal && Index(portal.Cell) is var at && at != None)
                 portals[at] ??= portal;
         }
         for (var i = 0; i < level.Stars.Count; i++)
@@ -100,6 +105,9 @@ internal sealed class SlideSimulator
 
     /// <summary>The cell's place in the per-cell arrays, or <see cref="None"/> outside the map.</summary>
     private int Index(LevelCell cell) => level.Contains(cell) ? cell.Y * level.Width + cell.X : None;
+
+    /// <summary>Step spikes under a hero that stops on them rise and kill it.</summary>
+    private bool IsStepSpike(LevelCell cell) => Index(cell) is var at && at != None && stepSpikes[at] != None;
 
     private void MarkDeadly(LevelCell cell)
     {
@@ -239,7 +247,7 @@ internal sealed class SlideSimulator
             {
                 var rest = CellOf(qx, qy);
                 // A spiked wall arming before the player can swipe away kills a hero resting against it.
-                var ending = level.CellAt(rest) == CellKind.Spikes || (walls.Any && walls.KillsResting(qx, qy, a, b, step)) ? SlideEnd.Dead : SlideEnd.Rest;
+                var ending = IsStepSpike(rest) || (walls.Any && walls.KillsResting(qx, qy, a, b, step)) ? SlideEnd.Dead : SlideEnd.Rest;
                 return new SlideOutcome(ending, rest, stars, moves);
             }
             // Standing still, nothing happens until the next teleport is due, a step spike comes up under the hero or

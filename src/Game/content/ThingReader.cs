@@ -5,50 +5,13 @@ namespace Slipvault.Game;
 /// <summary>Reads the <c>things:</c> lines: kind, cell, options, and where each kind may stand.</summary>
 internal static class ThingReader
 {
-    private enum Place
-    {
-        Anywhere,
-        Floor,
-        Wall,
-        SpikedWall,
-    }
-
-    private sealed record KindRule(string[] Options, Place Place);
-
-    private static readonly Dictionary<string, KindRule> Kinds = new()
-    {
-        ["ghost"] = new(["start", "wait", "angry-speed", "on-collider", "enemy"], Place.Anywhere),
-        ["marker"] = new(["dir"], Place.Anywhere),
-        ["wallfade"] = new([], Place.Anywhere),
-        ["ghost-trigger"] = new(["w", "h", "ghost"], Place.Floor),
-        ["mood-trigger"] = new(["w", "h"], Place.Floor),
-        ["bat"] = new(["axis", "start", "speed", "turn", "enemy"], Place.Floor),
-        ["sword"] = new(["period", "round", "flip", "enemy"], Place.Floor),
-        ["saw"] = new(["speed"], Place.Floor),
-        ["spinner"] = new(["speed"], Place.Floor),
-        ["portal"] = new(["to", "delay"], Place.Floor),
-        ["torch"] = new([], Place.Wall),
-        ["door"] = new(["kind"], Place.Wall),
-        ["wall-spikes"] = new(["delay"], Place.SpikedWall),
-    };
-
-    /// <summary>Every thing kind a file may use, with the options it takes.</summary>
-    internal static IEnumerable<(string Kind, IReadOnlyList<string> Options)> KindOptions
-    {
-        get
-        {
-            foreach (var (kind, rule) in Kinds)
-                yield return (kind, rule.Options);
-        }
-    }
-
     /// <summary>The things in file order; a line with an error adds errors and no thing.</summary>
-    public static ImmutableArray<LevelThing> Read(string file, List<SourceLine> lines, MapGrid? map, List<LevelError> errors)
+    public static ImmutableArray<LevelThing> Read(string file, List<SourceLine> lines, MapGrid? map, List<LevelError> errors, ThingKindList kinds)
     {
         var entries = new List<ThingEntry>();
         foreach (var (line, text) in lines)
         {
-            var entry = ReadLine(file, line, text, map, errors);
+            var entry = ReadLine(file, line, text, map, errors, kinds);
             if (entry != null)
                 entries.Add(entry);
         }
@@ -56,11 +19,11 @@ internal static class ThingReader
         return [.. entries.Select(e => e.Thing)];
     }
 
-    private static ThingEntry? ReadLine(string file, int line, string text, MapGrid? map, List<LevelError> errors)
+    private static ThingEntry? ReadLine(string file, int line, string text, MapGrid? map, List<LevelError> errors, ThingKindList kinds)
     {
         var tokens = Tokens(text);
         var kindToken = tokens[0];
-        if (!Kinds.TryGetValue(kindToken.Text, out var rule))
+        if (kinds.Named(kindToken.Text) is not ThingKind rule)
         {
             errors.Add(new LevelError(file, line, kindToken.Column, $"unknown thing kind \"{kindToken.Text}\""));
             return null;
@@ -73,7 +36,7 @@ internal static class ThingReader
         }
         var cellToken = tokens[1];
         var before = errors.Count;
-        var options = new OptionBag(file, line, kind, rule.Options, errors);
+        var options = new OptionBag(file, line, kind, OptionNames(rule), errors);
         for (var i = 2; i < tokens.Count; i++)
             options.Add(tokens[i]);
 
@@ -82,50 +45,26 @@ internal static class ThingReader
         else if (map != null)
             CheckPlace(file, line, cellToken.Column, kind, cell, rule.Place, map, errors);
 
-        var thing = Build(kind, cell, line, options);
+        var thing = rule.Read(cell, line, options);
         if (errors.Count == before && map != null)
         {
             if (thing is PortalThing portal && options.ColumnOf("to") is int toColumn)
-                CheckPlace(file, line, toColumn, "the portal's target", portal.To, Place.Floor, map, errors, "be");
+                CheckPlace(file, line, toColumn, "the portal's target", portal.To, ThingPlace.Floor, map, errors, "be");
             if (thing is GhostTriggerThing or MoodTriggerThing)
                 CheckArea(file, line, cellToken.Column, thing, map, errors);
         }
         return errors.Count == before && thing != null ? new ThingEntry(thing, cellToken.Column, options.ColumnOf("ghost") ?? cellToken.Column) : null;
     }
 
-    private static LevelThing? Build(string kind, LevelCell cell, int line, OptionBag o) => kind switch
+    private static string[] OptionNames(ThingKind kind)
     {
-        "ghost" => new GhostThing(cell, line, o.Direction("start", LevelDirection.Up), o.Number("wait", 0, NumberRule.ZeroOrMore),
-            o.Number("angry-speed", 2, NumberRule.ZeroOrMore), o.YesNo("on-collider", false), o.YesNo("enemy", true)),
-        "marker" => new MarkerThing(cell, line, o.Direction("dir", null)),
-        "wallfade" => new WallfadeThing(cell, line),
-        "ghost-trigger" => new GhostTriggerThing(cell, line, o.Count("w", 1, 1), o.Count("h", 1, 1), o.Count("ghost", 0, 0)),
-        "mood-trigger" => new MoodTriggerThing(cell, line, o.Count("w", 1, 1), o.Count("h", 1, 1)),
-        "bat" => BuildBat(cell, line, o),
-        "sword" => new SwordThing(cell, line, o.Number("period", 3, NumberRule.AboveZero), o.YesNo("round", false), o.YesNo("flip", false), o.YesNo("enemy", true)),
-        "saw" => new SawThing(cell, line, o.Number("speed", 50, NumberRule.Any)),
-        "spinner" => new SpinnerThing(cell, line, o.Number("speed", 50, NumberRule.Any)),
-        "portal" => new PortalThing(cell, line, o.Cell("to"), o.Number("delay", 0.5f, NumberRule.ZeroOrMore)),
-        "torch" => new TorchThing(cell, line),
-        "door" => new DoorThing(cell, line, o.Choice("kind", "entry", "exit") == "exit"),
-        "wall-spikes" => new WallSpikesThing(cell, line, o.Number("delay", LevelData.DefaultWallSpikeDelay, NumberRule.ZeroOrMore)),
-        _ => null,
-    };
-
-    private static BatThing BuildBat(LevelCell cell, int line, OptionBag o)
-    {
-        var before = o.ErrorCount;
-        var axis = o.Choice("axis", "horizontal", "vertical") == "vertical" ? LevelAxis.Vertical : LevelAxis.Horizontal;
-        var start = o.Direction("start", null);
-        var onAxis = axis == LevelAxis.Horizontal
-            ? start is LevelDirection.Left or LevelDirection.Right
-            : start is LevelDirection.Up or LevelDirection.Down;
-        if (!onAxis && o.ErrorCount == before)
-            o.Fail("start", $"a {(axis == LevelAxis.Horizontal ? "horizontal" : "vertical")} bat must start {(axis == LevelAxis.Horizontal ? "left or right" : "up or down")}");
-        return new BatThing(cell, line, axis, start, o.Number("speed", 2, NumberRule.AboveZero), o.Number("turn", 1, NumberRule.ZeroOrMore), o.YesNo("enemy", true));
+        var names = new string[kind.Options.Count];
+        for (var i = 0; i < names.Length; i++)
+            names[i] = kind.Options[i].Name;
+        return names;
     }
 
-    private static void CheckPlace(string file, int line, int column, string what, LevelCell cell, Place place, MapGrid map, List<LevelError> errors, string verb = "stand on")
+    private static void CheckPlace(string file, int line, int column, string what, LevelCell cell, ThingPlace place, MapGrid map, List<LevelError> errors, string verb = "stand on")
     {
         if (!map.Contains(cell))
         {
@@ -135,17 +74,17 @@ internal static class ThingReader
         var kind = map.At(cell);
         var fits = place switch
         {
-            Place.Floor => kind.IsFloor(),
-            Place.Wall => kind.IsWall(),
-            Place.SpikedWall => kind == CellKind.SpikedWall,
+            ThingPlace.Floor => kind.IsFloor(),
+            ThingPlace.Wall => kind.IsWall(),
+            ThingPlace.SpikedWall => kind == CellKind.SpikedWall,
             _ => true,
         };
         if (!fits)
         {
             var needed = place switch
             {
-                Place.Floor => "a floor cell",
-                Place.Wall => "a wall",
+                ThingPlace.Floor => "a floor cell",
+                ThingPlace.Wall => "a wall",
                 _ => "a spiked wall W",
             };
             errors.Add(new LevelError(file, line, column, $"{what} must {verb} {needed}, but {cell} is {Describe(kind)}"));

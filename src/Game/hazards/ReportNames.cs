@@ -3,14 +3,5 @@ namespace Slipvault.Game;
 /// <summary>The names a probe gives the kinds of hazard, as the level format writes them.</summary>
 public static class ReportNames
 {
-    public static string Of(HazardKind kind) => kind switch
-    {
-        HazardKind.Ghost => "ghost",
-        HazardKind.Bat => "bat",
-        HazardKind.Sword => "sword",
-        HazardKind.FloorSpikes => "floorSpikes",
-        HazardKind.WallSpikes => "wallSpikes",
-        HazardKind.Trap => "trap",
-        _ => kind.ToString(),
-    };
+    public static string Of(HazardKind kind) => kind.Name;
 }

@@ -22,37 +22,13 @@ public static class HazardCards
         new("portal", "portal_0", "Portal", "Sends you on when its ring fills."),
     ];
 
-    /// <summary>Whether the room holds the hazard of card <paramref name="card"/>.</summary>
+    /// <summary>Whether the room holds the hazard of card <paramref name="card"/>: a kind of that card it holds.</summary>
     public static bool In(LevelData level, int card)
     {
-        switch (All[card].Name)
-        {
-            case "trap":
-                return level.Traps.Count > 0;
-            case "floorSpikes":
-            case "autoSpikes":
-                bool automatic = All[card].Name == "autoSpikes";
-                foreach (var s in level.Spikes)
-                    if (s.Automatic == automatic)
-                        return true;
-                return false;
-            case "spikedWall":
-                return level.SpikedWalls.Count > 0;
-        }
-        foreach (var thing in level.Things)
-        {
-            bool match = All[card].Name switch
-            {
-                "ghost" => thing is GhostThing,
-                "bat" => thing is BatThing,
-                "sword" => thing is SwordThing,
-                "saw" => thing is SawThing,
-                "portal" => thing is PortalThing,
-                _ => false,
-            };
-            if (match)
+        var name = All[card].Name;
+        foreach (var kind in level.Kinds.All)
+            if (kind.CardName == name && kind.CountIn(level) > 0)
                 return true;
-        }
         return false;
     }
 

@@ -9,7 +9,7 @@ public class HazardContactTests
     /// <summary>A hazard of any kind with no movement of its own; it can be made harmless, and notes what ran before a kill.</summary>
     public sealed class ProbeHazard : Hazard
     {
-        public HazardKind kind;
+        public HazardKind kind = HazardKind.Trap;
         public bool deadly = true;
         public bool heroAliveBeforeKill;
         public int kills;
@@ -77,12 +77,17 @@ public class HazardContactTests
         Assert.Equal(0, hazard.kills);
     }
 
+    public static TheoryData<HazardKind, bool> Stays => new()
+    {
+        { HazardKind.FloorSpikes, true },
+        { HazardKind.Trap, true },
+        { HazardKind.WallSpikes, true },
+        { HazardKind.Ghost, false },
+        { HazardKind.Sword, false },
+    };
+
     [Theory]
-    [InlineData(HazardKind.FloorSpikes, true)]
-    [InlineData(HazardKind.Trap, true)]
-    [InlineData(HazardKind.WallSpikes, true)]
-    [InlineData(HazardKind.Ghost, false)]
-    [InlineData(HazardKind.Sword, false)]
+    [MemberData(nameof(Stays))]
     public void A_hero_that_stays_is_touched_again_only_by_hazards_that_report_every_step(HazardKind kind, bool everyStep)
     {
         using var f = new HazardFixture();
@@ -139,9 +144,10 @@ public class HazardContactTests
         Assert.Equal(0, other.kills);
     }
 
+    public static TheoryData<HazardKind> Breakers => new() { HazardKind.Trap, HazardKind.FloorSpikes };
+
     [Theory]
-    [InlineData(HazardKind.Trap)]
-    [InlineData(HazardKind.FloorSpikes)]
+    [MemberData(nameof(Breakers))]
     public void A_break_ends_only_the_activation_it_broke_and_a_new_touch_breaks_the_new_one(HazardKind kind)
     {
         using var f = new HazardFixture();

@@ -33,16 +33,18 @@ public sealed class LevelFormatDocTests
     public void Every_thing_kind_has_its_row_naming_each_of_its_options()
     {
         var missing = new List<string>();
-        foreach (var (kind, options) in ThingReader.KindOptions)
+        foreach (var kind in ThingKinds.All.All)
         {
-            if (Row($"`{kind}`") is not string row)
+            if (kind.MapChar != null)
+                continue;
+            if (Row($"`{kind.Name}`") is not string row)
             {
-                missing.Add(kind);
+                missing.Add(kind.Name);
                 continue;
             }
-            foreach (var option in options)
-                if (!row.Contains($"`{option}=", StringComparison.Ordinal))
-                    missing.Add($"{kind} {option}=");
+            foreach (var option in kind.Options)
+                if (!row.Contains($"`{option.Name}=", StringComparison.Ordinal))
+                    missing.Add($"{kind.Name} {option.Name}=");
         }
 
         Assert.True(missing.Count == 0, "not in docs/level-format.md: " + string.Join(", ", missing));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Slipvault.Engine;
 
 namespace Slipvault.Game;
@@ -31,43 +32,12 @@ public static class GhostBuilder
         return MathF.Max(MarkerSize, fastest * GameTime.FixedStep - GhostSize + MarkerSize);
     }
 
-    public static void Build(GameHost host, LevelData level)
+    /// <summary>The room's marker width, worked out once however many markers it has.</summary>
+    internal static float MarkerWidth(ThingBuild build)
     {
-        var ghosts = new List<Ghost>();
-        var width = MarkerWidth(level);
-        foreach (var thing in level.Things)
-        {
-            switch (thing)
-            {
-                case GhostThing g:
-                    ghosts.Add(BuildGhost(host, level, g));
-                    break;
-                case MarkerThing m:
-                    Point(host, level, m.Cell, "Marker " + m.Dir, GhostMarker.TagOf(ToStart(m.Dir)), width);
-                    break;
-                case WallfadeThing w:
-                    Point(host, level, w.Cell, "WallFade", Tags.WallFade, width);
-                    break;
-            }
-        }
-        Ghost.ReserveTurns(ghosts.Count);
-        int moodAreas = 0;
-        foreach (var thing in level.Things)
-        {
-            if (thing is GhostTriggerThing t)
-            {
-                moodAreas++;
-                var area = Area(host, level, t.Cell, t.W, t.H, "GhostSprite", "ghost_sigil");
-                area.AddComponent<GhostSprite>().ghost = t.Ghost < ghosts.Count ? ghosts[t.Ghost] : null;
-            }
-            else if (thing is MoodTriggerThing m)
-            {
-                moodAreas++;
-                Area(host, level, m.Cell, m.W, m.H, "NotAngryGhost", "mood_rune").AddComponent<NotAngryGhost>();
-            }
-        }
-        GhostMoodTrigger.ReserveFlips(moodAreas);
-        GhostTrailBuilder.Build(host, level);
+        if (build.Kept<StrongBox<float>>(ThingKinds.Ghost) is not { } width)
+            build.Keep(ThingKinds.Ghost, width = new StrongBox<float>(MarkerWidth(build.Level)));
+        return width.Value;
     }
 
     public static StartMovement ToStart(LevelDirection d) => d switch
@@ -78,7 +48,7 @@ public static class GhostBuilder
         _ => StartMovement.Right,
     };
 
-    private static Ghost BuildGhost(GameHost host, LevelData level, GhostThing g)
+    internal static Ghost BuildGhost(GameHost host, LevelData level, GhostThing g)
     {
         var o = LevelThingsBuilder.Place(host, "Ghost", level, g.Cell);
         o.Layer = Layers.Hazards;
@@ -97,16 +67,19 @@ public static class GhostBuilder
         return ghost;
     }
 
-    private static void Point(GameHost host, LevelData level, LevelCell cell, string name, string tag, float size)
+    /// <summary>A marker or wall-fade cell: a small point at the cell's centre that ghosts meet.</summary>
+    internal static GameObject Point(ThingBuild build, LevelCell cell, string name, string tag)
     {
+        var (host, level, size) = (build.Host, build.Level, MarkerWidth(build));
         var o = LevelThingsBuilder.Place(host, name, level, cell);
         o.Tag = tag;
         o.Layer = Layers.Hazards;
         LevelThingsBuilder.Trigger(o, size);
+        return o;
     }
 
     /// <summary>An area from its top-left cell, w cells right and h cells down, its mark drawn faint on each of its cells.</summary>
-    private static GameObject Area(GameHost host, LevelData level, LevelCell corner, int w, int h, string name, string mark)
+    internal static GameObject Area(GameHost host, LevelData level, LevelCell corner, int w, int h, string name, string mark)
     {
         var o = LevelThingsBuilder.Place(host, name, level, corner);
         o.Layer = Layers.Hazards;

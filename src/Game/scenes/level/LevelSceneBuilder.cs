@@ -22,11 +22,7 @@ public static class LevelSceneBuilder
         PersistentObjects.Ensure(host, levelCount);
         var cam = BuildCamera(host, level);
         RoomBuilder.Build(host, level);
-        LevelThingsBuilder.BuildSpikes(host, level);
-        LevelThingsBuilder.BuildTraps(host, level);
-        LevelThingsBuilder.BuildCoins(host, level);
-        LevelThingsBuilder.BuildStars(host, level);
-        LevelThingsBuilder.BuildThings(host, level);
+        LevelThingsBuilder.BuildKinds(host, level);
         var exit = LevelThingsBuilder.BuildExit(host, level);
         exit.AddComponent<RateUs>();
         var levelExit = exit.AddComponent<LevelExit>();

@@ -28,6 +28,16 @@ public static class TrapObjectsBuilder
     /// <summary>Square plates rise at a touch, round toothed ones by themselves: told apart by shape at rest.</summary>
     public static string SpikeSet(bool automatic) => automatic ? "spikes_auto" : "spikes_floor";
 
+    /// <summary>Floor spikes on a cell: manual ones rise at the hero's touch, automatic ones cycle by themselves.</summary>
+    internal static GameObject FloorSpikes(ThingBuild build, LevelCell cell, bool automatic)
+    {
+        var o = build.Place(automatic ? "AutoSpikes" : "FloorSpikes", cell);
+        o.Layer = Layers.Hazards;
+        SpriteClips.Still(o, SpikeSet(automatic) + "_0", SortingLayers.OnFloor);
+        Spikes(o, automatic);
+        return o;
+    }
+
     public static Spikes Spikes(GameObject o, bool automatic)
     {
         LevelThingsBuilder.Trigger(o, 0.7f);

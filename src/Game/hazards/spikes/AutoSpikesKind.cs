@@ -1,0 +1,28 @@
+namespace Slipvault.Game;
+
+/// <summary><c>A</c>: clockwork spikes, rising and falling by themselves; the solver takes them as always deadly.</summary>
+internal sealed class AutoSpikesKind : ThingKind
+{
+    public override string Name => "autoSpikes";
+
+    public override char? MapChar => 'A';
+
+    public override CellKind? Cell => CellKind.AutoSpikes;
+
+    public override SolverRole Solver => SolverRole.Deadly;
+
+    public override HazardKind? Hazard => HazardKind.FloorSpikes;
+
+    public override string? ReportName => "autoSpikes";
+
+    public override IReadOnlyList<string> ReportStates => [Game.Hazard.Armed, "rising", "down"];
+
+    public override BuildStage Stage => BuildStage.FloorSpikes;
+
+    public override BenchLoad Bench => BenchLoad.Other;
+
+    public override IReadOnlyList<string> Art => [TrapObjectsBuilder.SpikeSet(true), "spikes_ring_rising", "spikes_ring_up"];
+
+    internal override void Build(ThingBuild build, LevelCell cell, LevelThing? thing) =>
+        build.Add(this, TrapObjectsBuilder.FloorSpikes(build, cell, automatic: true));
+}

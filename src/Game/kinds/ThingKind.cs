@@ -1,0 +1,149 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>
+/// One kind of thing a room can hold, written once: how a room file names it and where it may stand, the options it
+/// takes, how the solver treats it, how it meets the hero, what a probe calls it, how it is built into the room and
+/// the art it draws with. Every reader of rooms (parser, scene, solver, checker, probe, hints, benches) goes through
+/// <see cref="ThingKinds"/>, so a kind added there is a kind the whole game knows.
+/// </summary>
+public abstract class ThingKind
+{
+    /// <summary>The kind as a <c>things:</c> line names it ("bat"), or the map character's name for a kind drawn in the map.</summary>
+    public abstract string Name { get; }
+
+    /// <summary>The map character of a kind drawn in the map; null for a kind written in the <c>things:</c> block.</summary>
+    public virtual char? MapChar => null;
+
+    /// <summary>The cell kind a map character stands for; null for a <c>things:</c> kind.</summary>
+    public virtual CellKind? Cell => null;
+
+    /// <summary>The options a <c>things:</c> line may give, with their defaults and bounds.</summary>
+    internal virtual IReadOnlyList<ThingOption> Options => [];
+
+    /// <summary>Where a <c>things:</c> line may put it.</summary>
+    public virtual ThingPlace Place => ThingPlace.Floor;
+
+    /// <summary>The options of a line the game's checks can accept as it stands, for a room made to try the kind.</summary>
+    public virtual string Example => "";
+
+    /// <summary>How the solver treats it; read once per room, never per searched state.</summary>
+    public abstract SolverRole Solver { get; }
+
+    /// <summary>The contact row it meets the hero by (kill, shield break, shoe break); null when it cannot harm.</summary>
+    public virtual HazardKind? Hazard => null;
+
+    /// <summary>What a probe calls it; null when it reports nothing.</summary>
+    public virtual string? ReportName => Hazard?.Name;
+
+    /// <summary>The hazard card that shows it the first time a room brings it; null when it has none.</summary>
+    public virtual string? CardName => ReportName;
+
+    /// <summary>Every word a probe may give for its state.</summary>
+    public virtual IReadOnlyList<string> ReportStates => [Game.Hazard.Armed, Game.Hazard.Harmless];
+
+    /// <summary>The sprites and animation sets it is drawn with, as the atlas names them.</summary>
+    public virtual IReadOnlyList<string> Art => [];
+
+    /// <summary>What it costs a frame, for the bench's choice of the busiest room.</summary>
+    public virtual BenchLoad Bench => BenchLoad.None;
+
+    /// <summary>When it is built: kinds of one stage are built together, in file (or reading) order.</summary>
+    public virtual BuildStage Stage => BuildStage.Movers;
+
+    /// <summary>How many of it the room holds: its map cells, or its <c>things:</c> lines.</summary>
+    public virtual int CountIn(LevelData level)
+    {
+        var count = 0;
+        if (Cell is CellKind cell)
+        {
+            for (var y = 0; y < level.Height; y++)
+                for (var x = 0; x < level.Width; x++)
+                    if (level.CellAt(x, y) == cell)
+                        count++;
+            return count;
+        }
+        foreach (var thing in level.Things)
+            if (thing.Kind == Name)
+                count++;
+        return count;
+    }
+
+    /// <summary>Reads a <c>things:</c> line's options into the thing; errors go to the bag.</summary>
+    internal virtual LevelThing? Read(LevelCell cell, int line, OptionBag options) => null;
+
+    /// <summary>Builds one of it into the room: a <c>things:</c> line's thing, or a map cell of its kind (thing null).</summary>
+    internal virtual void Build(ThingBuild build, LevelCell cell, LevelThing? thing)
+    {
+    }
+
+    /// <summary>Before the first of its stage is built: a counter the pieces report to, for one.</summary>
+    internal virtual void BeginStage(ThingBuild build)
+    {
+    }
+
+    /// <summary>After the last of its stage is built: pools sized for the room, for one.</summary>
+    internal virtual void EndStage(ThingBuild build)
+    {
+    }
+
+    /// <summary>The checker's warning when its way takes it over the exit; null when it does not.</summary>
+    internal virtual string? CrossesExit(ExitCheck check, LevelThing thing) => null;
+
+    public override string ToString() => Name;
+}
+
+/// <summary>Where a <c>things:</c> line may put a kind.</summary>
+public enum ThingPlace
+{
+    Anywhere,
+    Floor,
+    Wall,
+    SpikedWall,
+}
+
+/// <summary>How the solver treats a kind: it proves routes on the still layout, so a moving kind is counted, not solved.</summary>
+[Flags]
+public enum SolverRole
+{
+    /// <summary>Nothing the solver needs: decoration, a pickup handled by its own cell, a thing that guides others.</summary>
+    None = 0,
+
+    /// <summary>Stops the hero.</summary>
+    Wall = 1,
+
+    /// <summary>Kills at any touch, always.</summary>
+    Deadly = 2,
+
+    /// <summary>Kills on a beat or after a touch: the solver follows its timing.</summary>
+    Timed = 4,
+
+    /// <summary>Moves on its own: left out of the proof, counted among the room's enemies.</summary>
+    Moving = 8,
+
+    /// <summary>Sends the hero on to another cell.</summary>
+    Portal = 16,
+}
+
+/// <summary>What a kind costs a frame: the bench times the room with the most moving things, then the most others.</summary>
+public enum BenchLoad
+{
+    None,
+    Moving,
+    Other,
+}
+
+/// <summary>The order a room is built in: map kinds first, then the ghosts with what guides them, then the other things.</summary>
+public enum BuildStage
+{
+    /// <summary>Built with the room's walls and floor, or as its exit: no build of its own here.</summary>
+    Room,
+    FloorSpikes,
+    Traps,
+    Coins,
+    Stars,
+    Ghosts,
+    GhostAreas,
+    Movers,
+}
