@@ -28,6 +28,9 @@ public abstract class ThingKind
     /// <summary>The options of a line the game's checks can accept as it stands, for a room made to try the kind.</summary>
     public virtual string Example => "";
 
+    /// <summary>Another <c>things:</c> line such a line needs beside it (a ghost-trigger's ghost), or null.</summary>
+    public virtual string? ExampleNeeds => null;
+
     /// <summary>How the solver treats it; read once per room, never per searched state.</summary>
     public abstract SolverRole Solver { get; }
 

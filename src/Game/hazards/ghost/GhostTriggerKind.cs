@@ -11,6 +11,8 @@ internal sealed class GhostTriggerKind : ThingKind
 
     internal override IReadOnlyList<ThingOption> Options => [W, H, GhostNumber];
 
+    public override string? ExampleNeeds => "ghost 1,3";
+
     public override SolverRole Solver => SolverRole.None;
 
     public override IReadOnlyList<string> Art => ["ghost_sigil"];

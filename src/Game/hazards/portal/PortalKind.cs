@@ -10,7 +10,7 @@ internal sealed class PortalKind : ThingKind
 
     internal override IReadOnlyList<ThingOption> Options => [To, Delay];
 
-    public override string Example => "to=1,1";
+    public override string Example => "to=1,3";
 
     public override SolverRole Solver => SolverRole.Portal;
 

@@ -16,5 +16,7 @@ internal sealed class WallSpikesKind : ThingKind
 
     public override BenchLoad Bench => BenchLoad.Other;
 
+    public override BuildStage Stage => BuildStage.Room;
+
     internal override LevelThing Read(LevelCell cell, int line, OptionBag o) => new WallSpikesThing(cell, line, Delay.Read(o));
 }

@@ -21,11 +21,15 @@ public static class LevelThingsBuilder
     /// then the ghosts with what guides them, then the other things, each stage in file order. Enemies and level
     /// objects stand still and drawn until they come to life.
     /// </summary>
-    public static void BuildKinds(GameHost host, LevelData level)
+    public static void BuildKinds(GameHost host, LevelData level) => Build(host, level);
+
+    /// <summary>The same build, giving what each kind built.</summary>
+    internal static ThingBuild Build(GameHost host, LevelData level)
     {
         var build = new ThingBuild(host, level);
         for (var stage = BuildStage.Room + 1; stage <= BuildStage.Movers; stage++)
             BuildStageOf(build, stage);
+        return build;
     }
 
     private static void BuildStageOf(ThingBuild build, BuildStage stage)
