@@ -4,7 +4,7 @@ namespace Slipvault.Engine;
 /// Runs the game one frame at a time on a backend. The order of a frame is fixed here:
 /// 1 input; 2 immediate scene loads (new objects run OnCreate); 3 OnStart; 4 OnInput, then the physics
 /// steps due (OnPhysicsStep, bodies move, trigger contacts); 5 UI pointer routing, then OnFrame; 6 sequences and
-/// delayed calls resume, then animators and particles advance; 7 OnAfterFrame; 8 background loads
+/// delayed calls resume, then animators and particles advance; 7 OnAfterFrame, then <see cref="UpdatesDone"/>; 8 background loads
 /// advance and destroyed objects go; 9 the draw list is built and drawn.
 /// Objects created during a step run OnCreate at the end of that step and OnStart before their first frame.
 /// </summary>
@@ -68,6 +68,12 @@ public sealed partial class GameHost
     public BrowserOpener Browser { get; }
 
     public FramePacing Pacing { get; } = new();
+
+    /// <summary>
+    /// Called once a frame after every update of it (the after-frame hooks included), before objects go: the
+    /// point where a game writes what the frame asked to keep, never in the middle of a contact.
+    /// </summary>
+    public event Action? UpdatesDone;
 
     /// <summary>What the game registers for its behaviours to reach through the host.</summary>
     public HostServices Services { get; } = new();
@@ -222,6 +228,8 @@ public sealed partial class GameHost
             if (b.Started && b.IsActiveAndEnabled)
                 b.OnAfterFrame();
         }
+        FlushCreates();
+        UpdatesDone?.Invoke();
         FlushCreates();
 
         // 8. background loads, destruction

@@ -181,7 +181,7 @@ public sealed class AdChestRoll : GameBehaviour, IQuitSettlement
         {
             State.coin += gold;
             Log.Info(ChestPrize.LogLine(gold));
-            (gameControl ?? State.Kept.control)?.Save();
+            (gameControl ?? State.Kept.control)?.AskSave();
         }
         Paid?.Invoke(gold);
     }

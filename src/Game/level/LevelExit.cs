@@ -202,7 +202,7 @@ public class LevelExit : GameBehaviour, IQuitSettlement
     private void SaveGame()
     {
         if (gameControl != null)
-            gameControl.Save();
+            gameControl.AskSave();
         else
             Log.Warning("No GameControl in the scene: the level's results were not saved");
     }

@@ -37,7 +37,7 @@ public sealed class HeroDeath
             hero.State.Abilities.shoesActive = false;
             Dead = true;
         }
-        hero.gameControl?.Save();
+        hero.gameControl?.AskSave();
     }
 
     /// <summary>A death called from the scene; it only takes a hero that stands still.</summary>

@@ -23,12 +23,43 @@ public class GameControl : GameBehaviour
     // Set while the last save failed: the file on disk is older than the game state, and reading it would lose progress.
     private bool fileBehindState;
 
+    // A save asked for during the frame, written once its updates are done.
+    private bool saveAsked;
+    private Action? saveWhenDone;
+
     private string SavePath => Host.Storage.InData(SaveFileName);
 
     protected override void OnCreate()
     {
-        if (Scenes.KeepOne(this, ref State.Kept.control))
-            Load();
+        if (!Scenes.KeepOne(this, ref State.Kept.control))
+            return;
+        saveWhenDone = SaveIfAsked;
+        Host.UpdatesDone += saveWhenDone;
+        Load();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (saveWhenDone != null)
+            Host.UpdatesDone -= saveWhenDone;
+    }
+
+    /// <summary>
+    /// Asks for a save at the end of this frame, after its updates: a death found in a contact or a room's
+    /// completion is saved in the frame it happens, with whatever else that frame changed, never half way.
+    /// </summary>
+    public void AskSave()
+    {
+        var kept = State.Kept.control ?? this;
+        kept.saveAsked = true;
+        if (kept.saveWhenDone == null)
+            kept.Save();
+    }
+
+    private void SaveIfAsked()
+    {
+        if (saveAsked)
+            Save();
     }
 
     // Whatever hears of the quit first, what is owed is settled before this save.
@@ -78,6 +109,7 @@ public class GameControl : GameBehaviour
     /// </summary>
     public void Save()
     {
+        saveAsked = false;
         if (Payment.Open)
             return;
         var prefs = Prefs;

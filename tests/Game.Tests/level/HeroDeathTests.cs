@@ -84,6 +84,9 @@ public class HeroDeathTests
         w.Hero.TrapDie();
         Assert.True(w.Hero.playerDead);
         Assert.False(Live.State.Abilities.cloverActive || Live.State.Abilities.shoesActive || Live.State.Abilities.shieldActive);
+        // Asked for where the death happens, written once the frame's updates are done.
+        Assert.False(File.Exists(save));
+        w.Game.Frame();
         Assert.True(File.Exists(save));
         Assert.Equal(Vector2.Zero, w.Hero.rb2d!.Velocity);
     }
@@ -94,9 +97,11 @@ public class HeroDeathTests
         using var w = new LevelWorld();
         w.Load(TrapRoom, hearts: 3);
         w.Hero.TrapDie();
+        w.Game.Frame();
         var save = Path.Combine(w.Game.DataDir, "playerInfo.dat");
         File.Delete(save);
         w.Hero.TrapDie();
+        w.Game.Frame();
         Assert.Equal(2, Live.State.hearts);
         Assert.Equal(1, Live.State.Ads.adCount);
         Assert.True(File.Exists(save));
@@ -204,5 +209,41 @@ public class HeroDeathTests
         Assert.NotSame(first, w.Hero);
         Assert.Equal(1f, w.Host.Time.TimeScale);
         Assert.Equal(new LevelCell(1, 1), w.HeroCell);
+    }
+
+    [Fact]
+    public void A_death_in_a_trap_contact_is_saved_at_the_end_of_its_frame_not_inside_the_contact()
+    {
+        using var w = new LevelWorld();
+        w.Load(TrapRoom, hearts: 3);
+        var save = Path.Combine(w.Game.DataDir, "playerInfo.dat");
+        File.Delete(save);
+        var watch = w.Host.Create("Watch").AddComponent<SaveWatch>();
+        watch.hero = w.Hero;
+        watch.save = save;
+
+        w.Swipe(120, 0);
+        w.Game.Until(() => w.Hero.playerDead);
+
+        // The frame updates of the death frame ran before the save; the frame then ended with it written.
+        Assert.True(watch.sawDeath);
+        Assert.False(watch.fileInDeathFrame);
+        Assert.Equal(2, SaveFileReader.Decode(File.ReadAllBytes(save), out _)!.hearts);
+    }
+
+    private sealed class SaveWatch : Behaviour
+    {
+        public PlayerSwipeController? hero;
+        public string save = "";
+        public bool sawDeath;
+        public bool fileInDeathFrame;
+
+        protected override void OnFrame()
+        {
+            if (sawDeath || hero is not { playerDead: true })
+                return;
+            sawDeath = true;
+            fileInDeathFrame = File.Exists(save);
+        }
     }
 }
