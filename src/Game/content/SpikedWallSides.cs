@@ -19,8 +19,8 @@ internal sealed class SpikedWallSides
     private const long NotCarried = long.MinValue / 4;
 
     /// <summary>Steps a side stays out once armed, and takes to go back in.</summary>
-    private static readonly long OutSteps = (long)MathF.Ceiling(TrapObjectsBuilder.WallSpikesOut * SlideSimulator.StepsPerSecond)
-        + (long)MathF.Ceiling(TrapObjectsBuilder.WallSpikesRetract * SlideSimulator.StepsPerSecond);
+    private static readonly long OutSteps = (long)MathF.Ceiling(WallSpikesBuilder.WallSpikesOut * SlideSimulator.StepsPerSecond)
+        + (long)MathF.Ceiling(WallSpikesBuilder.WallSpikesRetract * SlideSimulator.StepsPerSecond);
     private const int Quarters = 4;
 
     private readonly LevelData level;

@@ -8,13 +8,13 @@ namespace Slipvault.Game;
 internal static class StepSpikeTimes
 {
     /// <summary>The animation reaches "up" on this step; from the next one a touch kills.</summary>
-    public static readonly long UpAt = Steps(TrapObjectsBuilder.SpikeRise);
+    public static readonly long UpAt = Steps(SpikesBuilder.SpikeRise);
 
     /// <summary>The last step on which a touch kills.</summary>
-    public static readonly long LastDeadly = UpAt + Steps(TrapObjectsBuilder.SpikeUp);
+    public static readonly long LastDeadly = UpAt + Steps(SpikesBuilder.SpikeUp);
 
     /// <summary>The spike is down again on this step; a touch while it fell raises it on the next.</summary>
-    public static readonly long DownAt = LastDeadly + Steps(TrapObjectsBuilder.SpikeFall);
+    public static readonly long DownAt = LastDeadly + Steps(SpikesBuilder.SpikeFall);
 
     public static bool Deadly(long sinceRise) => sinceRise > UpAt && sinceRise <= LastDeadly;
 

@@ -170,11 +170,11 @@ public class FloorSpikesTests
         }
         Assert.True(armed.Count >= 3, $"armed {armed.Count} times");
         const double frame = 1 / 60.0;
-        const double cycle = TrapObjectsBuilder.SpikeRise + TrapObjectsBuilder.SpikeUp + TrapObjectsBuilder.SpikeFall;
-        Assert.InRange(armed[0].On, TrapObjectsBuilder.SpikeRise, TrapObjectsBuilder.SpikeRise + 4 * frame);
+        const double cycle = SpikesBuilder.SpikeRise + SpikesBuilder.SpikeUp + SpikesBuilder.SpikeFall;
+        Assert.InRange(armed[0].On, SpikesBuilder.SpikeRise, SpikesBuilder.SpikeRise + 4 * frame);
         for (int i = 0; i < armed.Count; i++)
         {
-            Assert.InRange(armed[i].Off - armed[i].On, TrapObjectsBuilder.SpikeUp - frame, TrapObjectsBuilder.SpikeUp + 2 * frame);
+            Assert.InRange(armed[i].Off - armed[i].On, SpikesBuilder.SpikeUp - frame, SpikesBuilder.SpikeUp + 2 * frame);
             if (i > 0)
                 Assert.InRange(armed[i].On - armed[i - 1].On, cycle, cycle + 4 * frame);
         }
@@ -204,7 +204,7 @@ public class FloorSpikesTests
         w.Load(room);
         var spikes = SpikesOf(w);
         var look = spikes.GetComponent<SpriteRenderer>()!;
-        var rest = GameArt.Frames(TrapObjectsBuilder.SpikeSet(spikes.automatic))[0];
+        var rest = GameArt.Frames(SpikesBuilder.SpikeSet(spikes.automatic))[0];
         w.Game.PressKey(Key.Right);
         double? tellFrom = null;
         w.Game.Until(() =>

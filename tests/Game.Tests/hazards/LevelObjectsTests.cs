@@ -90,7 +90,7 @@ public class LevelObjectsTests
         {
             var o = host.Create("Door");
             o.AddComponent<SpriteRenderer>().Sprite = GameArt.Atlas["door_closed"];
-            door = TrapObjectsBuilder.Door(o, kind == Door.ExitDoor);
+            door = DoorBuilder.Door(o, kind == Door.ExitDoor);
             door.DoorType!.Name = kind;
         });
         return door;

@@ -181,7 +181,7 @@ public class SwordTests
         { "period=3 round=no", SwordWindUp.Seconds },
         { "period=3 round=yes flip=yes", SwordWindUp.Seconds },
         { "period=3 round=no flip=yes", SwordWindUp.Seconds },
-        { "period=1.2 round=no", 1.2f - 13 / MoverBuilder.SwingFrameRate },
+        { "period=1.2 round=no", 1.2f - 13 / SwordBuilder.SwingFrameRate },
     };
 
     [Theory]

@@ -39,7 +39,7 @@ internal sealed class BatKind : ThingKind
     }
 
     internal override void Build(ThingBuild build, LevelCell cell, LevelThing? thing) =>
-        build.Add(this, MoverBuilder.Bat(build.Host, build.Level, (BatThing)thing!));
+        build.Add(this, BatBuilder.Bat(build.Host, build.Level, (BatThing)thing!));
 
     internal override void EndStage(ThingBuild build) => BatMovementLR.ReserveTurns(build.Built(this).Count);
 

@@ -23,7 +23,7 @@ internal sealed class DoorKind : ThingKind
     {
         var door = build.Add(this, build.Place("Door", cell));
         SpriteClips.Still(door, "door_closed", SortingLayers.Actors);
-        TrapObjectsBuilder.Door(door, ((DoorThing)thing!).Exit);
+        DoorBuilder.Door(door, ((DoorThing)thing!).Exit);
         door.AddComponent<DoorCues>();
     }
 }

@@ -30,6 +30,6 @@ internal sealed class PortalKind : ThingKind
         var (look, mark) = PortalPairArt.Names(build.Built(this).Count);
         var portal = build.Add(this, build.Place("Portal", cell));
         SpriteClips.Animated(portal, look, 6f, SortingLayers.OnFloor);
-        TrapObjectsBuilder.Portal(build.Host, build.Level, portal, (PortalThing)thing!, mark);
+        PortalBuilder.Portal(build.Host, build.Level, portal, (PortalThing)thing!, mark);
     }
 }

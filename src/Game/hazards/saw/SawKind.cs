@@ -24,5 +24,5 @@ internal sealed class SawKind : ThingKind
     internal override LevelThing Read(LevelCell cell, int line, OptionBag o) => new SawThing(cell, line, Speed.Read(o));
 
     internal override void Build(ThingBuild build, LevelCell cell, LevelThing? thing) =>
-        build.Add(this, MoverBuilder.Saw(build.Host, build.Level, (SawThing)thing!));
+        build.Add(this, SawBuilder.Saw(build.Host, build.Level, (SawThing)thing!));
 }

@@ -21,8 +21,8 @@ internal sealed class AutoSpikesKind : ThingKind
 
     public override BenchLoad Bench => BenchLoad.Other;
 
-    public override IReadOnlyList<string> Art => [TrapObjectsBuilder.SpikeSet(true), "spikes_ring_rising", "spikes_ring_up"];
+    public override IReadOnlyList<string> Art => [SpikesBuilder.SpikeSet(true), "spikes_ring_rising", "spikes_ring_up"];
 
     internal override void Build(ThingBuild build, LevelCell cell, LevelThing? thing) =>
-        build.Add(this, TrapObjectsBuilder.FloorSpikes(build, cell, automatic: true));
+        build.Add(this, SpikesBuilder.FloorSpikes(build, cell, automatic: true));
 }

@@ -19,8 +19,8 @@ internal sealed class FloorSpikesKind : ThingKind
 
     public override BenchLoad Bench => BenchLoad.Other;
 
-    public override IReadOnlyList<string> Art => [TrapObjectsBuilder.SpikeSet(false), "spikes_ring_rising", "spikes_ring_up"];
+    public override IReadOnlyList<string> Art => [SpikesBuilder.SpikeSet(false), "spikes_ring_rising", "spikes_ring_up"];
 
     internal override void Build(ThingBuild build, LevelCell cell, LevelThing? thing) =>
-        build.Add(this, TrapObjectsBuilder.FloorSpikes(build, cell, automatic: false));
+        build.Add(this, SpikesBuilder.FloorSpikes(build, cell, automatic: false));
 }

@@ -18,5 +18,5 @@ internal sealed class SpinnerKind : ThingKind
     internal override LevelThing Read(LevelCell cell, int line, OptionBag o) => new SpinnerThing(cell, line, Speed.Read(o));
 
     internal override void Build(ThingBuild build, LevelCell cell, LevelThing? thing) =>
-        build.Add(this, MoverBuilder.Spinner(build.Host, build.Level, (SpinnerThing)thing!));
+        build.Add(this, SpinnerBuilder.Spinner(build.Host, build.Level, (SpinnerThing)thing!));
 }

@@ -26,7 +26,7 @@ internal sealed class SwordKind : ThingKind
         new SwordThing(cell, line, Period.Read(o), Round.Read(o), Flip.Read(o), Enemy.Read(o));
 
     internal override void Build(ThingBuild build, LevelCell cell, LevelThing? thing) =>
-        build.Add(this, MoverBuilder.Sword(build.Host, build.Level, (SwordThing)thing!));
+        build.Add(this, SwordBuilder.Sword(build.Host, build.Level, (SwordThing)thing!));
 
     internal override string? CrossesExit(ExitCheck check, LevelThing thing) =>
         ExitCrossings.SwordReaches(check.Level, (SwordThing)thing) ? "the sword's blade reaches the exit" : null;

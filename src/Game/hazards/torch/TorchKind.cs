@@ -16,5 +16,5 @@ internal sealed class TorchKind : ThingKind
     internal override LevelThing Read(LevelCell cell, int line, OptionBag o) => new TorchThing(cell, line);
 
     internal override void Build(ThingBuild build, LevelCell cell, LevelThing? thing) =>
-        build.Add(this, TrapObjectsBuilder.Torch(build.Place("Torch", cell)).GameObject);
+        build.Add(this, TorchBuilder.Torch(build.Place("Torch", cell)).GameObject);
 }

@@ -23,7 +23,7 @@ internal static class WallSpikeClips
             clips = new Set(
                 new AnimationClip("wall_spikes_in", [frames[0]], 8f, false),
                 new AnimationClip("wall_spikes_primed", [frames[2], frames[3]], 12f, true),
-                new AnimationClip("wall_spikes_out", [frames[1]], 8f, false) { Length = TrapObjectsBuilder.WallSpikesOut },
+                new AnimationClip("wall_spikes_out", [frames[1]], 8f, false) { Length = WallSpikesBuilder.WallSpikesOut },
                 new AnimationClip("wall_spikes_retracting", [frames[1], frames[0]], 16f, false));
             Made[set] = clips;
             return clips;

@@ -36,7 +36,7 @@ public static class LevelSceneBuilder
         rewarded.levelManager = manager;
         ctx.RewardedAds = rewarded;
         ctx.Hero = HeroBuilder.Build(host, level);
-        TrapObjectsBuilder.BindPortals(host, ctx.Hero.GameObject);
+        PortalBuilder.BindPortals(host, ctx.Hero.GameObject);
         TrapObjectsBuilder.BindToHero(host, ctx.Hero);
         if (level.Dark)
             TrapObjectsBuilder.DarkLight(host, ctx.Hero.GameObject);

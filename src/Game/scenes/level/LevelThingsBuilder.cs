@@ -77,6 +77,17 @@ public static class LevelThingsBuilder
         return o;
     }
 
+    /// <summary>A mover on the hazards' layer, tagged an enemy (which a hammer clears) unless the room file says not.</summary>
+    internal static GameObject Enemy(GameHost host, LevelData level, LevelCell cell, string name, bool enemy)
+    {
+        var o = Place(host, name, level, cell);
+        o.Layer = Layers.Hazards;
+        if (enemy)
+            o.Tag = Tags.Enemy;
+        return o;
+    }
+
+
     internal static void Trigger(GameObject o, float size)
     {
         var box = o.AddComponent<Collider>();

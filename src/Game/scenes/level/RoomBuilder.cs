@@ -139,7 +139,7 @@ public static class RoomBuilder
             var spikes = wall.AddChild("WallSpikes");
             spikes.Transform.LocalPosition = new Vector3(dx, -dy, 0);
             SpriteClips.Still(spikes, set + "_0", SortingLayers.OnFloor, 2);
-            TrapObjectsBuilder.WallSpikes(spikes, set, new Vector2(-dx, dy), delay).plate = plate;
+            WallSpikesBuilder.WallSpikes(spikes, set, new Vector2(-dx, dy), delay).plate = plate;
         }
     }
 }

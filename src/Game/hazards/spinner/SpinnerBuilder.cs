@@ -1,0 +1,15 @@
+using Slipvault.Engine;
+
+namespace Slipvault.Game;
+
+/// <summary>A spinner comes to life: a harmless decoration turning on its cell.</summary>
+public static class SpinnerBuilder
+{
+    public static GameObject Spinner(GameHost host, LevelData level, SpinnerThing thing)
+    {
+        var o = LevelThingsBuilder.Place(host, "Spinner", level, thing.Cell);
+        SpriteClips.Still(o, "spinner_0", SortingLayers.OnFloor);
+        o.AddComponent<fun>().speed = thing.Speed;
+        return o;
+    }
+}
