@@ -70,12 +70,22 @@ internal static class BuiltInScriptCommands
                 c.Click(new Vector2(button.ScreenRect.CenterX, button.ScreenRect.CenterY));
             };
         });
-        ScriptCommands.Register("key", "key NAME | key Shift+NAME", a =>
+        ScriptCommands.Register("key", "key NAME | key Shift+NAME | key Ctrl+NAME | key Ctrl+Shift+NAME", a =>
         {
             a.ExpectCount(1);
-            bool shift = a[0].StartsWith(ShiftPrefix, StringComparison.OrdinalIgnoreCase) && a[0].Length > ShiftPrefix.Length;
-            var key = KeyNamed(a, shift ? a[0][ShiftPrefix.Length..] : a[0]);
-            return c => c.PressKey(key, shift);
+            string name = a[0];
+            bool shift = false, ctrl = false;
+            while (true)
+            {
+                if (!shift && name.StartsWith(ShiftPrefix, StringComparison.OrdinalIgnoreCase) && name.Length > ShiftPrefix.Length)
+                    (shift, name) = (true, name[ShiftPrefix.Length..]);
+                else if (!ctrl && name.StartsWith(CtrlPrefix, StringComparison.OrdinalIgnoreCase) && name.Length > CtrlPrefix.Length)
+                    (ctrl, name) = (true, name[CtrlPrefix.Length..]);
+                else
+                    break;
+            }
+            var key = KeyNamed(a, name);
+            return c => c.PressKey(key, shift, ctrl);
         });
         ScriptCommands.Register("pad", "pad BUTTON", a =>
         {
@@ -127,6 +137,7 @@ internal static class BuiltInScriptCommands
     };
 
     private const string ShiftPrefix = "shift+";
+    private const string CtrlPrefix = "ctrl+";
 
     private static readonly string[] Digits =
     [

@@ -21,6 +21,7 @@ internal static class Probe
             var pages = host.FindObjectOfType<HomePages>();
             if (pages != null)
                 w.WriteString("page", pages.Current);
+            EditorProbe.Write(w, host);
             w.WriteNull("hero");
             w.WriteNull("canvases");
             w.WriteNull("hazards");

@@ -30,6 +30,7 @@ public static class ScriptCommands
         GameScriptCommands.Register();
         ButtonScriptCommands.Register();
         RestScriptCommand.Register();
+        EditorScriptCommands.Register();
     }
 
     /// <summary>The registered command names.</summary>

@@ -104,19 +104,26 @@ public sealed class ScriptContext
     }
 
     /// <summary>Presses a key for one frame, with Shift held when asked; both are let go on the next.</summary>
-    public void PressKey(Key key, bool shift = false)
+    public void PressKey(Key key, bool shift = false, bool ctrl = false)
     {
         Frame(s =>
         {
             if (shift)
                 s.SetKeyHeld(Key.LeftShift, true);
+            if (ctrl)
+                s.SetKeyHeld(Key.LeftControl, true);
             s.PressKey(key);
             s.SetKeyHeld(key, true);
         });
         release.Add(key);
         if (shift)
             release.Add(Key.LeftShift);
+        if (ctrl)
+            release.Add(Key.LeftControl);
     }
+
+    /// <summary>Types one character in one frame, as a key with a character does.</summary>
+    public void Type(char c) => Frame(s => s.AddTyped(c));
 
     public void SaveScreenshot(string path)
     {

@@ -2,7 +2,7 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-/// <summary>The build list: 0 the home scene "Start", 1 to N the shipped levels, N + 1 the ending, N + 2 the options scene "01a Start".</summary>
+/// <summary>The build list: 0 the home scene "Start", 1 to N the shipped levels, N + 1 the ending, N + 2 the options scene "01a Start", N + 3 the room editor.</summary>
 public static class SceneList
 {
     public const string StartScene = "Start";
@@ -22,6 +22,7 @@ public static class SceneList
             host.Scenes.Register(LevelSceneBuilder.Definition(level, level.Number, n));
         host.Scenes.Register(new SceneDefinition(n + 1, EndingScene, h => EndingSceneBuilder.Build(h, n)));
         host.Scenes.Register(new SceneDefinition(OptionsSceneBuilder.BuildIndex(n), OptionsSceneBuilder.SceneName, h => OptionsSceneBuilder.Build(h, n)));
+        host.Scenes.Register(new SceneDefinition(EditorSceneBuilder.BuildIndex(n), EditorSceneBuilder.SceneName, h => EditorSceneBuilder.Build(h, n)));
     }
 
     /// <summary>Plays a level file directly: its build index is the number in its name (07.level is 7), else 100.</summary>

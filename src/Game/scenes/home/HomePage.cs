@@ -9,6 +9,7 @@ namespace Slipvault.Game;
 internal static class HomePage
 {
     public const string PlayLabel = "Play";
+    public const string CreateLabel = "Create";
     public const string RateLabel = "Rate us";
     public const string BuyLifeName = "BuyLife";
     public const string QuitName = "Quit";
@@ -29,9 +30,11 @@ internal static class HomePage
         UiKit.Label(canvas, "Tagline", new UiRect(0, 228, Screen.Width, 34), "Slide. Survive. Escape.", 26, UiKit.Muted);
         HomeShowcase.Build(canvas, 20, 274);
         ChestCard.Build(canvas, new UiRect(364, 264, 156, 204), new UiRect(20, 264, 336, 204));
-        var play = UiKit.Button(canvas, "Play", new UiRect(40, 476, 332, 100), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 44);
+        var play = UiKit.Button(canvas, "Play", new UiRect(20, 476, 228, 100), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 44);
+        // The player's own rooms start here: the editor, with My rooms a page of the level select.
+        var create = UiKit.Button(canvas, CreateLabel, new UiRect(256, 476, 124, 100), CreateLabel, () => host.Scenes.LoadScene(EditorSceneBuilder.SceneName), "blue", null, 28);
         BuildQuit(canvas, host);
-        UiKit.Keyboard(canvas, back: null, play);
+        UiKit.Keyboard(canvas, back: null, play, create);
         BuildLives(canvas);
         BuildRate(canvas);
         return canvas.GetComponent<Canvas>()!;

@@ -1,0 +1,41 @@
+using Slipvault.Engine;
+using Slipvault.Game;
+
+namespace Slipvault.Desktop;
+
+/// <summary>Script commands for the room editor: load a level file into it, and type characters as a player does.</summary>
+internal static class EditorScriptCommands
+{
+    public static void Register()
+    {
+        ScriptCommands.Register("edit", "edit FILE", a =>
+        {
+            a.ExpectCount(1);
+            string file = a[0];
+            return c =>
+            {
+                var read = c.Host.Storage.ReadStoredText(file, LevelBounds.MaxFileBytes, out string text);
+                if (read.Outcome == StoredFileOutcome.Missing)
+                    c.Fail($"{file}: no such level file");
+                if (read.Outcome != StoredFileOutcome.Read)
+                    c.Fail($"{file}: cannot read the file: {read.Reason}");
+                if (!EditorSession.Load(text, null, out var error))
+                    c.Fail($"{file}: {error}");
+                c.Host.Scenes.LoadScene(EditorSceneBuilder.SceneName);
+                c.Frame();
+            };
+        });
+        ScriptCommands.Register("type", "type \"TEXT\"", a =>
+        {
+            a.ExpectCount(1);
+            string text = a[0];
+            if (text.Length == 0)
+                throw a.Error("type needs at least one character");
+            return c =>
+            {
+                foreach (var ch in text)
+                    c.Type(ch);
+            };
+        });
+    }
+}
