@@ -30,6 +30,8 @@ internal sealed class Options
     public bool DailyYear;
     public DateOnly? DailyDay;
     public string? DailyOutput;
+    public bool Edit;
+    public string? EditFile;
     public List<string> LevelFiles { get; } = new();
 }
 
@@ -48,6 +50,7 @@ internal static class CommandLine
           --fullscreen          open full screen (F11 switches at any time)
           --scene NAME          start in the scene NAME instead of "Start"
           --level FILE          play a level file directly
+          --edit [FILE]         open the room editor, on a level file (up to 20 x 20 cells) when one is named
           --headless            run with no window, sound or real clock (needs --script, --frames or --bench)
           --script FILE         run an input script, one command a line
           --frames N            run N frames, then quit
@@ -130,6 +133,11 @@ internal static class CommandLine
                         return Fail($"--frames needs a whole number of 0 or more, not \"{value}\"");
                     o.Frames = frames;
                     break;
+                case "--edit":
+                    o.Edit = true;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) && args[i + 1].Length > 0)
+                        o.EditFile = args[++i];
+                    break;
                 case "--check-levels":
                     o.CheckLevels = true;
                     while (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -170,6 +178,8 @@ internal static class CommandLine
             return "--windowed and --fullscreen cannot be used together";
         if (o.Scene != null && o.Level != null)
             return "--scene and --level cannot be used together";
+        if (o.Edit && (o.Scene != null || o.Level != null || o.Bench))
+            return $"--edit cannot be used with {(o.Scene != null ? "--scene" : o.Level != null ? "--level" : "--bench")}";
         if (o.Headless)
         {
             foreach (var f in (string[])["--screenshot", "--windowed", "--fullscreen"])

@@ -57,7 +57,7 @@ internal static class GameSession
         window?.Follow(host.Window);
         // A plain run can only fail on the window, so the game installs and builds its first scene on a worker
         // while the window (and beside it the sound device, which the scene's music needs) opens.
-        bool plain = window != null && o.Level == null && o.Scene == null && scriptText == null;
+        bool plain = window != null && o.Level == null && o.Scene == null && !o.Edit && scriptText == null;
         try
         {
             string? problem = null;
@@ -169,6 +169,15 @@ internal static class GameSession
         if (o.Bench)
         {
             Bench.LoadScene(host);
+            return null;
+        }
+        if (o.Edit)
+        {
+            if (o.EditFile == null)
+                EditorSession.StartNew();
+            else if (EditorSession.LoadFile(host.Storage, o.EditFile) is string error)
+                return "--edit: " + error;
+            host.Scenes.LoadScene(EditorSceneBuilder.SceneName);
             return null;
         }
         host.Scenes.LoadScene(0);

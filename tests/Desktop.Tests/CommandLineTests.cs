@@ -81,7 +81,7 @@ public sealed class CommandLineTests
         using var run = new ProgramRun();
         Assert.Equal(0, run.Run(false, help, "--no-such-flag"));
         foreach (var flag in (string[])["--data-dir", "--seed", "--windowed", "--fullscreen", "--scene", "--level", "--headless",
-                     "--script", "--frames", "--screenshot", "--bench", "--check-levels", "--share", "--unshare", "--version", "--save-icon", "--verbose", "-h,", "--help"])
+                     "--script", "--frames", "--screenshot", "--bench", "--check-levels", "--edit", "--share", "--unshare", "--version", "--save-icon", "--verbose", "-h,", "--help"])
             Assert.Contains(flag + " ", run.Output);
     }
 

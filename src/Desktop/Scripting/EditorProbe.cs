@@ -4,17 +4,14 @@ using Slipvault.Game;
 
 namespace Slipvault.Desktop;
 
-/// <summary>The probe's "editor" object: the room's size, the cursor, the tool and the verdict; null outside the editor.</summary>
+/// <summary>The probe's "editor" object in the editor: the room's size, the cursor, the tool and the verdict; nothing elsewhere.</summary>
 internal static class EditorProbe
 {
     public static void Write(Utf8JsonWriter w, GameHost host)
     {
         var keys = host.FindObjectOfType<RoomEditorKeys>();
         if (keys?.editing is not RoomEditing e)
-        {
-            w.WriteNull("editor");
             return;
-        }
         var v = e.Verdict;
         w.WriteStartObject("editor");
         w.WriteNumber("width", e.Draft.Width);

@@ -1,4 +1,3 @@
-using Slipvault.Engine;
 using Slipvault.Game;
 
 namespace Slipvault.Desktop;
@@ -14,13 +13,8 @@ internal static class EditorScriptCommands
             string file = a[0];
             return c =>
             {
-                var read = c.Host.Storage.ReadStoredText(file, LevelBounds.MaxFileBytes, out string text);
-                if (read.Outcome == StoredFileOutcome.Missing)
-                    c.Fail($"{file}: no such level file");
-                if (read.Outcome != StoredFileOutcome.Read)
-                    c.Fail($"{file}: cannot read the file: {read.Reason}");
-                if (!EditorSession.Load(text, null, out var error))
-                    c.Fail($"{file}: {error}");
+                if (EditorSession.LoadFile(c.Host.Storage, file) is string error)
+                    c.Fail(error);
                 c.Host.Scenes.LoadScene(EditorSceneBuilder.SceneName);
                 c.Frame();
             };

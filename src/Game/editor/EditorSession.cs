@@ -31,6 +31,17 @@ public static class EditorSession
         return true;
     }
 
+    /// <summary>Opens a level file in the editor, bounded as every level file is read; the reason when it cannot.</summary>
+    public static string? LoadFile(Slipvault.Engine.Storage storage, string path, string? savedAs = null)
+    {
+        var read = storage.ReadStoredText(path, LevelBounds.MaxFileBytes, out string text);
+        if (read.Outcome == Slipvault.Engine.StoredFileOutcome.Missing)
+            return $"{path}: no such level file";
+        if (read.Outcome != Slipvault.Engine.StoredFileOutcome.Read)
+            return $"{path}: cannot read the file: {read.Reason}";
+        return Load(text, savedAs, out var error) ? null : $"{path}: {error}";
+    }
+
     public static void StartNew()
     {
         Current = new RoomEditing(new RoomDraft(NewWidth, NewHeight));
