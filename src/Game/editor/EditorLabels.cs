@@ -68,15 +68,7 @@ public sealed class EditorLabels : Behaviour
         if (typing.Entry == EditorEntry.Options)
             return $"Options: {typing.Text}_  (Enter keeps)";
         if (d.ThingAt(cursor.X, cursor.Y) is DraftThing thing)
-            return $"{thing.Line}  (Ctrl+O: {OptionNames(thing.Kind)})";
+            return $"{thing.Line}  (Ctrl+O: {EditorPalette.OptionNames(thing.Kind)})";
         return EditorSession.Notice.Length > 0 ? EditorSession.Notice : "Type # . S E c * ^ A T W · Ctrl+Z/Y · Ctrl+P play · Ctrl+S save";
-    }
-
-    private static string OptionNames(string kind)
-    {
-        foreach (var (k, options) in ThingReader.KindOptions)
-            if (k == kind)
-                return options.Count == 0 ? "no options" : string.Join(" ", options);
-        return "";
     }
 }

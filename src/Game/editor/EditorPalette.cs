@@ -1,55 +1,31 @@
 namespace Slipvault.Game;
 
 /// <summary>
-/// Every tool of the editor, taken from the format's own tables (the map characters and the thing kinds the parser
-/// reads), so a kind the format learns is in the palette with nothing to add here but its picture and the options a
-/// new one needs.
+/// Every tool of the editor, one for each kind of the game's one list of kinds (map characters first, then the
+/// <c>things:</c> kinds), with nothing (a space) and the tool that clears things: a kind added to the list is in the
+/// palette with nothing to add here.
 /// </summary>
 public static class EditorPalette
 {
-    private static readonly Dictionary<char, (string Name, string Sprite)> CellLooks = new()
+    /// <summary>Pictures for the kinds whose first art is not what a maker would pick them by.</summary>
+    private static readonly Dictionary<string, string> Pictures = new(StringComparer.Ordinal)
     {
-        ['#'] = ("wall", "wall_0"),
-        ['.'] = ("floor", "floor_0"),
-        [' '] = ("nothing", "__white"),
-        ['S'] = ("start", "hero_idle_0"),
-        ['E'] = ("exit", "exit_0"),
-        ['c'] = ("coin", "coin_0"),
-        ['*'] = ("star", "star_0"),
-        ['^'] = ("spikes", "spikes_floor_0"),
-        ['A'] = ("rising spikes", "spikes_auto_0"),
-        ['T'] = ("trap", "trap"),
-        ['W'] = ("spiked wall", "wall_spiked_plate"),
+        ["spawn"] = "hero_idle_0",
+        ["spikedWall"] = "wall_spiked_plate",
+        ["wall-spikes"] = "spikes_wall_up_0",
     };
 
-    private static readonly Dictionary<string, (string Options, string Sprite)> ThingLooks = new()
-    {
-        ["ghost"] = ("start=up", "ghost_calm_up_0"),
-        ["marker"] = ("dir=up", "marker_0"),
-        ["wallfade"] = ("", "ghost_wallfade"),
-        ["ghost-trigger"] = ("w=1 h=1 ghost=0", "ghost_sigil"),
-        ["mood-trigger"] = ("w=1 h=1", "mood_rune"),
-        ["bat"] = ("axis=horizontal start=right speed=2", "bat_0"),
-        ["sword"] = ("period=3", "sword_0"),
-        ["saw"] = ("speed=50", "saw_0"),
-        ["spinner"] = ("speed=50", "spinner_0"),
-        ["portal"] = ("to=1,1 delay=0.5", "portal_0"),
-        ["torch"] = ("", "torch_lit_0"),
-        ["door"] = ("kind=entry", "door_closed"),
-        ["wall-spikes"] = ("delay=1", "spikes_wall_up_0"),
-    };
-
-    /// <summary>The picture of a kind the table above does not know yet, so the palette still lists it.</summary>
+    /// <summary>The picture of a kind with no art of its own, so the palette still lists it.</summary>
     public const string UnknownSprite = "lock";
 
+    public const string NothingName = "nothing";
     public const string ClearName = "clear things";
 
     private static readonly Lazy<IReadOnlyList<EditorTool>> All = new(Build);
 
-    /// <summary>Map characters in the order they are typed most, then the thing kinds, then the tool that clears things.</summary>
     public static IReadOnlyList<EditorTool> Tools => All.Value;
 
-    /// <summary>The tool that places a map character, or null for one the format does not take.</summary>
+    /// <summary>The tool that places a map character, or -1 for one the format does not take.</summary>
     public static int IndexOf(char mapChar)
     {
         var tools = Tools;
@@ -68,28 +44,27 @@ public static class EditorPalette
         return -1;
     }
 
+    /// <summary>The names of the options a <c>things:</c> kind takes, for the options line.</summary>
+    public static string OptionNames(string kind)
+    {
+        if (ThingKinds.All.Named(kind) is not ThingKind k || k.Options.Count == 0)
+            return "no options";
+        return string.Join(" ", k.Options.Select(o => o.Name));
+    }
+
     private static IReadOnlyList<EditorTool> Build()
     {
         var tools = new List<EditorTool>();
-        foreach (var c in "#.SEc*^ATW ")
-            AddCell(tools, c);
-        for (var c = '!'; c <= '~'; c++)
-            if (!CellLooks.ContainsKey(c))
-                AddCell(tools, c);
-        foreach (var (kind, _) in ThingReader.KindOptions)
+        foreach (var kind in ThingKinds.All.All)
         {
-            var (options, sprite) = ThingLooks.TryGetValue(kind, out var look) ? look : ("", UnknownSprite);
-            tools.Add(new EditorTool(kind, null, kind, options, sprite));
+            var picture = Pictures.GetValueOrDefault(kind.Name) ?? (kind.Art.Count > 0 ? kind.Art[0] : UnknownSprite);
+            tools.Add(kind.MapChar is char c
+                ? new EditorTool(kind.Name, c, null, "", picture)
+                : new EditorTool(kind.Name, null, kind.Name, kind.Example, picture));
+            if (kind.MapChar == '.')
+                tools.Add(new EditorTool(NothingName, ' ', null, "", ""));
         }
         tools.Add(new EditorTool(ClearName, null, null, "", "icon_close"));
         return tools;
-    }
-
-    private static void AddCell(List<EditorTool> tools, char c)
-    {
-        if (CellKinds.FromChar(c) == null)
-            return;
-        var (name, sprite) = CellLooks.TryGetValue(c, out var look) ? look : (c.ToString(), UnknownSprite);
-        tools.Add(new EditorTool(name, c, null, "", sprite));
     }
 }

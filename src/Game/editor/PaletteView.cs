@@ -51,7 +51,7 @@ public sealed class PaletteView : Widget
         {
             if (tools[i].MapChar == ' ')
                 continue;
-            sprites[i] = atlas.TryGet(tools[i].Sprite, out var s) ? s : atlas[EditorPalette.UnknownSprite];
+            sprites[i] = RoomGridView.Picture(atlas, tools[i].Sprite);
         }
         return sprites;
     }

@@ -124,6 +124,10 @@ public sealed class RoomGridView : Widget
         list.Rect(atlas.White, x + size - t, y, t, size, colour);
     }
 
+    /// <summary>A kind's picture: the sprite of that name, or the first frame of the animation of that name.</summary>
+    public static Sprite Picture(Atlas atlas, string name) =>
+        atlas.TryGet(name, out var s) || atlas.TryGet(name + "_0", out s) ? s : atlas[EditorPalette.UnknownSprite];
+
     private void LoadArt(Atlas atlas)
     {
         for (int i = 0; i < walls.Length; i++)
@@ -132,8 +136,7 @@ public sealed class RoomGridView : Widget
         spikedPlate = atlas["wall_spiked_plate"];
         foreach (var tool in EditorPalette.Tools)
         {
-            if (!atlas.TryGet(tool.Sprite, out var sprite))
-                sprite = atlas[EditorPalette.UnknownSprite];
+            var sprite = Picture(atlas, tool.Sprite);
             if (tool.MapChar is char c && c is not ('#' or '.' or ' ' or 'W') && c < cellArt.Length)
                 cellArt[c] = sprite;
             else if (tool.ThingKind is string kind)

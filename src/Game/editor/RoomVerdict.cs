@@ -56,11 +56,11 @@ public sealed record RoomVerdict(VerdictKind Kind, string Text, int? Par, int? A
         return new RoomVerdict(VerdictKind.Solved, $"Par {par} · all stars {allStars} · {states} {(states == 1 ? "state" : "states")}", par, solution.AllStars, states, null, level);
     }
 
-    /// <summary>Ghosts, bats and swords move whether they are enemies or not: the still layout proves nothing of them.</summary>
+    /// <summary>A mover moves whether it is an enemy or not: the still layout proves nothing of it.</summary>
     private static bool HasMovers(LevelData level)
     {
         foreach (var thing in level.Things)
-            if (thing is GhostThing or BatThing or SwordThing)
+            if ((ThingKinds.All.Of(thing).Solver & SolverRole.Moving) != 0)
                 return true;
         return false;
     }
