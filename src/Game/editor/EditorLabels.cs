@@ -69,6 +69,6 @@ public sealed class EditorLabels : Behaviour
             return $"Options: {typing.Text}_  (Enter keeps)";
         if (d.ThingAt(cursor.X, cursor.Y) is DraftThing thing)
             return $"{thing.Line}  (Ctrl+O: {EditorPalette.OptionNames(thing.Kind)})";
-        return EditorSession.Notice.Length > 0 ? EditorSession.Notice : "Type # . S E c * ^ A T W · Ctrl+Z/Y · Ctrl+P play · Ctrl+S save";
+        return EditorSession.Notice.Length > 0 ? EditorSession.Notice : "Type # . S E c * ^ A T W · Ctrl+Z/Y · Ctrl+P · Ctrl+S";
     }
 }
