@@ -35,6 +35,7 @@ public static class GameSetup
         StoreJournal.Finish(host.Storage, host.Log);
         host.Prefs.Load();
         StoredBindings.Load(host.Prefs, host.Log, GameServices.Controls);
+        LookSettings.Apply(host);
         SavingNotice.Build(host);
         BrowserNotice.Build(host);
         LocalAdsService.Build(host);

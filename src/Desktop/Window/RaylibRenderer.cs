@@ -196,10 +196,24 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
         int n = Encoding.UTF8.GetBytes(c.Text, utf8);
         utf8[n] = 0;
-        float spacing = c.FontSize / 10f;
+        float fontSize = c.FontSize;
+        float spacing = fontSize / 10f;
         fixed (byte* text = utf8)
         {
-            var size = Raylib.MeasureTextEx(font, (sbyte*)text, c.FontSize, spacing);
+            var size = Raylib.MeasureTextEx(font, (sbyte*)text, fontSize, spacing);
+            if (c.Grow > 1)
+            {
+                fontSize = TextFit.Size(fontSize, c.Grow, c.W, c.H, size.X, size.Y);
+                spacing = fontSize / 10f;
+                size = Raylib.MeasureTextEx(font, (sbyte*)text, fontSize, spacing);
+                // The font's pixels round at some sizes: a line that came out a little too wide steps back.
+                while (size.X > c.W * TextFit.WidthRoom && fontSize > c.FontSize)
+                {
+                    fontSize = MathF.Max(c.FontSize, fontSize - 1);
+                    spacing = fontSize / 10f;
+                    size = Raylib.MeasureTextEx(font, (sbyte*)text, fontSize, spacing);
+                }
+            }
             float x = c.Align switch
             {
                 TextAlign.Center => c.X + (c.W - size.X) / 2f,
@@ -207,7 +221,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
                 _ => c.X,
             };
             float y = c.Y + (c.H - size.Y) / 2f;
-            Raylib.DrawTextEx(font, (sbyte*)text, new Vector2(MathF.Round(x), MathF.Round(y)), c.FontSize, spacing, ToColor(c.Color));
+            Raylib.DrawTextEx(font, (sbyte*)text, new Vector2(MathF.Round(x), MathF.Round(y)), fontSize, spacing, ToColor(c.Color));
         }
     }
 

@@ -45,5 +45,8 @@ public struct DrawCommand
 
     public float FontSize;
 
+    /// <summary>How much larger than <see cref="FontSize"/> the text may be drawn, as far as its box holds it (1: as it is).</summary>
+    public float Grow;
+
     public TextAlign Align;
 }

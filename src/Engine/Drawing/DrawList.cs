@@ -46,7 +46,7 @@ public sealed class DrawList
     public void Rect(Sprite white, float left, float top, float w, float h, Rgba color) =>
         Sprite(white, left + w / 2, top + h / 2, w, h, color);
 
-    public void Text(string text, float left, float top, float w, float h, float size, Rgba color, TextAlign align) =>
+    public void Text(string text, float left, float top, float w, float h, float size, Rgba color, TextAlign align, float grow = 1) =>
         Add(new DrawCommand
         {
             Kind = DrawKind.Text,
@@ -56,9 +56,38 @@ public sealed class DrawList
             W = w,
             H = h,
             FontSize = size,
+            Grow = grow,
             Color = color,
             Align = align,
         });
+
+    private static readonly (float X, float Y)[] Around = [(-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1)];
+
+    /// <summary>
+    /// Turns the sprites added since <paramref name="from"/> into their outline: each becomes eight copies in the
+    /// outline colour, moved <paramref name="width"/> pixels round it, to be drawn under the sprites themselves.
+    /// </summary>
+    public void OutlineFrom(int from, float width, Rgba colour)
+    {
+        int end = Count;
+        for (int i = from; i < end; i++)
+        {
+            var c = commands[i];
+            if (c.Kind != DrawKind.Sprite)
+                continue;
+            c.Color = new Rgba(colour.R, colour.G, colour.B, (byte)(colour.A * c.Color.A / 255));
+            for (int k = 0; k < Around.Length; k++)
+            {
+                var copy = c;
+                copy.X += Around[k].X * width;
+                copy.Y += Around[k].Y * width;
+                if (k == 0)
+                    commands[i] = copy;
+                else
+                    Add(copy);
+            }
+        }
+    }
 
     public void ClipBegin(float left, float top, float w, float h) =>
         Add(new DrawCommand { Kind = DrawKind.ClipBegin, X = left, Y = top, W = w, H = h });

@@ -25,6 +25,14 @@ public sealed class DrawingSystem
 
     public Atlas? Atlas { get; set; }
 
+    /// <summary>Whether the drawables marked <see cref="WorldDrawable.Outlined"/> get their outline.</summary>
+    public bool Outlines { get; set; }
+
+    /// <summary>The outline's width in pixels of the logical screen, and its colour.</summary>
+    public float OutlineWidth { get; set; } = 3;
+
+    public Rgba OutlineColour { get; set; } = new(0, 0, 0);
+
     /// <summary>The first live camera, or none.</summary>
     public Camera? MainCamera
     {
@@ -90,6 +98,24 @@ public sealed class DrawingSystem
         }
     }
 
+    /// <summary>
+    /// The outlines of a sorting layer go under the whole layer, so touching pieces (the cells of a wall) are
+    /// outlined as one shape, not each against its neighbour.
+    /// </summary>
+    private void DrawOutlines(int first, Camera cam)
+    {
+        int layer = sorted[first].SortingLayer;
+        for (int i = first; i < sortedCount && sorted[i].SortingLayer == layer; i++)
+        {
+            var d = sorted[i];
+            if (!d.Outlined || !d.IsActiveAndEnabled)
+                continue;
+            int from = List.Count;
+            d.Draw(List, cam);
+            List.OutlineFrom(from, OutlineWidth, OutlineColour);
+        }
+    }
+
     internal void Build(UiSystem ui)
     {
         List.Clear();
@@ -100,8 +126,12 @@ public sealed class DrawingSystem
         {
             SortWorld();
             for (int i = 0; i < sortedCount; i++)
+            {
+                if (Outlines && (i == 0 || sorted[i].SortingLayer != sorted[i - 1].SortingLayer))
+                    DrawOutlines(i, cam);
                 if (sorted[i].IsActiveAndEnabled)
                     sorted[i].Draw(List, cam);
+            }
         }
         ui.Draw(List, Atlas);
         Overlay.Emit(List);

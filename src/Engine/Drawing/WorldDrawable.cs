@@ -7,6 +7,9 @@ public abstract class WorldDrawable : Component
 
     public int Order;
 
+    /// <summary>Drawn with an outline round it while <see cref="DrawingSystem.Outlines"/> is on.</summary>
+    public bool Outlined;
+
     protected internal override void OnAttached()
     {
         Host.Drawing.World.Add(this);

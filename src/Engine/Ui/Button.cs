@@ -11,6 +11,9 @@ public sealed class Button : Widget
 
     public bool Interactable = true;
 
+    /// <summary>Pressed by the pointer alone: it never takes the keyboard's focus, so every key goes past it.</summary>
+    public bool PointerOnly;
+
     public Action? OnClick;
 
     public Rgba HoverTint = new(235, 235, 255);
@@ -37,7 +40,7 @@ public sealed class Button : Widget
     /// <summary>Whether the button answers to this name: its label or its accessible name.</summary>
     public bool IsCalled(string name) => LabelText == name || (accessibleName != null && accessibleName == name);
 
-    internal override bool CanTakeNavigation => Interactable && IsActiveAndEnabled && LaidOut && ScreenRect.W > 0 && ScreenRect.H > 0;
+    internal override bool CanTakeNavigation => !PointerOnly && Interactable && IsActiveAndEnabled && LaidOut && ScreenRect.W > 0 && ScreenRect.H > 0;
 
     internal override void Activate() => Click();
 

@@ -29,6 +29,6 @@ public sealed class Label : Widget
         if (Text.Length == 0 || Color.A == 0)
             return;
         var r = ScreenRect;
-        list.Text(Text, r.X, r.Y, r.W, r.H, FontSize * ScreenScale.Y, Color, Align);
+        list.Text(Text, r.X, r.Y, r.W, r.H, FontSize * ScreenScale.Y, Color, Align, Host.Ui.TextScale);
     }
 }

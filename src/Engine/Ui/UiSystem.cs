@@ -26,6 +26,9 @@ public sealed class UiSystem
     /// <summary>The widget under the pointer this frame, if any.</summary>
     public Widget? Hovered => hovered;
 
+    /// <summary>How much larger labels are drawn where their boxes hold it (1: as laid out).</summary>
+    public float TextScale { get; set; } = 1;
+
     /// <summary>The widget the keyboard and gamepad focus rests on, if any.</summary>
     public Widget? NavigationFocus => navigator.Focus;
 

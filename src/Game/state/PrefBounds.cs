@@ -46,7 +46,7 @@ public static class PrefBounds
     [
         PrefKeys.UnlockAlien, PrefKeys.UnlockRobot, PrefKeys.UnlockSkeleton, PrefKeys.UnlockSpartan, PrefKeys.UnlockTurtle,
         PrefKeys.UnlockVampire, PrefKeys.FirstGame, PrefKeys.Tutorial, PrefKeys.SfxOff, PrefKeys.SoundOff, PrefKeys.SoundOn, PrefKeys.RedMarkerExplained,
-        PrefKeys.Consent, PrefKeys.PopupNameInput, PrefKeys.FullScreen, PrefKeys.ReduceMotion,
+        PrefKeys.Consent, PrefKeys.PopupNameInput, PrefKeys.FullScreen, PrefKeys.ReduceMotion, PrefKeys.LargerText, PrefKeys.HighContrast,
         PrefKeys.LevelStarPrefix, PrefKeys.PaidStarPrefix, PrefKeys.PurchasedCharacterPrefix, PrefKeys.BoxClaimedPrefix,
     ];
 

@@ -47,6 +47,9 @@ public static class PrefKeys
     public const string FullScreen = "FullScreen";
     public const string ReduceMotion = "ReduceMotion";
 
+    public const string LargerText = "LargerText";
+    public const string HighContrast = "HighContrast";
+
     /// <summary>The player's keys and buttons, as <see cref="StoredBindings"/> writes them.</summary>
     public const string ControlBindings = "ControlBindings";
 
@@ -107,6 +110,8 @@ public static class PrefKeys
         (FullScreen, PrefType.Int),
         (ReduceMotion, PrefType.Int),
         (ControlBindings, PrefType.String),
+        (LargerText, PrefType.Int),
+        (HighContrast, PrefType.Int),
         (PaidPlayerLevel, PrefType.Int),
         (RedMarkerExplained, PrefType.Int),
         (HazardCardsSeen, PrefType.Int),

@@ -23,7 +23,7 @@ public static class BatBuilder
         bat.startMovement = FirstTurn(thing.Start);
 
         var look = o.AddChild("Wings");
-        var renderer = look.AddComponent<SpriteRenderer>();
+        var renderer = LookSettings.Outline(look.AddComponent<SpriteRenderer>());
         renderer.SortingLayer = SortingLayers.Actors;
         renderer.Order = 2;
         var anim = look.AddComponent<Animator>();

@@ -35,7 +35,7 @@ public static class GhostLooks
     public static GameObject BuildVisual(GameObject ghost, Sprite first)
     {
         var visual = ghost.AddChild("Visual");
-        var renderer = visual.AddComponent<SpriteRenderer>();
+        var renderer = LookSettings.Outline(visual.AddComponent<SpriteRenderer>());
         renderer.Sprite = first;
         renderer.SortingLayer = SortingLayers.Actors;
         var anim = visual.AddComponent<Animator>();

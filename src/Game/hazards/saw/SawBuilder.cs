@@ -21,7 +21,7 @@ public static class SawBuilder
         // The blade is drawn a little larger than its cell's art so its teeth read; only the blade turns.
         var blade = o.AddChild("Blade");
         blade.Transform.LocalScale = new Vector2(SawDrawScale, SawDrawScale);
-        SpriteClips.Animated(blade, "saw", 10f, SortingLayers.OnFloor, 1);
+        LookSettings.Outline(SpriteClips.Animated(blade, "saw", 10f, SortingLayers.OnFloor, 1));
         blade.AddComponent<Saw>().speed = thing.Speed;
         return o;
     }

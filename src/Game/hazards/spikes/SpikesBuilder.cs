@@ -21,7 +21,7 @@ public static class SpikesBuilder
     {
         var o = build.Place(automatic ? "AutoSpikes" : "FloorSpikes", cell);
         o.Layer = Layers.Hazards;
-        SpriteClips.Still(o, SpikeSet(automatic) + "_0", SortingLayers.OnFloor);
+        LookSettings.Outline(SpriteClips.Still(o, SpikeSet(automatic) + "_0", SortingLayers.OnFloor));
         Spikes(o, automatic);
         return o;
     }

@@ -8,7 +8,7 @@ public static class SpinnerBuilder
     public static GameObject Spinner(GameHost host, LevelData level, SpinnerThing thing)
     {
         var o = LevelThingsBuilder.Place(host, "Spinner", level, thing.Cell);
-        SpriteClips.Still(o, "spinner_0", SortingLayers.OnFloor);
+        LookSettings.Outline(SpriteClips.Still(o, "spinner_0", SortingLayers.OnFloor));
         o.AddComponent<fun>().speed = thing.Speed;
         return o;
     }

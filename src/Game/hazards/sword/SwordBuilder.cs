@@ -13,7 +13,7 @@ public static class SwordBuilder
         var box = o.AddComponent<Collider>();
         box.IsTrigger = true;
         var frames = GameArt.Frames("sword");
-        var renderer = o.AddComponent<SpriteRenderer>();
+        var renderer = LookSettings.Outline(o.AddComponent<SpriteRenderer>());
         renderer.SortingLayer = SortingLayers.Actors;
         renderer.Sprite = frames[0];
         var anim = o.AddComponent<Animator>();

@@ -29,7 +29,7 @@ internal sealed class TrapKind : ThingKind
     {
         var trap = build.Add(this, build.Place("Trap", cell));
         trap.Layer = Layers.Hazards;
-        SpriteClips.Still(trap, "trap", SortingLayers.OnFloor);
+        LookSettings.Outline(SpriteClips.Still(trap, "trap", SortingLayers.OnFloor));
         LevelThingsBuilder.Trigger(trap, 0.7f);
         trap.AddComponent<Trap>();
     }

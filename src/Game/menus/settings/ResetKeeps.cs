@@ -37,8 +37,6 @@ public static class ResetKeeps
         PrefKeys.PaidPlayerLevel,
         // The skin worn stays on with its bonuses: the skins stay, the one chosen among them too.
         PrefKeys.CharacterSelected,
-        // The player's own keys are no progress.
-        PrefKeys.ControlBindings,
         PrefKeys.CurrentBonusExpOnCharacter,
         PrefKeys.CurrentBonusGoldOnCharacter,
     ];

@@ -3,13 +3,15 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>
-/// The full-screen and reduce-motion switches. Full screen is asked of the window and stored; the window's own
+/// The full-screen, reduce-motion, larger-text and high-contrast switches. Full screen is asked of the window and stored; the window's own
 /// key (F11) also switches it, and the switch and the stored choice follow.
 /// </summary>
 public class ScreenSettings : Behaviour
 {
     public Toggle? toggleFullScreen;
     public Toggle? toggleReduceMotion;
+    public Toggle? toggleLargerText;
+    public Toggle? toggleHighContrast;
 
     private bool shownFullScreen;
 
@@ -18,6 +20,8 @@ public class ScreenSettings : Behaviour
         shownFullScreen = Host.Window.FullScreen;
         toggleFullScreen?.SetWithoutNotify(shownFullScreen);
         toggleReduceMotion?.SetWithoutNotify(MotionSettings.ReduceMotion(Prefs));
+        toggleLargerText?.SetWithoutNotify(LookSettings.LargerText(Prefs));
+        toggleHighContrast?.SetWithoutNotify(LookSettings.HighContrast(Prefs));
     }
 
     protected override void OnFrame()
@@ -38,6 +42,18 @@ public class ScreenSettings : Behaviour
     }
 
     public void SetReduceMotion(bool on) => Store(PrefKeys.ReduceMotion, on);
+
+    public void SetLargerText(bool on)
+    {
+        Store(PrefKeys.LargerText, on);
+        LookSettings.Apply(Host);
+    }
+
+    public void SetHighContrast(bool on)
+    {
+        Store(PrefKeys.HighContrast, on);
+        LookSettings.Apply(Host);
+    }
 
     private void Store(string key, bool on)
     {

@@ -53,6 +53,9 @@ public class Settings : GameBehaviour
     {
         ResetKeeps.DeleteAllBut(Prefs);
         Prefs.Flush();
+        // The settings start over with the rest: the keys and the look too.
+        GameServices.Controls.ResetToDefaults();
+        LookSettings.Apply(Host);
         Scenes.LoadScene(Scenes.ActiveSceneIndex);
     }
 

@@ -4,7 +4,7 @@ namespace Slipvault.Game;
 
 /// <summary>
 /// The Settings page of the front end: music and sound effects, the volume (on the options screen), full
-/// screen and reduce motion, the player's name, the privacy page, the hazard cards met, and the two resets, each asking first.
+/// screen, reduce motion, larger text, high contrast and the controls, the player's name, the privacy page, the hazard cards met, and the two resets, each asking first.
 /// </summary>
 internal static class SettingsPage
 {
@@ -12,6 +12,9 @@ internal static class SettingsPage
     public const string SfxName = "ToggleSfx";
     public const string FullScreenName = "ToggleFullScreen";
     public const string ReduceMotionName = "ToggleReduceMotion";
+    public const string LargerTextName = "ToggleLargerText";
+    public const string HighContrastName = "ToggleHighContrast";
+    public const string ControlsLabel = "Controls";
     public const string VolumeLabel = "Volume";
     public const string ResetLabel = "Reset progress";
     public const string ResetMarksLabel = "Reset level marks";
@@ -21,7 +24,7 @@ internal static class SettingsPage
 
     private const float Left = 20;
     private const float Width = Screen.Width - 40;
-    private const float RowH = 60;
+    private const float RowH = 50;
 
     public static Canvas Build(FrontPage front)
     {
@@ -30,16 +33,20 @@ internal static class SettingsPage
         var settings = canvas.AddComponent<Settings>();
         var screen = canvas.AddComponent<ScreenSettings>();
 
-        var sound = Section(canvas, "Sound", 132, 3);
+        var sound = Section(canvas, "Sound", 130, 3);
         settings.toggleMusic = Switch(sound, MusicName, 0, "Music", _ => settings.ToggleMusic());
         settings.toggleSFX = Switch(sound, SfxName, 1, "Sound effects", _ => settings.ToggleSfx());
         var volume = UiKit.Button(sound, "Volume", RowButton(2), VolumeLabel, () => OpenOptions(front.Host), "blue", "icon_sound_on", 24);
 
-        var display = Section(canvas, "Screen", 386, 2);
+        var display = Section(canvas, "Screen", 352, 4);
         screen.toggleFullScreen = Switch(display, FullScreenName, 0, "Full screen", screen.SetFullScreen);
         screen.toggleReduceMotion = Switch(display, ReduceMotionName, 1, "Reduce motion", screen.SetReduceMotion);
+        screen.toggleLargerText = Switch(display, LargerTextName, 2, "Larger text", screen.SetLargerText);
+        screen.toggleHighContrast = Switch(display, HighContrastName, 3, "High contrast", screen.SetHighContrast);
+        var controlsPage = ControlsScreen.Build(front.Host);
+        var controls = UiKit.Button(display, ControlsLabel, new UiRect(Width - 48 - 176, 10, 200, 38), ControlsLabel, controlsPage.Open, "blue", null, 22);
 
-        var data = Section(canvas, "Data", 580, 3);
+        var data = Section(canvas, "Data", 624, 3);
         var (nameRect, privacyRect, hazardsRect) = ThirdRows(RowButton(2));
         var rename = UiKit.Button(data, "Rename", nameRect, NameLabel, () => front.Host.FindObjectOfType<InputName>()?.Show(), "blue", null, 20);
         // The privacy page, as the first start's consent screen opens it.
@@ -50,8 +57,8 @@ internal static class SettingsPage
         var marksConfirm = ResetConfirm.BuildMarks(front.Host, settings);
         var reset = UiKit.Button(data, "Reset", RowButton(0), ResetLabel, () => confirm.Enabled = true, "red", "icon_retry", 24);
         var marks = UiKit.Button(data, "ResetMarks", RowButton(1), ResetMarksLabel, () => marksConfirm.Enabled = true, "grey", null, 24);
-        HomeKit.Caption(canvas, "DataNote", new UiRect(0, 832, Screen.Width, 26), "Gold, lives and bought skins are always kept", UiKit.SmallestText);
-        return UiKit.Keyboard(canvas, back, volume, reset, marks, rename, privacy, hazards, back);
+        HomeKit.Caption(canvas, "DataNote", new UiRect(0, 850, Screen.Width, 26), "Gold, lives and bought skins are always kept", UiKit.SmallestText);
+        return UiKit.Keyboard(canvas, back, volume, controls, reset, marks, rename, privacy, hazards, back);
     }
 
     /// <summary>A framed section with its heading; rows of <see cref="RowH"/> are laid inside it.</summary>

@@ -56,7 +56,7 @@ public static class HeroBuilder
         var holder = hero.AddChild("CharacterSelection");
         holder.Tag = Tags.CharacterSelection;
         holder.Transform.LocalPosition = new Vector3(0, 0.12f, 0);
-        var renderer = holder.AddComponent<SpriteRenderer>();
+        var renderer = LookSettings.Outline(holder.AddComponent<SpriteRenderer>());
         renderer.SortingLayer = SortingLayers.Actors;
         renderer.Order = 10;
         var anim = holder.AddComponent<Animator>();

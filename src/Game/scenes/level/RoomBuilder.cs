@@ -57,7 +57,7 @@ public static class RoomBuilder
         wall.AddComponent<Collider>().Size = Vector2.One;
         bool up = level.CellAt(col, row - 1).IsWall(), down = level.CellAt(col, row + 1).IsWall();
         bool left = level.CellAt(col - 1, row).IsWall(), right = level.CellAt(col + 1, row).IsWall();
-        var renderer = wall.AddComponent<SpriteRenderer>();
+        var renderer = LookSettings.Outline(wall.AddComponent<SpriteRenderer>());
         renderer.Sprite = GameArt.Wall(up, right, down, left, world);
         renderer.SortingLayer = SortingLayers.Walls;
         InnerCorners(art.Corners, level, world, col, row, up, right, down, left, at);
@@ -138,7 +138,7 @@ public static class RoomBuilder
                 continue;
             var spikes = wall.AddChild("WallSpikes");
             spikes.Transform.LocalPosition = new Vector3(dx, -dy, 0);
-            SpriteClips.Still(spikes, set + "_0", SortingLayers.OnFloor, 2);
+            LookSettings.Outline(SpriteClips.Still(spikes, set + "_0", SortingLayers.OnFloor, 2));
             WallSpikesBuilder.WallSpikes(spikes, set, new Vector2(-dx, dy), delay).plate = plate;
         }
     }

@@ -107,6 +107,33 @@ public class SettingsTests
     }
 
     [Fact]
+    public void Larger_text_and_high_contrast_show_at_once_and_again_at_the_next_start()
+    {
+        using var w = OnSettings();
+        Assert.Equal((1f, false), (w.Host.Ui.TextScale, w.Host.Drawing.Outlines));
+        Flip(w, Switch(w, SettingsPage.LargerTextName));
+        Flip(w, Switch(w, SettingsPage.HighContrastName));
+        Assert.Equal((LookSettings.LargerTextScale, true), (w.Host.Ui.TextScale, w.Host.Drawing.Outlines));
+
+        using var again = new HomeWorld(restartFrom: w.Game.DataDir);
+        Assert.Equal((LookSettings.LargerTextScale, true), (again.Host.Ui.TextScale, again.Host.Drawing.Outlines));
+        again.Host.FindObjectOfType<HomePages>()!.ShowNow(FrontPageNames.Settings);
+        again.Game.Frames(2);
+        Assert.True(Switch(again, SettingsPage.LargerTextName).IsOn && Switch(again, SettingsPage.HighContrastName).IsOn);
+        // In a room the walls, the hazards and the hero are drawn over their outlines.
+        again.Host.Scenes.LoadScene(12);
+        again.Game.Frames(3);
+        var hero = again.Host.FindWithTag(Tags.CharacterSelection)!.GetComponent<SpriteRenderer>()!;
+        Assert.True(hero.Outlined);
+        Assert.Contains(again.Host.Objects, o => o.Tag == Tags.Wall && o.GetComponent<SpriteRenderer>() is { Outlined: true });
+        int dark = 0;
+        foreach (var c in again.Game.Backend.LastDrawList!.Commands)
+            if (c.Kind == Slipvault.Engine.DrawKind.Sprite && c.Color.R == 0 && c.Color.G == 0 && c.Color.B == 0)
+                dark++;
+        Assert.True(dark > 100, $"{dark} outline pieces drawn");
+    }
+
+    [Fact]
     public void Reset_asks_first_and_then_starts_progress_over_without_handing_anything_out_again()
     {
         using var w = OnSettings(p =>
