@@ -17,5 +17,6 @@ public static class GameStatics
         WallClockRule.ResetStatics();
         GameCache.ResetStatics();
         EditorSession.ResetStatics();
+        MadeRooms.ResetStatics();
     }
 }

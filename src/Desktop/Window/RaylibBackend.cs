@@ -39,6 +39,8 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
 
     public long WallClockTicks => DateTime.Now.Ticks;
 
+    public long UtcOffsetTicks => TimeZoneInfo.Local.GetUtcOffset(DateTime.Now).Ticks;
+
     public IAudioDevice Audio => audio;
 
     public bool CloseRequested => open && Raylib.WindowShouldClose();

@@ -86,6 +86,9 @@ public sealed partial class GameHost
     /// <summary>The local wall clock in 100-nanosecond ticks since 1 January of year 1.</summary>
     public long WallClockTicks => backend.WallClockTicks;
 
+    /// <summary>How far the local wall clock is ahead of universal time, in ticks.</summary>
+    public long UtcOffsetTicks => backend.UtcOffsetTicks;
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Every live object, in creation order.</summary>

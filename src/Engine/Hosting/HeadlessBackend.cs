@@ -29,6 +29,9 @@ public sealed class HeadlessBackend : IBackend
 
     public long WallClockTicks => WallClockStart + (long)(Now * TimeSpan.TicksPerSecond);
 
+    /// <summary>The fake wall clock reads universal time unless a test sets an offset.</summary>
+    public long UtcOffsetTicks { get; set; }
+
     public IAudioDevice Audio => audio;
 
     public RecordingAudioDevice Recording => audio;

@@ -9,6 +9,9 @@ public interface IBackend
     /// <summary>The local wall clock in 100-nanosecond ticks since 1 January of year 1.</summary>
     long WallClockTicks { get; }
 
+    /// <summary>How far the local wall clock is ahead of universal time, in ticks (negative west of Greenwich).</summary>
+    long UtcOffsetTicks => 0;
+
     IAudioDevice Audio { get; }
 
     /// <summary>The window was closed or the platform asked the game to end.</summary>

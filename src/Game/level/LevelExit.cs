@@ -60,7 +60,10 @@ public class LevelExit : GameBehaviour, IQuitSettlement
     public bool WinShown => winPanel != null && winPanel.Enabled;
 
     /// <summary>The gold picked up in this room and not yet banked.</summary>
-    public float LevelGold => coinManager != null ? coinManager.coinsCollectedOnThisLevel : 0f;
+    public float LevelGold => coinManager != null && (terms == null || terms.Pays) ? coinManager.coinsCollectedOnThisLevel : 0f;
+
+    /// <summary>The terms of a made room (daily or practice); null for a shipped room or a loose file.</summary>
+    public RoomTerms? terms;
 
     protected override void OnStart()
     {
@@ -149,6 +152,11 @@ public class LevelExit : GameBehaviour, IQuitSettlement
         if (starManagerOnLevel == null)
             return;
         collectedStars = starManagerOnLevel.starCount;
+        if (terms != null)
+        {
+            CompleteMadeRoom(terms);
+            return;
+        }
         State.hearts = State.totalHearts;
         if (collectedStars >= 0 && collectedStars <= 3 && !CountStars())
             return;
@@ -161,7 +169,6 @@ public class LevelExit : GameBehaviour, IQuitSettlement
         if (collectedStars == 0)
             return PlayStarState(0);
         int level = Scenes.ActiveSceneIndex;
-        int baseAward = 5 * collectedStars;
         Prefs.SetInt(PrefKeys.SavedStarsLevelSelect(level), starManagerOnLevel!.starCount);
         int paidBefore = 0;
         for (int i = 0; i < stars.Count; i++)
@@ -182,13 +189,30 @@ public class LevelExit : GameBehaviour, IQuitSettlement
                 continue;
             }
             PaidMarks.MarkStarPaid(Prefs, level, starNumber);
-            float amount = ((float)characterXpBonus / 100f + 1f + ExperienceBoost.BoughtPercent(State.expBoost) / 100f) * baseAward;
+            float amount = StarExperience(collectedStars);
             StartSequence(DelayToGiveExp(ExpDelay, amount));
             Log.Info("Player gains" + amount.ToString("G7", CultureInfo.InvariantCulture) + "Experience");
             Log.Info("Running star collected");
         }
         State.totalStars += starManagerOnLevel.collectedStarsThisLevel - paidBefore;
         return PlayStarState(collectedStars);
+    }
+
+    /// <summary>The experience each star taken pays, with the character's and the bought bonus, for a room cleared with that many stars.</summary>
+    private float StarExperience(int starsTaken) =>
+        ((float)characterXpBonus / 100f + 1f + ExperienceBoost.BoughtPercent(State.expBoost) / 100f) * (5 * starsTaken);
+
+    /// <summary>
+    /// A made room's win: its terms keep the day's best and streak; the first win of a day pays each star's
+    /// experience as a shipped room does (and its gold banks). No star marks, no star total, no heart refill.
+    /// </summary>
+    private void CompleteMadeRoom(RoomTerms made)
+    {
+        if (made.Won(Prefs, collectedStars, swipeTally?.Swipes ?? 0))
+            for (int i = 0; i < collectedStars; i++)
+                StartSequence(DelayToGiveExp(ExpDelay, StarExperience(collectedStars)));
+        PlayStarState(collectedStars);
+        SaveGame();
     }
 
     private bool PlayStarState(int count)

@@ -11,6 +11,9 @@ public partial class LevelManager : GameBehaviour
     /// <summary>The room's exit on the same object; none on the level select.</summary>
     public LevelExit? levelExit;
 
+    /// <summary>The terms of a made room: its retries cost no life. Null for a shipped room.</summary>
+    public RoomTerms? terms;
+
     protected override void OnStart()
     {
         levelExit = GetComponent<LevelExit>();

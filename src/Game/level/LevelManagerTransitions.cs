@@ -96,7 +96,8 @@ public partial class LevelManager
     {
         if (Leaving)
             return;
-        livesService?.ConsumeLife();
+        if (terms == null)
+            livesService?.ConsumeLife();
         ShowLoadingScreen();
         LoadInBackground(ThisLevel);
         ResumeWhenLoaded();

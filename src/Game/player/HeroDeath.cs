@@ -30,7 +30,7 @@ public sealed class HeroDeath
             hero.State.Kept.audio?.PlaySFX(PlayerSwipeController.DeathSound);
             LoseHeart();
             hero.State.Ads.adCount += 1;
-            if (hero.State.hearts > 0)
+            if (hero.State.hearts > 0 || !hero.costsHearts)
                 hero.StartSequence(ShowRetryCanvas(hero.WaitShowRetryPanel));
             hero.State.Abilities.cloverActive = false;
             hero.State.Abilities.shieldActive = false;
@@ -49,9 +49,9 @@ public sealed class HeroDeath
         hero.Swipes.Drop();
         hero.Slide.Halt(null);
         hero.pSystem?.Play();
-        if (hero.State.hearts > 0)
+        if (hero.State.hearts > 0 || !hero.costsHearts)
             hero.StartSequence(ShowRetryCanvas(hero.WaitShowRetryPanel));
-        if (hero.State.hearts <= 0)
+        else
         {
             hero.gameOverAnim?.SetTrigger("PlayFadeOut");
             hero.StartSequence(ShowGameOverCanvas(hero.WaitShowRetryPanel));
@@ -59,7 +59,11 @@ public sealed class HeroDeath
     }
 
     // A hero that starts with no heart left (never through the level select) must not take the count below 0.
-    private void LoseHeart() => hero.State.hearts = Math.Max(0, hero.State.hearts - 1);
+    private void LoseHeart()
+    {
+        if (hero.costsHearts)
+            hero.State.hearts = Math.Max(0, hero.State.hearts - 1);
+    }
 
     public IEnumerator<Wait> ShowRetryCanvas(float waitTime)
     {

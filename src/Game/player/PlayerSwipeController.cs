@@ -22,6 +22,9 @@ public class PlayerSwipeController : GameBehaviour
     public bool adRunning;
     public float WaitShowRetryPanel = 3f;
 
+    /// <summary>A death takes a heart; not in a made room (daily or practice), where there is no game over.</summary>
+    public bool costsHearts = true;
+
     /// <summary>While its advert is on screen the hero takes no swipe, tap or key.</summary>
     public IAdsService? ads;
 
@@ -110,7 +113,7 @@ public class PlayerSwipeController : GameBehaviour
 
     protected override void OnFrame()
     {
-        if (State.hearts <= 0)
+        if (costsHearts && State.hearts <= 0)
             Death.WatchGameOver();
 
         // The gates, in order: each one holds the hero for this frame.

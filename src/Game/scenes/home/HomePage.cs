@@ -14,6 +14,7 @@ internal static class HomePage
     public const string BuyLifeName = "BuyLife";
     public const string QuitName = "Quit";
     public const string QuitLabel = "Quit";
+    public const string DailyName = "Daily room";
     public const string AdvertLifeName = "AdvertLife";
     public const string GiftButtonName = "GiftButton";
     public const string AdvertLivesFullName = "AdvertLivesFull";
@@ -30,9 +31,10 @@ internal static class HomePage
         UiKit.Label(canvas, "Tagline", new UiRect(0, 228, Screen.Width, 34), "Slide. Survive. Escape.", 26, UiKit.Muted);
         HomeShowcase.Build(canvas, 20, 274);
         ChestCard.Build(canvas, new UiRect(364, 264, 156, 204), new UiRect(20, 264, 336, 204));
-        var play = UiKit.Button(canvas, "Play", new UiRect(20, 476, 228, 100), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 44);
+        var play = UiKit.Button(canvas, "Play", new UiRect(20, 476, 184, 100), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 40);
         // The player's own rooms start here: the editor, with My rooms a page of the level select.
-        var create = UiKit.Button(canvas, CreateLabel, new UiRect(256, 476, 124, 100), CreateLabel, () => host.Scenes.LoadScene(EditorSceneBuilder.SceneName), "blue", null, 28);
+        var create = UiKit.Button(canvas, CreateLabel, new UiRect(212, 476, 96, 100), CreateLabel, () => host.Scenes.LoadScene(EditorSceneBuilder.SceneName), "blue", null, 24);
+        BuildDaily(canvas, host);
         BuildQuit(canvas, host);
         UiKit.Keyboard(canvas, back: null, play, create);
         BuildLives(canvas);
@@ -43,10 +45,19 @@ internal static class HomePage
     /// <summary>Quit beside Play: the host stores what the game keeps before the window closes.</summary>
     private static void BuildQuit(GameObject canvas, GameHost host)
     {
-        var quit = UiKit.Button(canvas, QuitName, new UiRect(388, 476, 112, 100), "", host.Quit, "grey");
+        var quit = UiKit.Button(canvas, QuitName, new UiRect(420, 476, 100, 100), "", host.Quit, "grey");
         quit.AccessibleName = QuitLabel;
-        UiKit.Icon(quit.GameObject, "icon_close", new UiRect(32, 10, 48, 48));
-        UiKit.Label(quit.GameObject, "Label", new UiRect(0, 56, 112, 34), QuitLabel, 26, UiKit.TextOn("grey"));
+        UiKit.Icon(quit.GameObject, "icon_close", new UiRect(26, 10, 48, 48));
+        UiKit.Label(quit.GameObject, "Label", new UiRect(0, 56, 100, 34), QuitLabel, 26, UiKit.TextOn("grey"));
+    }
+
+    /// <summary>The daily room between Play and Quit: it opens the day's screen, with practice below.</summary>
+    private static void BuildDaily(GameObject canvas, GameHost host)
+    {
+        var daily = UiKit.Button(canvas, DailyName, new UiRect(316, 476, 96, 100), "", () => host.FindObjectOfType<DailyScreen>()?.Open(), "blue");
+        daily.AccessibleName = DailyName;
+        UiKit.Icon(daily.GameObject, "star_full", new UiRect(24, 8, 48, 48));
+        UiKit.Label(daily.GameObject, "Label", new UiRect(0, 56, 96, 34), "Daily", 24, UiKit.TextOn("blue"));
     }
 
     private static void BuildTop(GameObject canvas, LevelManagerCounter counter, GameHost host)

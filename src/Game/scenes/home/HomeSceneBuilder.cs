@@ -27,6 +27,7 @@ public static class HomeSceneBuilder
         BuildPages(host);
         GiftScreens.BuildGift(host);
         GiftScreens.BuildBox(host);
+        DailyScreenBuilder.Build(host);
         NamePopup.Build(host);
         ConsentScreen.Build(host);
         SpendConfirmDialog.Build(host);

@@ -25,8 +25,9 @@ public static class LevelHud
         topEdge.Color = new Rgba(120, 84, 40);
         topEdge.RaycastTarget = false;
 
-        var title = UiKit.Label(canvas, "LevelNumber", new UiRect(24, 8, 270, 38), "Level " + ctx.BuildIndex, 32, UiKit.Gold, TextAlign.Left);
-        title.GameObject.AddComponent<CurrentLevel>().text = title;
+        var title = UiKit.Label(canvas, "LevelNumber", new UiRect(24, 8, 270, 38), ctx.Terms?.Title ?? "Level " + ctx.BuildIndex, 32, UiKit.Gold, TextAlign.Left);
+        if (ctx.Terms == null)
+            title.GameObject.AddComponent<CurrentLevel>().text = title;
         UiKit.Label(canvas, "LevelName", new UiRect(24, 46, 270, 26), ctx.Level.Name, NameSize(ctx.Level.Name), UiKit.Muted, TextAlign.Left);
         if (ctx.Tally != null)
             ParHud.BuildCount(canvas, ctx.Tally, new UiRect(184, 16, 112, 30), new UiRect(24, 74, 270, 28));

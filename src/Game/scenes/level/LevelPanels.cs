@@ -24,7 +24,8 @@ public static class LevelPanels
         BuildXp(panel, new UiRect(60, 296, PanelW - 120, 90));
         float bw = 120, gap = 14, left = (PanelW - 3 * bw - 2 * gap) / 2;
         UiKit.IconButton(panel, "Retry", new UiRect(left, 400, bw, 100), "icon_retry", "Retry", ctx.Actions.RetryAfterWin, "blue");
-        var next = UiKit.IconButton(panel, "Continue", new UiRect(left + bw + gap, 400, bw, 100), "icon_next", "Continue", ctx.Actions.Continue, "green");
+        string forward = ctx.Terms?.ForwardLabel ?? "Continue";
+        var next = UiKit.IconButton(panel, forward, new UiRect(left + bw + gap, 400, bw, 100), "icon_next", forward, ctx.Actions.Continue, "green");
         var home = UiKit.IconButton(panel, "Home", new UiRect(left + 2 * (bw + gap), 400, bw, 100), "icon_home", "Home", ctx.Actions.HomeFromWin, "gold");
         UiKit.Keyboard(canvas, back: home, next);
         if (ctx.Tally != null)

@@ -11,14 +11,14 @@ public static class LevelSceneBuilder
 
     public static string SceneName(int buildIndex) => "Level " + buildIndex;
 
-    public static SceneDefinition Definition(LevelData level, int buildIndex, int levelCount) =>
-        new(buildIndex, SceneName(buildIndex), host => Build(host, level, buildIndex, levelCount));
+    public static SceneDefinition Definition(LevelData level, int buildIndex, int levelCount, RoomTerms? terms = null) =>
+        new(buildIndex, SceneName(buildIndex), host => Build(host, level, buildIndex, levelCount, terms));
 
-    public static void Build(GameHost host, LevelData level, int buildIndex, int levelCount)
+    public static void Build(GameHost host, LevelData level, int buildIndex, int levelCount, RoomTerms? terms = null)
     {
         // Solved beside the building: the par is wanted only once the room stands.
         RoomPlan.Begin(level);
-        var ctx = new LevelSceneContext(level, buildIndex);
+        var ctx = new LevelSceneContext(level, buildIndex) { Terms = terms };
         PersistentObjects.Ensure(host, levelCount);
         var cam = BuildCamera(host, level);
         RoomBuilder.Build(host, level);
@@ -28,14 +28,17 @@ public static class LevelSceneBuilder
         var levelExit = exit.AddComponent<LevelExit>();
         levelExit.levelToUnlock = level.Unlocks;
         levelExit.autoLoadNextLevelAfter = level.AutoNext;
+        levelExit.terms = terms;
         ctx.Exit = levelExit;
         var manager = exit.AddComponent<LevelManager>();
         ctx.LevelManager = manager;
+        manager.terms = terms;
         exit.AddComponent<Ad>();
         var rewarded = exit.AddComponent<RewardedAds>();
         rewarded.levelManager = manager;
         ctx.RewardedAds = rewarded;
         ctx.Hero = HeroBuilder.Build(host, level);
+        ctx.Hero.costsHearts = terms == null;
         PortalBuilder.BindPortals(host, ctx.Hero.GameObject);
         TrapObjectsBuilder.BindToHero(host, ctx.Hero);
         if (level.Dark)
@@ -97,8 +100,17 @@ public static class LevelSceneBuilder
             else
                 lm.GoToHomescreenFromWin();
         };
+        if (ctx.Terms is RoomTerms terms)
+            a.Continue = terms.Kind == MadeRoomKind.Practice ? () => NextPracticeRoom(host, lm, terms) : lm.GoToHomescreenFromWin;
         a.Home = lm.GoToHomescreen;
         a.HomeFromWin = lm.GoToHomescreenFromWin;
+    }
+
+    // A practice room goes on to a new one at the same difficulty, its seed shown in its name as the first one's was.
+    private static void NextPracticeRoom(GameHost host, LevelManager lm, RoomTerms terms)
+    {
+        if (lm.BankBeforeLeaving())
+            RoomTerms.Practice(PracticeSeeds.Next(host), terms.Room.Difficulty).Play(host);
     }
 
     private static void BuildFade(GameHost host)

@@ -17,6 +17,9 @@ public sealed class LevelSceneContext
 
     public LevelActions Actions { get; } = new();
 
+    /// <summary>The terms of a made room (daily or practice); null for a shipped room or a loose file.</summary>
+    public RoomTerms? Terms { get; init; }
+
     public PlayerSwipeController? Hero;
     public SwipeTally? Tally;
     public PauseMenu? PauseMenu;
