@@ -6,8 +6,9 @@ namespace Slipvault.Game;
 /// </summary>
 public static class RoomCoins
 {
-    // Coins of the shipped rooms by par (the middle count of the rooms with that par; par 10 and up alike).
-    private static readonly int[] ByPar = [2, 2, 2, 4, 4, 4, 5, 6, 6, 4, 2, 1];
+    // Coins of the shipped rooms by par, from par 0: the middle count of the rooms of that par (the lower one of
+    // two); below par 2, where no room lies, as at par 2. A test holds it to the shipped rooms.
+    private static readonly int[] ByPar = [2, 2, 2, 2, 4, 5, 1, 2, 2, 2, 2, 1, 1];
 
     /// <summary>The coins a shipped room of this par holds, as the made rooms count them.</summary>
     public static int ForPar(int par) => ByPar[Math.Clamp(par, 0, ByPar.Length - 1)];

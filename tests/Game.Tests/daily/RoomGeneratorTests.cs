@@ -13,10 +13,10 @@ public sealed class RoomGeneratorTests
     // A Monday, a Thursday and a Sunday, and two practice seeds. A change to the generator or its random numbers
     // changes these: a player's daily room would then differ from a friend's on another version.
     [Theory]
-    [InlineData("2027-01-04", 0, "9758724E82AFB4D7")]
-    [InlineData("2027-01-07", 0, "307D006CD04BA42A")]
-    [InlineData("2027-01-10", 0, "DC46339DB459BE96")]
-    [InlineData(null, 4821, "DA473B4DF6B3AA00")]
+    [InlineData("2027-01-04", 0, "3273EF34E8820139")]
+    [InlineData("2027-01-07", 0, "0EEF010698126A4D")]
+    [InlineData("2027-01-10", 0, "8D5CDDDB01C5D3FC")]
+    [InlineData(null, 4821, "B61D2B792D06AD3C")]
     [InlineData(null, 99, "E1EEF9ABB516E06C")]
     public void A_seed_makes_the_same_file_byte_for_byte(string? day, int practiceSeed, string pinned)
     {
@@ -61,5 +61,30 @@ public sealed class RoomGeneratorTests
 
         Assert.True(played[^1].Won, $"{string.Join(", ", played)}\n{room.Text}");
         Assert.Equal(7, played[^1].Stars);
+    }
+
+    [Fact]
+    public void A_made_room_holds_as_many_coins_as_the_shipped_rooms_of_its_par()
+    {
+        var storage = new Slipvault.Engine.Storage(Path.GetTempPath());
+        var coinsByPar = new SortedDictionary<int, List<int>>();
+        foreach (var path in LevelCheck.ShippedLevels(storage, Path.Combine(AppContext.BaseDirectory, "content")))
+        {
+            var level = LevelParser.Load(storage, path).Level!;
+            int par = LevelSolver.Solve(level).Par!.Value;
+            if (!coinsByPar.TryGetValue(par, out var coins))
+                coinsByPar[par] = coins = new List<int>();
+            coins.Add(level.Coins.Count);
+        }
+        foreach (var difficulty in RoomDifficulty.All)
+            for (int par = difficulty.Par.Low; par <= difficulty.Par.High; par++)
+            {
+                var coins = coinsByPar[par];
+                coins.Sort();
+                Assert.True(coins[(coins.Count - 1) / 2] == RoomCoins.ForPar(par), $"par {par}: the shipped rooms hold {string.Join(", ", coins)}");
+            }
+
+        var room = DailyRoom.Make(new DateOnly(2027, 3, 4));
+        Assert.Equal(RoomCoins.ForPar(room.Par), room.Level.Coins.Count);
     }
 }

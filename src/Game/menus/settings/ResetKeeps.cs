@@ -25,6 +25,7 @@ public static class ResetKeeps
         LocalRatingPrompt.RejectedKey,
         LocalRatingPrompt.LastShownKey,
         WallClockRule.LatestSeenKey,
+        DailyProgress.PaidDayKey,
         PrefKeys.UnlockAlien,
         PrefKeys.UnlockRobot,
         PrefKeys.UnlockSkeleton,
