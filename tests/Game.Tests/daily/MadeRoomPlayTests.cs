@@ -42,7 +42,7 @@ public sealed class MadeRoomPlayTests
         OpenDaily(w);
         Assert.Equal("Not won yet today", w.TextAt("DailyScreen", "Panel", "Best"));
         Assert.Equal("Streak: 0 days", w.TextAt("DailyScreen", "Panel", "Streak"));
-        float goldBefore = GameControl.coin;
+        float goldBefore = Live.State.coin;
         w.Tap(w.Named<Button>(DailyScreenBuilder.PlayName));
 
         WinAlongTheRoute(w);
@@ -51,10 +51,10 @@ public sealed class MadeRoomPlayTests
         Assert.True(roomGold > 0, "the route takes the room's coins");
         // Three stars pay as a shipped room's three do: five experience per star taken, for each star.
         Assert.Equal(45, StoredExp(w));
-        Assert.Equal(0, GameControl.totalStars);
+        Assert.Equal(0, Live.State.totalStars);
 
         w.Tap(w.At("WinCanvas", "Panel", "Retry").GetComponent<Button>()!);
-        Assert.Equal(goldBefore + roomGold, GameControl.coin);
+        Assert.Equal(goldBefore + roomGold, Live.State.coin);
         WinAlongTheRoute(w);
         Assert.Equal(0f, w.Host.FindObjectOfType<LevelExit>()!.LevelGold);
         w.Tap(w.At("WinCanvas", "Panel", "Continue").GetComponent<Button>()!);
@@ -62,7 +62,7 @@ public sealed class MadeRoomPlayTests
         w.Game.Frames(2);
 
         Assert.Equal(45, StoredExp(w));
-        Assert.Equal(goldBefore + roomGold, GameControl.coin);
+        Assert.Equal(goldBefore + roomGold, Live.State.coin);
         OpenDaily(w);
         Assert.StartsWith("Best today: 3 stars in ", w.TextAt("DailyScreen", "Panel", "Best"));
         Assert.Equal("Streak: 1 day", w.TextAt("DailyScreen", "Panel", "Streak"));
@@ -76,7 +76,7 @@ public sealed class MadeRoomPlayTests
     {
         using var w = Home();
         OpenDaily(w);
-        float goldBefore = GameControl.coin;
+        float goldBefore = Live.State.coin;
         w.Tap(w.Named<Button>(button));
 
         WinAlongTheRoute(w);
@@ -86,7 +86,7 @@ public sealed class MadeRoomPlayTests
         w.Game.Seconds(1f);
 
         Assert.Equal(0, StoredExp(w));
-        Assert.Equal(goldBefore, GameControl.coin);
+        Assert.Equal(goldBefore, Live.State.coin);
         Assert.Null(DailyProgress.Best(w.Host.Prefs, DailyProgress.Today(w.Host)));
     }
 
@@ -115,7 +115,7 @@ public sealed class MadeRoomPlayTests
     public void A_death_in_a_made_room_costs_no_heart_and_its_pause_retry_no_life()
     {
         using var w = Home();
-        GameControl.hearts = 1;
+        Live.State.hearts = 1;
         int lives = w.Lives.Lives;
         var (terms, deadly) = PracticeWithADeadlyFirstSwipe();
         terms.Play(w.Host);
@@ -126,7 +126,7 @@ public sealed class MadeRoomPlayTests
         w.Game.Seconds(4f);
 
         Assert.True(hero.playerDead);
-        Assert.Equal(1, GameControl.hearts);
+        Assert.Equal(1, Live.State.hearts);
         Assert.True(w.Host.FindWithTag(Tags.RetryCanvas)!.GetComponent<Canvas>()!.Enabled);
         Assert.False(w.Host.FindWithTag(Tags.GameOverCanvas)!.GetComponent<Canvas>()!.Enabled);
         w.Host.FindObjectOfType<LevelManager>()!.PauseRetry();
