@@ -31,12 +31,12 @@ internal static class HomePage
         UiKit.Label(canvas, "Tagline", new UiRect(0, 228, Screen.Width, 34), "Slide. Survive. Escape.", 26, UiKit.Muted);
         HomeShowcase.Build(canvas, 20, 274);
         ChestCard.Build(canvas, new UiRect(364, 264, 156, 204), new UiRect(20, 264, 336, 204));
-        var play = UiKit.Button(canvas, "Play", new UiRect(20, 476, 184, 100), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 40);
+        var play = UiKit.Button(canvas, "Play", new UiRect(20, 476, 272, 100), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 44);
         // The player's own rooms start here: the editor, with My rooms a page of the level select.
-        var create = UiKit.Button(canvas, CreateLabel, new UiRect(212, 476, 96, 100), CreateLabel, () => host.Scenes.LoadScene(EditorSceneBuilder.SceneName), "blue", null, 24);
-        BuildDaily(canvas, host);
+        var create = UiKit.Button(canvas, CreateLabel, new UiRect(300, 476, 112, 46), CreateLabel, () => host.Scenes.LoadScene(EditorSceneBuilder.SceneName), "blue", null, 24);
+        var daily = BuildDaily(canvas, host);
         BuildQuit(canvas, host);
-        UiKit.Keyboard(canvas, back: null, play, create);
+        UiKit.Keyboard(canvas, back: null, play, create, daily);
         BuildLives(canvas);
         BuildRate(canvas);
         return canvas.GetComponent<Canvas>()!;
@@ -51,13 +51,12 @@ internal static class HomePage
         UiKit.Label(quit.GameObject, "Label", new UiRect(0, 56, 100, 34), QuitLabel, 26, UiKit.TextOn("grey"));
     }
 
-    /// <summary>The daily room between Play and Quit: it opens the day's screen, with practice below.</summary>
-    private static void BuildDaily(GameObject canvas, GameHost host)
+    /// <summary>The daily room under Create, between Play and Quit: it opens the day's screen, with practice below.</summary>
+    private static Button BuildDaily(GameObject canvas, GameHost host)
     {
-        var daily = UiKit.Button(canvas, DailyName, new UiRect(316, 476, 96, 100), "", () => host.FindObjectOfType<DailyScreen>()?.Open(), "blue");
+        var daily = UiKit.Button(canvas, DailyName, new UiRect(300, 530, 112, 46), "Daily", () => host.FindObjectOfType<DailyScreen>()?.Open(), "gold", null, 24);
         daily.AccessibleName = DailyName;
-        UiKit.Icon(daily.GameObject, "star_full", new UiRect(24, 8, 48, 48));
-        UiKit.Label(daily.GameObject, "Label", new UiRect(0, 56, 96, 34), "Daily", 24, UiKit.TextOn("blue"));
+        return daily;
     }
 
     private static void BuildTop(GameObject canvas, LevelManagerCounter counter, GameHost host)
