@@ -13,7 +13,7 @@ public class ButtonScriptTests
         Assert.Equal(0, run.Run("--headless", "--script", script));
         var lines = run.Output.Trim().Split('\n');
         Assert.Equal("[{\"name\": \"Privacy\", \"label\": \"Privacy policy\", \"centre\": [270, 570]}, {\"name\": \"Accept\", \"label\": \"Accept\", \"centre\": [270, 685]}]", lines[0]);
-        Assert.Contains("{\"name\": \"Play\", \"label\": \"Play\", \"centre\": [134, 526]}", lines[1]);
+        Assert.Contains("{\"name\": \"Play\", \"label\": \"Play\", \"centre\": [122, 526]}", lines[1]);
         Assert.Contains("{\"name\": \"TabSettings\", \"label\": \"Settings\"", lines[1]);
         Assert.DoesNotContain("\"Accept\"", lines[1]);
     }

@@ -43,6 +43,7 @@ internal static class DailyScreenBuilder
         {
             int daysAgo = i + 1;
             var button = UiKit.Button(panel, PastDayPrefix + daysAgo, new UiRect(16 + gap + i * (w + gap), top + 48, w, 70), "", () => screen.PlayPastDay(daysAgo), "blue");
+            button.AccessibleName = daysAgo == 1 ? "Yesterday" : $"{daysAgo} days ago";
             screen.pastLabels[i] = UiKit.Label(button.GameObject, "Label", new UiRect(0, 14, w, 34), "", 22, UiKit.TextOn("blue"));
         }
     }

@@ -31,12 +31,12 @@ internal static class HomePage
         UiKit.Label(canvas, "Tagline", new UiRect(0, 228, Screen.Width, 34), "Slide. Survive. Escape.", 26, UiKit.Muted);
         HomeShowcase.Build(canvas, 20, 274);
         ChestCard.Build(canvas, new UiRect(364, 264, 156, 204), new UiRect(20, 264, 336, 204));
-        var play = UiKit.Button(canvas, "Play", new UiRect(20, 476, 272, 100), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 44);
+        var play = UiKit.Button(canvas, "Play", new UiRect(20, 476, 204, 100), PlayLabel, pages.ShowLevelSelect, "green", "icon_play", 40);
         // The player's own rooms start here: the editor, with My rooms a page of the level select.
-        var create = UiKit.Button(canvas, CreateLabel, new UiRect(300, 476, 112, 46), CreateLabel, () => host.Scenes.LoadScene(EditorSceneBuilder.SceneName), "blue", null, 24);
-        var daily = BuildDaily(canvas, host);
+        var create = UiKit.Button(canvas, CreateLabel, new UiRect(232, 476, 96, 100), CreateLabel, () => host.Scenes.LoadScene(EditorSceneBuilder.SceneName), "blue", null, 22);
+        BuildDaily(canvas, host);
         BuildQuit(canvas, host);
-        UiKit.Keyboard(canvas, back: null, play, create, daily);
+        UiKit.Keyboard(canvas, back: null, play, create);
         BuildLives(canvas);
         BuildRate(canvas);
         return canvas.GetComponent<Canvas>()!;
@@ -45,18 +45,17 @@ internal static class HomePage
     /// <summary>Quit beside Play: the host stores what the game keeps before the window closes.</summary>
     private static void BuildQuit(GameObject canvas, GameHost host)
     {
-        var quit = UiKit.Button(canvas, QuitName, new UiRect(420, 476, 100, 100), "", host.Quit, "grey");
+        var quit = UiKit.Button(canvas, QuitName, new UiRect(436, 476, 84, 100), "", host.Quit, "grey");
         quit.AccessibleName = QuitLabel;
-        UiKit.Icon(quit.GameObject, "icon_close", new UiRect(26, 10, 48, 48));
-        UiKit.Label(quit.GameObject, "Label", new UiRect(0, 56, 100, 34), QuitLabel, 26, UiKit.TextOn("grey"));
+        UiKit.Icon(quit.GameObject, "icon_close", new UiRect(18, 10, 48, 48));
+        UiKit.Label(quit.GameObject, "Label", new UiRect(0, 56, 84, 34), QuitLabel, 26, UiKit.TextOn("grey"));
     }
 
-    /// <summary>The daily room under Create, between Play and Quit: it opens the day's screen, with practice below.</summary>
-    private static Button BuildDaily(GameObject canvas, GameHost host)
+    /// <summary>The daily room between Create and Quit: it opens the day's screen, with practice below.</summary>
+    private static void BuildDaily(GameObject canvas, GameHost host)
     {
-        var daily = UiKit.Button(canvas, DailyName, new UiRect(300, 530, 112, 46), "Daily", () => host.FindObjectOfType<DailyScreen>()?.Open(), "gold", null, 24);
+        var daily = UiKit.Button(canvas, DailyName, new UiRect(336, 476, 92, 100), "Daily", () => host.FindObjectOfType<DailyScreen>()?.Open(), "gold", null, 22);
         daily.AccessibleName = DailyName;
-        return daily;
     }
 
     private static void BuildTop(GameObject canvas, LevelManagerCounter counter, GameHost host)

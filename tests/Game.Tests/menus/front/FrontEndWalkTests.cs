@@ -43,6 +43,13 @@ public class FrontEndWalkTests
             g.Host.Ui.Pressable(found);
             if (found.Count == 0)
             {
+                // Nothing to press: a card that waits for any click (a new danger in a made room) gets one.
+                g.Backend.Enqueue(i =>
+                {
+                    i.PointerPosition = new Vector2(270, 480);
+                    i.SetMouseButton(true);
+                });
+                g.Backend.Enqueue(i => i.SetMouseButton(false));
                 g.Frames(2);
                 continue;
             }
