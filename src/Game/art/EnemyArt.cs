@@ -1,6 +1,6 @@
 namespace Slipvault.Game;
 
-/// <summary>What moves and kills: ghosts in both moods, bats, swinging swords and spinning saws.</summary>
+/// <summary>What moves and kills: ghosts in both moods, swinging swords and spinning saws; the bat's flight is its own, drawn in this place of the sheet.</summary>
 internal static class EnemyArt
 {
     private static readonly string[][] GhostBodies =
@@ -159,76 +159,13 @@ internal static class EnemyArt
         "...kwwk.........",
     ];
 
-    private static readonly string[] BatBody =
-    [
-        "................",
-        "................",
-        "................",
-        "................",
-        "......1..1......",
-        ".....1V11V1.....",
-        ".....1vvvv1.....",
-        ".....1RvvR1.....",
-        ".....1vwwv1.....",
-        "......1vv1......",
-        ".......11.......",
-        "................",
-        "................",
-        "................",
-        "................",
-        "................",
-    ];
-
-    private static readonly string[][] BatWings =
-    [
-        [
-            "................",
-            ".1..............",
-            ".11.............",
-            ".1v1............",
-            ".1vv1...........",
-            ".1vVv1..........",
-            "..1vVv1.........",
-            "..1nvvv1........",
-            "...1n1n1........",
-            "....1.1.........",
-        ],
-        [
-            "................",
-            "................",
-            "................",
-            "................",
-            "................",
-            ".111............",
-            "1vVV11..........",
-            "1vvvvv1.........",
-            ".1n1n11.........",
-            "..1.1...........",
-        ],
-        [
-            "................",
-            "................",
-            "................",
-            "................",
-            "................",
-            "................",
-            "................",
-            "..111...........",
-            ".1vVv1..........",
-            "1vvVv1..........",
-            "1vnv1...........",
-            "1n1.............",
-            "11..............",
-        ],
-    ];
-
     private static readonly Dictionary<char, char> Angry = new() { ['w'] = 'R', ['C'] = 'r', ['1'] = 'k' };
     private static readonly Dictionary<char, char> Calm = new() { ['1'] = 'k' };
 
     public static void AddTo(ArtSheet sheet)
     {
         AddGhosts(sheet);
-        sheet.AddFrames("bat", BatFlap());
+        BatArt.AddFlight(sheet);
         sheet.AddFrames("sword", SwordFrames());
         // Winding up: the resting blade trembles a pixel each way with its edge lit, so the chop is seen coming.
         var lit = GridOps.Recolour(SwordFrames()[0], new Dictionary<char, char> { ['G'] = 'Y', ['w'] = 'Y' });
@@ -236,19 +173,6 @@ internal static class EnemyArt
         sheet.Add("sword_reach_half", SwordReach(half: true));
         sheet.Add("sword_reach_round", SwordReach(half: false));
         sheet.AddFrames("saw", [Saw(0f), Saw(0.5f)]);
-    }
-
-    /// <summary>One wingbeat of the bat: wings up, level, down, level.</summary>
-    internal static string[][] BatFlap()
-    {
-        var bat = new string[BatWings.Length][];
-        for (int i = 0; i < bat.Length; i++)
-        {
-            var wings = GridOps.Overlay(GridOps.Blank(16, 16), BatWings[i]);
-            wings = GridOps.Overlay(wings, GridOps.MirrorX(wings));
-            bat[i] = GridOps.Recolour(GridOps.Overlay(wings, BatBody), Calm);
-        }
-        return [bat[0], bat[1], bat[2], bat[1]];
     }
 
     private static void AddGhosts(ArtSheet sheet)

@@ -1,22 +1,11 @@
 namespace Slipvault.Game;
 
-/// <summary>The movers' extra drawings: the bat hovering at a wall, the slot a saw spins in, the harmless spinner.</summary>
+/// <summary>The movers' extra drawings: the slot a saw spins in, the harmless spinner; the bat's hover is its own, drawn in this place of the sheet.</summary>
 internal static class MoverArt
 {
-    /// <summary>The hover bobs a pixel up and back while the wings beat.</summary>
-    private static readonly int[] Bob = [0, -1, -1, 0];
-
     public static void AddTo(ArtSheet sheet)
     {
-        var flap = EnemyArt.BatFlap();
-        // At a wall the bat leans toward the way it will fly next.
-        foreach (var (name, dx, dy) in new[] { ("left", -1, 0), ("right", 1, 0), ("down", 0, 1), ("up", 0, -1) })
-        {
-            var frames = new string[flap.Length][];
-            for (int i = 0; i < frames.Length; i++)
-                frames[i] = GridOps.Shift(flap[i], dx, dy + Bob[i]);
-            sheet.AddFrames("bat_hover_" + name, frames);
-        }
+        BatArt.AddHover(sheet);
         sheet.AddFrames("saw_slot", [SawSlot()]);
         sheet.AddFrames("spinner", [Spinner()]);
     }
