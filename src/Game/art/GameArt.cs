@@ -108,6 +108,8 @@ public static class GameArt
         IconArt.AddTo(sheet);
         GlyphArt.AddTo(sheet);
         LogoArt.AddTo(sheet);
+        foreach (var kind in ThingKinds.All.All)
+            kind.AddArt(sheet);
         return (sheet.Build(), sheet.Animations);
     }
 }

@@ -49,6 +49,14 @@ public abstract class ThingKind
     /// <summary>The sprites and animation sets it is drawn with, as the atlas names them.</summary>
     public virtual IReadOnlyList<string> Art => [];
 
+    /// <summary>
+    /// Draws its art into the sheet, after every other drawing of the game; the shipped kinds' art is drawn where
+    /// the sheet has always had it, so this is for a kind that brings art of its own.
+    /// </summary>
+    internal virtual void AddArt(ArtSheet sheet)
+    {
+    }
+
     /// <summary>What it costs a frame, for the bench's choice of the busiest room.</summary>
     public virtual BenchLoad Bench => BenchLoad.None;
 
