@@ -133,17 +133,17 @@ public static class RouteParser
             step = RouteStep.Until(new RouteCue(thing, number, CueMoment.Rests, default, line));
             return null;
         }
-        var moment = words[3] switch
+        CueMoment? moment = words[3] switch
         {
             "at" => CueMoment.At,
             "leaves" => CueMoment.Leaves,
-            _ => CueMoment.Rests,
+            _ => null,
         };
-        if (moment == CueMoment.Rests || words.Length != 5)
+        if (moment is not CueMoment onCell || words.Length != 5)
             return $"a {words[1]}'s cue is \"until {words[1]} N at X,Y\" or \"until {words[1]} N leaves X,Y\"";
         if (!OptionValues.TryCell(words[4], out var cell))
             return $"expected a cell X,Y, not \"{words[4]}\"";
-        step = RouteStep.Until(new RouteCue(thing, number, moment, cell, line));
+        step = RouteStep.Until(new RouteCue(thing, number, onCell, cell, line));
         return null;
     }
 
