@@ -19,6 +19,14 @@ public sealed class ControlBindingsTests
     }
 
     [Fact]
+    public void The_README_lists_every_default_as_the_game_has_it()
+    {
+        var readme = RepoFiles.Read("README.md");
+        foreach (var (action, name, d) in ControlActions.All)
+            Assert.True(readme.Contains($"| {name} | {KeyNames.Of(d.Main)} | {KeyNames.Of(d.Second)} | {KeyNames.Of(d.Pad)} |"), $"README has no row for {action}");
+    }
+
+    [Fact]
     public void A_key_another_action_holds_changes_places_with_the_old_one()
     {
         var controls = new ControlBindings();

@@ -42,6 +42,22 @@ public sealed class ReboundControlsTests
     }
 
     [Fact]
+    public void The_hint_button_names_the_key_chosen_for_it_and_answers_it_alone()
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom);
+        var hint = FindHint(w.Host, GameAction.Hint);
+        var hints = w.Host.FindObjectOfType<RoomHints>()!;
+        Assert.Equal("H", hint.label!.Text);
+        GameServices.Controls.SetKey(GameAction.Hint, BindingSlot.Main, Key.Slash);
+        w.Game.PressKey(Key.H);
+        Assert.Equal("/", hint.label.Text);
+        Assert.Null(hints.LastAnswer);
+        w.Game.PressKey(Key.Slash);
+        Assert.NotNull(hints.LastAnswer);
+    }
+
+    [Fact]
     public void Pause_rebound_answers_its_new_key_and_Esc_still_opens_the_menu()
     {
         using var w = new LevelWorld();

@@ -64,15 +64,7 @@ public static class AbilityBar
         string name = Names[index];
         var button = UiKit.IconButton(bar, name + "Button", rect, Icons[index], name, onClick, "round_grey");
         var o = button.GameObject;
-        var key = o.AddChild("Key");
-        var chip = key.AddComponent<Image>();
-        chip.Rect = new UiRect(0, 0, 22, 22);
-        chip.Color = new Rgba(14, 10, 22, 220);
-        chip.RaycastTarget = false;
-        var hint = key.AddComponent<KeyHint>();
-        hint.action = AbilityHotkeys.Actions[index];
-        hint.chip = chip;
-        hint.label = UiKit.Label(key, "Number", new UiRect(0, -2, 22, 22), KeyNames.Of(GameServices.Controls[hint.action].Main), UiKit.SmallestText, UiKit.Ink);
+        KeyChip.Build(o, AbilityHotkeys.Actions[index]);
 
         var badge = o.AddChild("Stock");
         var back = badge.AddComponent<Image>();

@@ -50,6 +50,7 @@ public static class ParHud
         var button = UiKit.Button(canvas, HintName, r, "", () => hints.Press(), "blue", "arrow_up", 24);
         button.AccessibleName = HintName;
         UiKit.Label(button.GameObject, "Label", new UiRect(r.H * 0.9f, -3, r.W * 0.45f, r.H), HintName, 24, UiKit.TextOn("blue"), TextAlign.Left);
+        KeyChip.Build(button.GameObject, GameAction.Hint);
         var price = button.GameObject.AddChild("Price");
         var priceArea = price.AddComponent<Image>();
         priceArea.Rect = new UiRect(r.W - 62, 0, 56, r.H);
