@@ -80,7 +80,9 @@ public sealed class MadeRoomPlayTests
         w.Tap(w.Named<Button>(button));
 
         WinAlongTheRoute(w);
+        Assert.True(w.Host.FindObjectOfType<CoinManager>()!.coinsCollectedOnThisLevel > 0, "the route takes the room's coins");
         Assert.Equal(0f, w.Host.FindObjectOfType<LevelExit>()!.LevelGold);
+        Assert.Equal("+0", w.TextAt("WinCanvas", "Panel", "Gold"));
         w.Tap(w.At("WinCanvas", "Panel", "Home").GetComponent<Button>()!);
         w.UntilScene(SceneList.StartScene);
         w.Game.Seconds(1f);

@@ -2,7 +2,7 @@ using Slipvault.Engine;
 
 namespace Slipvault.Game;
 
-/// <summary>Keeps the panels' own labels up to date: hearts left on the retry panel, gold found on the win panel.</summary>
+/// <summary>Keeps the panels' own labels up to date: hearts left on the retry panel, gold the room pays on the win panel.</summary>
 public class LevelLabels : GameBehaviour
 {
     public LevelSceneContext? Context;
@@ -16,7 +16,8 @@ public class LevelLabels : GameBehaviour
         if (Context == null)
             return;
         Context.RetryHeartsLabel?.SetNumber(Math.Max(0, State.hearts), "x ");
+        // The gold the room pays: a made room that pays nothing shows none, whatever coins were picked up.
         if (coins != null)
-            Context.WinGoldLabel?.SetNumber(GoldDisplay.Found(State.coin, coins.coinsCollectedOnThisLevel), "+");
+            Context.WinGoldLabel?.SetNumber(GoldDisplay.Found(State.coin, Context.Exit?.LevelGold ?? coins.coinsCollectedOnThisLevel), "+");
     }
 }
