@@ -67,16 +67,18 @@ internal static class DailyYearCommand
 
     private static string Bands(RoomDifficulty difficulty, List<GeneratedRoom> rooms)
     {
-        int parLow = int.MaxValue, parHigh = 0, starsLow = int.MaxValue, starsHigh = 0;
-        foreach (var r in rooms)
+        var pars = new int[rooms.Count];
+        var stars = new int[rooms.Count];
+        for (int i = 0; i < rooms.Count; i++)
         {
-            parLow = Math.Min(parLow, r.Par);
-            parHigh = Math.Max(parHigh, r.Par);
-            starsLow = Math.Min(starsLow, r.AllStars);
-            starsHigh = Math.Max(starsHigh, r.AllStars);
+            pars[i] = rooms[i].Par;
+            stars[i] = rooms[i].AllStars;
         }
+        Array.Sort(pars);
+        Array.Sort(stars);
         string day = ((DayOfWeek)(difficulty.Level % 7)).ToString();
-        return $"daily: {day} ({difficulty.Name}, {rooms.Count} days): par {parLow}-{parHigh} (band {difficulty.Par}), all stars {starsLow}-{starsHigh} (band {difficulty.AllStars})";
+        return $"daily: {day} ({difficulty.Name}, {rooms.Count} days): par {pars[0]}-{pars[^1]}, middle {pars[pars.Length / 2]} (band {difficulty.Par}); "
+            + $"all stars {stars[0]}-{stars[^1]}, middle {stars[stars.Length / 2]} (band {difficulty.AllStars})";
     }
 
     private static IReadOnlyList<LevelData> SceneListLevels() =>
