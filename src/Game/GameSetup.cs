@@ -23,6 +23,7 @@ public static class GameSetup
     {
         GameServices.Attach(host);
         host.Services.Set(new GameState());
+        host.Services.Set(new RoomRecord());
     }
 
     public static void Install(GameHost host, string contentFolder)

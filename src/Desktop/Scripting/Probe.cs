@@ -82,7 +82,7 @@ internal static class Probe
         w.WriteEndArray();
     }
 
-    /// <summary>The swipes so far (a swipe counts when the hero starts to slide), the room's par and its fewest swipes with every star (each null when it has none) and the hints bought.</summary>
+    /// <summary>The swipes so far (a swipe counts when the hero starts to slide, and an undo counts one), the undos taken, the room's par and its fewest swipes with every star (each null when it has none) and the hints bought.</summary>
     private static void WriteSwipes(System.Text.Json.Utf8JsonWriter w, SwipeTally? tally)
     {
         if (tally == null)
@@ -97,6 +97,7 @@ internal static class Probe
         else
             w.WriteNull("parAllStars");
         w.WriteNumber("hints", tally.Hints);
+        w.WriteNumber("undos", tally.Undos);
     }
 
     /// <summary>The timed abilities, each with whether it is in effect and the seconds it really has left (null while off).</summary>

@@ -31,6 +31,7 @@ public static class ScriptCommands
         ButtonScriptCommands.Register();
         RestScriptCommand.Register();
         EditorScriptCommands.Register();
+        UndoScriptCommands.Register();
     }
 
     /// <summary>The registered command names.</summary>

@@ -34,7 +34,7 @@ public sealed class AudioSource : Component
     public void Play()
     {
         Stop();
-        if (Clip != null && GameObject.ActiveInHierarchy)
+        if (Clip != null && GameObject.ActiveInHierarchy && !Host.Silent)
             voice = Host.Audio.Play(Clip, volume, Loop);
     }
 

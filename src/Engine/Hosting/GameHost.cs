@@ -23,6 +23,7 @@ public sealed partial class GameHost
     private double lastNow;
     private float accumulator;
     private bool quitDone;
+    private Action? beforeNextFrame;
 
     public GameHost(IBackend backend, Storage storage, int seed = 0, Log? log = null)
     {
@@ -74,6 +75,12 @@ public sealed partial class GameHost
     /// point where a game writes what the frame asked to keep, never in the middle of a contact.
     /// </summary>
     public event Action? UpdatesDone;
+
+    /// <summary>True while frames are played again (<see cref="RunFrameAgain"/>): nothing starts a sound.</summary>
+    public bool Silent { get; private set; }
+
+    /// <summary>The clock as it stood before the frame now running (or the last one run) began.</summary>
+    public FrameClock FrameStart { get; private set; }
 
     /// <summary>What the game registers for its behaviours to reach through the host.</summary>
     public HostServices Services { get; } = new();
@@ -147,16 +154,83 @@ public sealed partial class GameHost
         Time.SceneLoadedBeforeFrame();
     }
 
+    /// <summary>
+    /// Runs the action once, before the next frame begins: work that runs frames of its own (a rewind) cannot
+    /// run inside one. A later call replaces one still waiting.
+    /// </summary>
+    public void BeforeNextFrame(Action action) => beforeNextFrame = action;
+
+    /// <summary>Sets the clock back to one taken from <see cref="FrameStart"/>, between frames.</summary>
+    public void RewindClock(FrameClock clock)
+    {
+        Time.Rewind(clock.ScaledTime, clock.RealTime, clock.FrameCount);
+        accumulator = clock.Accumulator;
+    }
+
     /// <summary>Runs one frame in the order stated above.</summary>
     public void RunFrame()
     {
+        if (beforeNextFrame != null)
+        {
+            var action = beforeNextFrame;
+            beforeNextFrame = null;
+            action();
+        }
+
         // 1. input
+        FrameStart = new FrameClock(Time.ScaledTime, Time.RealTime, Time.FrameCount, accumulator);
         Input.BeginFrame();
         backend.PollInput(Input);
         double now = backend.Now;
         Time.BeginFrame((float)(now - lastNow));
         lastNow = now;
+        Update();
 
+        // 9. drawing
+        if (Pacing.Changed)
+        {
+            Pacing.Changed = false;
+            backend.ApplyPacing(Pacing);
+        }
+        if (Window.Changed)
+        {
+            Window.Changed = false;
+            backend.ApplyWindowMode(Window);
+        }
+        Drawing.Build(Ui);
+        backend.Present(Drawing.List, Drawing.Atlas);
+        backend.Audio.Update();
+        Log.Flush();
+        if (backend.CloseRequested)
+            Quit();
+    }
+
+    /// <summary>
+    /// Plays a frame again, between frames, as it ran before: no input reaches it, it has the lengths it had,
+    /// nothing starts a sound and nothing is drawn. What the game did in that frame it feeds in itself.
+    /// </summary>
+    public void RunFrameAgain(float realDelta, float scaledDelta)
+    {
+        FrameStart = new FrameClock(Time.ScaledTime, Time.RealTime, Time.FrameCount, accumulator);
+        Input.BeginFrame();
+        Time.BeginFrameAgain(realDelta, scaledDelta);
+        Silent = true;
+        try
+        {
+            Update();
+        }
+        finally
+        {
+            Silent = false;
+        }
+    }
+
+    // A frame played again is the scene's: what outlives scene loads had that frame already.
+    private bool Plays(Component c) => !Silent || !c.GameObject.KeptAcrossLoads;
+
+    // Steps 2 to 8: the same for a frame played live and one played again.
+    private void Update()
+    {
         // 2. immediate scene loads
         Scenes.ApplyPending();
         FlushCreates();
@@ -165,7 +239,7 @@ public sealed partial class GameHost
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (!b.Started && b.IsActiveAndEnabled)
+            if (!b.Started && b.IsActiveAndEnabled && Plays(b))
             {
                 b.Started = true;
                 b.OnStart();
@@ -177,7 +251,7 @@ public sealed partial class GameHost
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled)
+            if (b.Started && b.IsActiveAndEnabled && Plays(b))
                 b.OnInput();
         }
         FlushCreates();
@@ -189,7 +263,7 @@ public sealed partial class GameHost
             for (int i = 0; i < behaviours.Count; i++)
             {
                 var b = behaviours[i];
-                if (b.Started && b.IsActiveAndEnabled)
+                if (b.Started && b.IsActiveAndEnabled && Plays(b))
                     b.OnPhysicsStep();
             }
             FlushCreates();
@@ -209,7 +283,7 @@ public sealed partial class GameHost
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled)
+            if (b.Started && b.IsActiveAndEnabled && Plays(b))
                 b.OnFrame();
         }
         FlushCreates();
@@ -219,7 +293,7 @@ public sealed partial class GameHost
         for (int i = 0; i < updaters.Count; i++)
         {
             var u = updaters[i];
-            if (((Component)u).IsActiveAndEnabled)
+            if (((Component)u).IsActiveAndEnabled && Plays((Component)u))
                 u.EngineUpdate(Time.DeltaTime, Time.UnscaledDeltaTime);
         }
         FlushCreates();
@@ -228,34 +302,17 @@ public sealed partial class GameHost
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b.Started && b.IsActiveAndEnabled)
+            if (b.Started && b.IsActiveAndEnabled && Plays(b))
                 b.OnAfterFrame();
         }
         FlushCreates();
-        UpdatesDone?.Invoke();
+        if (!Silent)
+            UpdatesDone?.Invoke();
         FlushCreates();
 
         // 8. background loads, destruction
         Scenes.AdvanceBackground();
         RemoveDestroyed();
-
-        // 9. drawing
-        if (Pacing.Changed)
-        {
-            Pacing.Changed = false;
-            backend.ApplyPacing(Pacing);
-        }
-        if (Window.Changed)
-        {
-            Window.Changed = false;
-            backend.ApplyWindowMode(Window);
-        }
-        Drawing.Build(Ui);
-        backend.Present(Drawing.List, Drawing.Atlas);
-        backend.Audio.Update();
-        Log.Flush();
-        if (backend.CloseRequested)
-            Quit();
     }
 
     internal void OnComponentAdded(Component c)

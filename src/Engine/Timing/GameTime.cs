@@ -48,6 +48,25 @@ public sealed class GameTime
         FrameCount++;
     }
 
+    /// <summary>A frame played again: its real and scaled lengths as they were, whatever the scale now.</summary>
+    internal void BeginFrameAgain(float realDelta, float scaledDelta)
+    {
+        UnscaledDeltaTime = realDelta;
+        DeltaTime = scaledDelta;
+        ScaledTime += scaledDelta;
+        RealTime += realDelta;
+        TimeSinceSceneLoad = sceneLoadedBeforeFrame ? 0f : TimeSinceSceneLoad + scaledDelta;
+        sceneLoadedBeforeFrame = false;
+        FrameCount++;
+    }
+
+    internal void Rewind(double scaledTime, double realTime, long frameCount)
+    {
+        ScaledTime = scaledTime;
+        RealTime = realTime;
+        FrameCount = frameCount;
+    }
+
     internal void SceneLoaded() => TimeSinceSceneLoad = 0;
 
     internal void SceneLoadedBeforeFrame() => sceneLoadedBeforeFrame = true;

@@ -46,6 +46,9 @@ public class AbilitiesManager : GameBehaviour
     // The flags and timers belong to the game state: every hazard reads them and they outlast the room.
     private AbilityState A => State.Abilities;
 
+    // The room frame of the bar's latest update.
+    private int updatedInFrame = -1;
+
     protected override void OnStart()
     {
         Host.FindAllWithTag(Tags.Enemy, enemies);
@@ -83,16 +86,17 @@ public class AbilitiesManager : GameBehaviour
         if (State.totalHammers <= 0 && hammerButton != null)
             hammerButton.Interactable = false;
         Tick(ref A.cloverActive, ref A.cloverTimer, cloverStartTime, State.totalClovers, cloverButton, cloverActiveIcon, cloverParticle);
+        updatedInFrame = Host.Services.Find<RoomRecord>()?.Frame ?? -1;
     }
 
-    public void ActivateShoe() => Activate(ref A.shoesActive, ref State.totalShoes, shoeActiveIcon, ShoeAlreadyActive, A.shoesBreak);
+    public void ActivateShoe() => Activate(ref A.shoesActive, ref State.totalShoes, shoeActiveIcon, ShoeAlreadyActive, A.shoesBreak, RoomActionKind.Shoes);
 
-    public void ActivateShield() => Activate(ref A.shieldActive, ref State.totalShields, shieldActiveIcon, ShieldAlreadyActive, A.shieldBreak);
+    public void ActivateShield() => Activate(ref A.shieldActive, ref State.totalShields, shieldActiveIcon, ShieldAlreadyActive, A.shieldBreak, RoomActionKind.Shield);
 
     public void ActivateClover()
     {
         cloverParticle = Particle(Tags.CloverParticle);
-        Activate(ref A.cloverActive, ref State.totalClovers, cloverActiveIcon, CloverAlreadyActive, null);
+        Activate(ref A.cloverActive, ref State.totalClovers, cloverActiveIcon, CloverAlreadyActive, null, RoomActionKind.Clover);
     }
 
     /// <summary>
@@ -120,6 +124,7 @@ public class AbilitiesManager : GameBehaviour
         enemiesDead = true;
         State.totalHammers -= 1;
         State.Ghosts.dead = true;
+        Started(RoomActionKind.Hammer);
     }
 
     // The bar stays on screen for the seconds between a death and the retry canvas; an ability started
@@ -127,7 +132,7 @@ public class AbilitiesManager : GameBehaviour
     private bool HeroDead => playerSwipeController is { playerDead: true };
 
     // A timed ability with no stock left does nothing: the stock never goes below zero.
-    private void Activate(ref bool active, ref int stock, GameObject? icon, string alreadyActive, AbilityBreak? breaks)
+    private void Activate(ref bool active, ref int stock, GameObject? icon, string alreadyActive, AbilityBreak? breaks, RoomActionKind kind)
     {
         if (HeroDead)
             return;
@@ -142,6 +147,15 @@ public class AbilitiesManager : GameBehaviour
         stock -= 1;
         active = true;
         breaks?.Activated();
+        Started(kind);
+    }
+
+    // The room's record keeps each start and whether the bar had its update of the frame yet, so a room
+    // played again starts it at the same point.
+    private void Started(RoomActionKind kind)
+    {
+        var record = Host.Services.Find<RoomRecord>();
+        record?.Did(kind, record.Frame == updatedInFrame ? RoomPhase.AfterBar : RoomPhase.BeforeBar);
     }
 
     private void Tick(ref bool active, ref float timer, float duration, int stock, Button? button, GameObject? icon, ParticleEffect? effect)

@@ -101,8 +101,18 @@ public class PlayerSwipeController : GameBehaviour
             Swipes.Drop();
             return;
         }
+        var record = Host.Services.Find<RoomRecord>();
+        if (record is { Replaying: true })
+        {
+            if (record.TryTake(RoomPhase.Input, out var kind))
+                Slide.Swiped((LevelDirection)kind);
+            return;
+        }
         if (Swipes.Read(Input) is LevelDirection direction)
+        {
             Slide.Swiped(direction);
+            record?.Did((RoomActionKind)direction, RoomPhase.Input);
+        }
     }
 
     protected override void OnPhysicsStep()
@@ -138,13 +148,20 @@ public class PlayerSwipeController : GameBehaviour
             StandIdle();
     }
 
-    public void MoveLeft() => Slide.Ask(LevelDirection.Left);
+    public void MoveLeft() => Move(LevelDirection.Left);
 
-    public void MoveRight() => Slide.Ask(LevelDirection.Right);
+    public void MoveRight() => Move(LevelDirection.Right);
 
-    public void MoveUp() => Slide.Ask(LevelDirection.Up);
+    public void MoveUp() => Move(LevelDirection.Up);
 
-    public void MoveDown() => Slide.Ask(LevelDirection.Down);
+    public void MoveDown() => Move(LevelDirection.Down);
+
+    // The on-screen move buttons: clicked before the frame updates, so a room played again asks there too.
+    private void Move(LevelDirection direction)
+    {
+        Slide.Ask(direction);
+        Host.Services.Find<RoomRecord>()?.Did((RoomActionKind)direction, RoomPhase.BeforeBar);
+    }
 
     public void Reset() => Swipes.Reset();
 
@@ -169,7 +186,7 @@ public class PlayerSwipeController : GameBehaviour
     private bool AdvertHolds => adRunning || (ads != null && ads.TakesInput);
 
     /// <summary>The frame's gates, as the frame update keeps them: a paused, ended, advert-held, dead or tutorial-held hero reads nothing.</summary>
-    private bool Held() =>
+    public bool Held() =>
         IsShown(pauseMenu) || IsShown(retryCanvas) || IsShown(winCanvas) || AdvertHolds || playerDead || State.skippedTutorial == 0;
 
     private static bool IsShown(Canvas? canvas) => canvas != null && canvas.Enabled;

@@ -33,7 +33,13 @@ public class SwipeTally : Behaviour
     private bool wasMoving;
     private int stillSteps;
 
-    public int Swipes { get; private set; }
+    private int slides;
+
+    /// <summary>The swipes against par: the slides the hero made, and one for each undo taken.</summary>
+    public int Swipes => slides + Undos;
+
+    /// <summary>The undos taken in this attempt.</summary>
+    public int Undos => Host.Services.Find<RoomRecord>()?.Undos ?? 0;
 
     public int Hints { get; private set; }
 
@@ -71,6 +77,8 @@ public class SwipeTally : Behaviour
         bool moving = v != Vector2.Zero;
         if (moving && !wasMoving)
             Count(DirectionOf(v));
+        if (!moving && wasMoving)
+            Host.Services.Find<RoomRecord>()?.HeroRested();
         wasMoving = moving;
         stillSteps = moving ? 0 : stillSteps + 1;
     }
@@ -97,17 +105,18 @@ public class SwipeTally : Behaviour
 
     /// <summary>The route swipe that comes next while the hero keeps to the route; null once off it or past its end.</summary>
     public LevelDirection? NextRouteSwipe() =>
-        route != null && !OffRoute && Swipes < route.Length ? route[Swipes] : null;
+        route != null && !OffRoute && slides < route.Length ? route[slides] : null;
 
     /// <summary>What the route waits for before its next swipe (nothing when it does not, or off the route).</summary>
     public SwipeLead NextRouteLead() =>
-        NextRouteSwipe() != null && routeLeads != null && Swipes < routeLeads.Length ? routeLeads[Swipes] : SwipeLead.None;
+        NextRouteSwipe() != null && routeLeads != null && slides < routeLeads.Length ? routeLeads[slides] : SwipeLead.None;
 
     private void Count(LevelDirection direction)
     {
-        if (route != null && !OffRoute && (Swipes >= route.Length || route[Swipes] != direction))
+        if (route != null && !OffRoute && (slides >= route.Length || route[slides] != direction))
             OffRoute = true;
-        Swipes++;
+        slides++;
+        Host.Services.Find<RoomRecord>()?.SwipeCounted();
     }
 
     /// <summary>The world's y grows up the screen, as the room's Up does.</summary>

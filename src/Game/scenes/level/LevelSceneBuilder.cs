@@ -20,6 +20,8 @@ public static class LevelSceneBuilder
         RoomPlan.Begin(level);
         var ctx = new LevelSceneContext(level, buildIndex) { Terms = terms };
         PersistentObjects.Ensure(host, levelCount);
+        // The room's first behaviour: it counts the room's frames before anything else of the room runs.
+        var recorder = host.Create("RoomRecorder").AddComponent<RoomRecorder>();
         var cam = BuildCamera(host, level);
         RoomBuilder.Build(host, level);
         LevelThingsBuilder.BuildKinds(host, level);
@@ -45,7 +47,10 @@ public static class LevelSceneBuilder
             TrapObjectsBuilder.DarkLight(host, ctx.Hero.GameObject);
         BindActions(host, ctx);
         ParHud.BuildTally(host, ctx);
-        LevelHud.Build(host, ctx);
+        var hud = LevelHud.Build(host, ctx);
+        recorder.hero = ctx.Hero;
+        recorder.abilities = hud.GetComponentInChildren<AbilitiesManager>();
+        UndoButtons.Build(hud, ctx);
         LevelPanels.BuildDeathDim(host, ctx);
         LevelPanels.BuildWin(host, ctx);
         Fireworks.Build(host, cam, loop: true);

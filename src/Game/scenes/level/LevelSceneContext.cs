@@ -22,6 +22,9 @@ public sealed class LevelSceneContext
 
     public PlayerSwipeController? Hero;
     public SwipeTally? Tally;
+
+    /// <summary>Undo and restart of the room.</summary>
+    public RoomRewinder? Rewinder;
     public PauseMenu? PauseMenu;
     public LevelExit? Exit;
     public LevelManager? LevelManager;
