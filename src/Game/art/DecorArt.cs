@@ -1,114 +1,8 @@
 namespace Slipvault.Game;
 
-/// <summary>The room's decor: wall torches and their warm light, doors, levers, and the beam of an unlocked exit.</summary>
+/// <summary>The room's decor: the torches' warm light, levers, the beam of an unlocked exit and the dark room's veil; the torch and the door draw themselves in this place of the sheet.</summary>
 internal static class DecorArt
 {
-    private static readonly string[] TorchBase =
-    [
-        "................",
-        "................",
-        "................",
-        "................",
-        "................",
-        "................",
-        "................",
-        "................",
-        ".....kBBBBBk....",
-        ".....kbBBBbk....",
-        "......kbbbk.....",
-        ".......bBb......",
-        ".......bBb......",
-        "......kGGGk.....",
-        "......kgggk.....",
-        "................",
-    ];
-
-    private static readonly string[][] TorchFlames =
-    [
-        [
-            "........o.......",
-            ".......oy.o.....",
-            ".......oyoo.....",
-            "......oyYyo.....",
-            "......oyYYyo....",
-            ".....oyYYYyo....",
-            ".....oyYYYyo....",
-            "......oyyyo.....",
-        ],
-        [
-            ".......o........",
-            "......o.oy......",
-            "......ooyo......",
-            "......oyYyo.....",
-            ".....oyYYyo.....",
-            ".....oyYYYyo....",
-            ".....oyYYYyo....",
-            "......oyyyo.....",
-        ],
-        [
-            "................",
-            "........o.......",
-            ".......oyo......",
-            "......oyYyo.....",
-            "......oyYYo.....",
-            ".....oyYYYyo....",
-            ".....oyYYYyo....",
-            "......oyyyo.....",
-        ],
-    ];
-
-    private static readonly string[] TorchSmoke =
-    [
-        "........g.......",
-        ".......g........",
-        "........g.......",
-        ".......g........",
-        "................",
-        "................",
-        "......knnnk.....",
-        "......knsnk.....",
-    ];
-
-    private static readonly string[] DoorClosed =
-    [
-        "....GGGGGGGG....",
-        "..GGggggggggGG..",
-        ".GgkkkkkkkkkkgG.",
-        ".GkbBBbBBbBBbkG.",
-        "GgkbBBbBBbBBbkgG",
-        "GgknnnnnnnnnnkgG",
-        "GgkbBBbBBbBBbkgG",
-        "GgkbBBbBBbBybkgG",
-        "GgkbBBbBBbBybkgG",
-        "GgkbBBbBBbBBbkgG",
-        "GgknnnnnnnnnnkgG",
-        "GgkbBBbBBbBBbkgG",
-        "GgkbBBbBBbBBbkgG",
-        "GgkbbbbbbbbbbkgG",
-        "GgkkkkkkkkkkkkgG",
-        "gsssssssssssssss",
-    ];
-
-    private static readonly string[] DoorOpen =
-    [
-        "....GGGGGGGG....",
-        "..GGggggggggGG..",
-        ".GgkkkkkkkkkkgG.",
-        ".GkkkkkkkkkkBkG.",
-        "GgkkkkkkkkkkBkgG",
-        "GgkkkkkkkkkknkgG",
-        "GgkkkkkkkkkkBkgG",
-        "GgkkkkkkkkkkykgG",
-        "GgkkkkkkkkkkBkgG",
-        "GgkkkkkkkkkkBkgG",
-        "GgkkkkkkkkkknkgG",
-        "GgkkkkkkkkkkBkgG",
-        "GgknnnnnnnnnBkgG",
-        "GgkhhhhhhhhhbkgG",
-        "GgkkkkkkkkkkkkgG",
-        "gsssssssssssssss",
-    ];
-
     private static readonly string[] LeverOff =
     [
         "................",
@@ -151,31 +45,15 @@ internal static class DecorArt
 
     public static void AddTo(ArtSheet sheet)
     {
-        var lit = new string[TorchFlames.Length][];
-        for (int i = 0; i < lit.Length; i++)
-            lit[i] = GridOps.Overlay(TorchBase, TorchFlames[i]);
-        sheet.AddFrames("torch_lit", lit);
-        sheet.Add("torch_unlit", GridOps.Overlay(TorchBase, TorchSmoke, 0, 1));
+        TorchArt.AddTo(sheet);
         sheet.Add("light_glow", Glow(48));
         sheet.Add("light_beam", Beam(10, 32));
-        sheet.Add("door_closed", DoorClosed);
-        sheet.Add("door_open", DoorOpen);
-        sheet.Add("door_locked", GridOps.Overlay(DoorClosed, DoorLock, 6, 7));
+        DoorArt.AddTo(sheet);
         // Four art pixels a cell: the veil is 32 cells wide, so it darkens any room wherever the hero stands.
         sheet.Add("dark_veil", Veil(128, 8f, 18f), pixelsPerUnit: 4f);
         sheet.Add("lever_off", LeverOff);
         sheet.Add("lever_on", LeverOn);
     }
-
-    private static readonly string[] DoorLock =
-    [
-        ".kkk.",
-        "kk.kk",
-        "kyyyk",
-        "kYkYk",
-        "kyyyk",
-        ".kkk.",
-    ];
 
     /// <summary>The dark of a dark room: clear round the hero, thickening in steps to near black.</summary>
     private static string[] Veil(int size, float clear, float dark)
@@ -230,3 +108,4 @@ internal static class DecorArt
         return rows;
     }
 }
+

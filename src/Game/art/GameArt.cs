@@ -89,7 +89,10 @@ public static class GameArt
         return names;
     }
 
-    /// <summary>Draws every sprite from its grid and packs them all; what the cache keeps.</summary>
+    /// <summary>
+    /// Draws every sprite from its grid and packs them all; what the cache keeps. Sprites of one height are packed
+    /// in the order they are added, so this order is the atlas's: a kind's art keeps its place here.
+    /// </summary>
     internal static (Atlas, IReadOnlyDictionary<string, int>) Pack()
     {
         var sheet = new ArtSheet();
@@ -98,11 +101,20 @@ public static class GameArt
         WorldDecorArt.AddTo(sheet);
         SkinArt.AddTo(sheet);
         HeroArt.AddTo(sheet);
-        HazardArt.AddTo(sheet);
-        EnemyArt.AddTo(sheet);
+        WallSpikesArt.AddPlates(sheet);
+        TrapArt.AddTo(sheet);
+        SpikesArt.AddTo(sheet);
+        WallSpikesArt.AddSides(sheet);
+        PortalPairArt.AddTo(sheet);
+        GhostArt.AddTo(sheet);
+        BatArt.AddFlight(sheet);
+        SwordArt.AddTo(sheet);
+        SawArt.AddBlade(sheet);
         GhostAreaArt.AddTo(sheet);
         GhostTrailArt.AddTo(sheet);
-        MoverArt.AddTo(sheet);
+        BatArt.AddHover(sheet);
+        SawArt.AddSlot(sheet);
+        SpinnerArt.AddTo(sheet);
         PickupArt.AddTo(sheet);
         UiArt.AddTo(sheet);
         IconArt.AddTo(sheet);

@@ -42,13 +42,13 @@ internal static class PortalPairArt
     /// <summary>Arms of each look's swirl: a pattern of its own as well as a colour.</summary>
     private static readonly int[] Arms = [2, 3, 1, 4];
 
-    public static void AddTo(ArtSheet sheet, Func<int, int, string[]> swirl)
+    public static void AddTo(ArtSheet sheet)
     {
         for (int look = 0; look < Looks; look++)
         {
             var frames = new string[4][];
             for (int f = 0; f < 4; f++)
-                frames[f] = GridOps.Overlay(GridOps.Recolour(swirl(f, Arms[look]), Colours[look]), Signs[look], 5, 5);
+                frames[f] = GridOps.Overlay(GridOps.Recolour(Swirl(f, Arms[look]), Colours[look]), Signs[look], 5, 5);
             var (portal, mark) = Names(look);
             sheet.AddFrames(portal, frames);
             sheet.AddFrames(mark, [GridOps.Recolour(frames[0], Faint), GridOps.Recolour(frames[2], Faint)]);
@@ -68,5 +68,20 @@ internal static class PortalPairArt
         bool ring = d > 9.5f && d < 11.8f;
         bool edge = d > 8.8f && d < 12.5f;
         return ring ? (a * FillSteps < lit ? 'Y' : 'n') : edge ? 'k' : '.';
+    });
+
+    /// <summary>A swirl of violet light with a bright eye and so many arms; each frame turns them a quarter.</summary>
+    private static string[] Swirl(int frame, int arms) => GridOps.Round(16, (px, py) =>
+    {
+        float x = px / 7.5f, y = py / 7.5f;
+        float d = MathF.Sqrt(x * x + y * y);
+        float a = MathF.Atan2(y, x) / (2 * MathF.PI);
+        float arm = a * arms + d * 1.6f - frame * 0.25f;
+        arm -= MathF.Floor(arm);
+        if (d > 1f) return '.';
+        if (d > 0.86f) return 'k';
+        if (d < 0.2f) return 'w';
+        if (d < 0.34f) return 'C';
+        return arm < 0.3f ? 'V' : arm < 0.55f ? 'v' : arm < 0.8f ? 'n' : 'v';
     });
 }
