@@ -47,7 +47,7 @@ public sealed class OutlineTests
     }
 
     [Fact]
-    public void Labels_ask_to_grow_by_the_text_scale()
+    public void Labels_ask_to_grow_by_the_text_scale_within_the_width_they_give()
     {
         using var t = new TestHost();
         t.Load(h =>
@@ -66,7 +66,10 @@ public sealed class OutlineTests
         Assert.Equal(1f, Text(t).Grow);
         t.Host.Ui.TextScale = 1.5f;
         t.Frame();
-        Assert.Equal((20f, 1.5f), (Text(t).FontSize, Text(t).Grow));
+        Assert.Equal((20f, 1.5f, 0f), (Text(t).FontSize, Text(t).Grow, Text(t).GrowW));
+        t.Host.FindObjectOfType<Label>()!.GrowWidth = 120;
+        t.Frame();
+        Assert.Equal(120f, Text(t).GrowW);
     }
 
     private static SpriteRenderer Sprite(GameHost h, string name, int layer, Rgba colour, bool outlined)

@@ -203,11 +203,12 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             var size = Raylib.MeasureTextEx(font, (sbyte*)text, fontSize, spacing);
             if (c.Grow > 1)
             {
-                fontSize = TextFit.Size(fontSize, c.Grow, c.W, c.H, size.X, size.Y);
+                float room = (c.GrowW > 0 ? c.GrowW : c.W) * TextFit.WidthRoom;
+                fontSize = TextFit.Size(fontSize, c.Grow, room / TextFit.WidthRoom, c.H, size.X, size.Y);
                 spacing = fontSize / 10f;
                 size = Raylib.MeasureTextEx(font, (sbyte*)text, fontSize, spacing);
                 // The font's pixels round at some sizes: a line that came out a little too wide steps back.
-                while (size.X > c.W * TextFit.WidthRoom && fontSize > c.FontSize)
+                while (size.X > room && fontSize > c.FontSize)
                 {
                     fontSize = MathF.Max(c.FontSize, fontSize - 1);
                     spacing = fontSize / 10f;

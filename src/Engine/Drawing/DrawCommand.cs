@@ -48,5 +48,8 @@ public struct DrawCommand
     /// <summary>How much larger than <see cref="FontSize"/> the text may be drawn, as far as its box holds it (1: as it is).</summary>
     public float Grow;
 
+    /// <summary>The width grown text may take (0: the box's).</summary>
+    public float GrowW;
+
     public TextAlign Align;
 }

@@ -46,7 +46,7 @@ public sealed class DrawList
     public void Rect(Sprite white, float left, float top, float w, float h, Rgba color) =>
         Sprite(white, left + w / 2, top + h / 2, w, h, color);
 
-    public void Text(string text, float left, float top, float w, float h, float size, Rgba color, TextAlign align, float grow = 1) =>
+    public void Text(string text, float left, float top, float w, float h, float size, Rgba color, TextAlign align, float grow = 1, float growW = 0) =>
         Add(new DrawCommand
         {
             Kind = DrawKind.Text,
@@ -57,6 +57,7 @@ public sealed class DrawList
             H = h,
             FontSize = size,
             Grow = grow,
+            GrowW = growW,
             Color = color,
             Align = align,
         });

@@ -14,6 +14,12 @@ public sealed class Label : Widget
 
     public TextAlign Align = TextAlign.Center;
 
+    /// <summary>
+    /// The width the text may take once it grows (0: its whole box), laid the way it is aligned in the box: a
+    /// box that runs under an icon lets its text grow only as far as the icon.
+    /// </summary>
+    public float GrowWidth;
+
     /// <summary>Sets the text to prefix + number, building the string only when either changed.</summary>
     public void SetNumber(int number, string prefix = "")
     {
@@ -29,6 +35,6 @@ public sealed class Label : Widget
         if (Text.Length == 0 || Color.A == 0)
             return;
         var r = ScreenRect;
-        list.Text(Text, r.X, r.Y, r.W, r.H, FontSize * ScreenScale.Y, Color, Align, Host.Ui.TextScale);
+        list.Text(Text, r.X, r.Y, r.W, r.H, FontSize * ScreenScale.Y, Color, Align, Host.Ui.TextScale, GrowWidth * ScreenScale.X);
     }
 }

@@ -111,7 +111,7 @@ public sealed class ControlsPage : Behaviour
             Refresh();
         if (!IsListening || Time.FrameCount < listenFrom)
             return;
-        if (Input.KeyPressed(Key.Escape) || (listeningSlot == BindingSlot.Pad && Input.GamepadPressed(GamepadButton.East)))
+        if (Input.KeyPressed(Key.Escape) || Input.GamepadPressed(GamepadButton.East))
         {
             CancelListening();
             return;

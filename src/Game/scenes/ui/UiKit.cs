@@ -75,7 +75,12 @@ public static class UiKit
             textLeft = rect.H * 0.7f;
         }
         if (label.Length > 0)
-            Label(o, "Label", new UiRect(textLeft, -3, rect.W - textLeft, rect.H), label, fontSize, TextOn(colour));
+        {
+            var text = Label(o, "Label", new UiRect(textLeft, -3, rect.W - textLeft, rect.H), label, fontSize, TextOn(colour));
+            // Centred in a box that starts under the icon: larger text stops short of the icon.
+            if (icon != null)
+                text.GrowWidth = MathF.Max(0, rect.W - textLeft - 2 * (rect.H * 0.86f - textLeft));
+        }
         return button;
     }
 
