@@ -4,16 +4,23 @@ namespace Slipvault.Game;
 /// The sides of the spiked walls as a slide meets them. A side reaches into the floor cell it faces: the hero
 /// touches it while its centre is on that cell's line toward the wall and within half a cell of the cell's centre
 /// along the wall. The first touch sets the side off; once its delay is over it kills a hero against it. A hero
-/// that comes to rest beside a side needs a moment to swipe away (<see cref="RestLimit"/>), so a side arming
-/// within that moment of the rest kills it; so does one arming while the hero still slides along it, or while it
-/// stands beside it waiting for a portal.
+/// that comes to rest beside a side stays there until a slow player has swiped it away (<see cref="RestLimit"/>),
+/// so a side arming within that time of the rest kills it; so does one arming while the hero still slides along
+/// it, or while it stands beside it waiting for a portal.
 /// </summary>
 internal sealed class SpikedWallSides
 {
-    /// <summary>Seconds a player takes, at the least, to swipe away from a spiked wall after coming to rest beside it.</summary>
-    public const float RestLimit = 0.3f;
+    /// <summary>
+    /// Seconds a hero may stand beside a spiked wall after coming to rest: a slow player swipes 0.8 s after the rest,
+    /// and the hero takes a step or two more to leave the side. A hint must never lead such a player onto spikes.
+    /// </summary>
+    public const float RestLimit = 0.85f;
+
+    /// <summary>Seconds a player takes, at the least, to swipe away after coming to rest: no one swipes sooner.</summary>
+    public const float SoonestSwipe = 0.3f;
 
     private static readonly long RestSteps = (long)MathF.Round(RestLimit * SlideSimulator.StepsPerSecond);
+    private static readonly long SoonestSteps = (long)MathF.Round(SoonestSwipe * SlideSimulator.StepsPerSecond);
 
     private const long NotTouched = long.MinValue / 4;
     private const long NotCarried = long.MinValue / 4;
@@ -87,8 +94,8 @@ internal sealed class SpikedWallSides
     }
 
     /// <summary>
-    /// A new slide from a hero resting at (qx, qy): the sides it rests against were touched at least the rest's
-    /// moment ago, since no one swipes sooner.
+    /// A new slide from a hero resting at (qx, qy): the sides it rests against were touched at least the soonest
+    /// swipe's moment ago, since no one swipes sooner.
     /// </summary>
     public void Start(int qx, int qy, LevelCell a, LevelCell b, RecentSpike[] before)
     {
@@ -98,7 +105,7 @@ internal sealed class SpikedWallSides
         foreach (var s in carried)
             deadlyUntil[s] = NotCarried;
         carried.Clear();
-        MarkAndCheck(qx, qy, a, b, -RestSteps);
+        MarkAndCheck(qx, qy, a, b, -SoonestSteps);
         // Sides set off in the swipes since the hero last could wait, and left since: touching one again before it
         // is surely in kills, since it may be out by then. The ones the hero still stands against are counted above.
         foreach (var r in before)

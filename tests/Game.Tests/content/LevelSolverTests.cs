@@ -187,11 +187,13 @@ public sealed class LevelSolverTests : IDisposable
         """;
 
     [Theory]
-    // No player swipes away within 0.3 s of coming to rest: a side arming that soon leaves only the long way.
+    // A slow player swipes away 0.8 s after coming to rest: a side arming that soon leaves only the long way.
     [InlineData("0", 3)]
-    [InlineData("0.1", 3)]
     [InlineData("0.3", 3)]
-    [InlineData("0.35", 2)]
+    [InlineData("0.35", 3)]
+    [InlineData("0.8", 3)]
+    [InlineData("0.85", 3)]
+    [InlineData("0.9", 2)]
     [InlineData("1", 2)]
     public void Resting_beside_a_spiked_wall_that_arms_too_soon_is_a_death(string delay, int par)
     {
@@ -205,6 +207,8 @@ public sealed class LevelSolverTests : IDisposable
     public void A_hero_starting_against_a_spiked_wall_that_arms_at_once_cannot_win()
     {
         Assert.False(Solve("map:\n######\n#.S.E#\n##W###\n###\nthings:\nwall-spikes 2,2 delay=0.2\n").Solvable);
-        Assert.Equal(1, Solve("map:\n######\n#.S.E#\n##W###\n###\nthings:\nwall-spikes 2,2 delay=0.5\n").Par);
+        // A slow player is still beside it when it arms.
+        Assert.False(Solve("map:\n######\n#.S.E#\n##W###\n###\nthings:\nwall-spikes 2,2 delay=0.8\n").Solvable);
+        Assert.Equal(1, Solve("map:\n######\n#.S.E#\n##W###\n###\nthings:\nwall-spikes 2,2 delay=0.9\n").Par);
     }
 }

@@ -129,6 +129,49 @@ public sealed class HintWaitTests
         Assert.True(w.Canvas("WinCanvas").Enabled);
     }
 
+    /// <summary>Right to rest beside a spiked wall that arms in 0.8 s, then down to the exit; or the long way round by the left.</summary>
+    private const string SlowSpikedWall = """
+        map:
+        #######
+        #S..W##
+        #.#.###
+        #.#E###
+        #.#.###
+        #...###
+        #######
+        things:
+        wall-spikes 4,1 delay=0.8
+        """;
+
+    // A slow player swipes 0.8 s after the arrow shows: the hint must not stop the hero beside a wall that arms sooner.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(80)]
+    public void A_player_who_follows_every_hint_at_a_slow_pace_never_rests_beside_a_wall_that_arms_first(int hundredths)
+    {
+        using var w = Room(SlowSpikedWall);
+
+        for (var swipe = 0; swipe < 4 && !w.Canvas("WinCanvas").Enabled && !w.Hero.playerDead; swipe++)
+        {
+            Assert.Contains(Hints(w).Press(), new[] { HintAnswer.Shown, HintAnswer.AlreadyShown });
+            w.Game.Until(() => !Arrow(w).Waiting, 240);
+            w.Game.Seconds(hundredths / 100f);
+            var (dx, dy) = Arrow(w).Direction switch
+            {
+                LevelDirection.Up => (0, 120),
+                LevelDirection.Down => (0, -120),
+                LevelDirection.Left => (-120, 0),
+                _ => (120, 0),
+            };
+            w.Swipe(dx, dy);
+            w.Game.Frames(2);
+            w.Game.Until(() => w.Hero.rb2d!.Velocity == System.Numerics.Vector2.Zero || w.Canvas("WinCanvas").Enabled || w.Hero.playerDead, 240);
+        }
+
+        Assert.False(w.Hero.playerDead, $"the wall's spikes caught the hero on {w.HeroCell}");
+        Assert.True(w.Canvas("WinCanvas").Enabled);
+    }
+
     [Fact]
     public void Beside_a_spiked_wall_with_the_spike_up_the_hint_leads_away_to_wait_elsewhere_instead_of_waiting_there()
     {
