@@ -111,6 +111,46 @@ public class BatTests
         Assert.True(bat.Transform.Position2.X < x - 1f);
     }
 
+    // A room's first frames can be long (the window shows it while it loads): the bat must still keep to its hall,
+    // never carried through a wall by a turn from before it set off.
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.15f)]
+    public void A_bat_keeps_to_its_hall_whatever_the_length_of_the_rooms_first_frames(float firstFrames)
+    {
+        using var w = new LevelWorld();
+        w.Game.Backend.FrameSeconds = firstFrames;
+        w.Load("""
+            name: Short Hall
+            map:
+            #########
+            #S......#
+            #...#...#
+            #......E#
+            #########
+
+            things:
+            bat 1,2 axis=horizontal start=right speed=3
+            """);
+        w.Game.Backend.FrameSeconds = 1f / 60f;
+        var bat = Bat(w);
+
+        var farthest = 0f;
+        var hovers = 0;
+        var wasStill = false;
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            w.Game.Frame();
+            farthest = MathF.Max(farthest, bat.Transform.Position2.X);
+            hovers += bat.standingStill && !wasStill ? 1 : 0;
+            wasStill = bat.standingStill;
+        }
+
+        // The wall is column 4: the bat turns short of it, and hovers at each end in turn.
+        Assert.InRange(farthest, At(w, 3, 2).X, At(w, 3, 2).X + 0.3f);
+        Assert.InRange(hovers, 3, 4);
+    }
+
     public static TheoryData<bool, bool, bool, bool> Protections => new()
     {
         // shoes, shield, clover, hovering

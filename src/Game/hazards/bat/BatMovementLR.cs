@@ -93,7 +93,7 @@ public class BatMovementLR : Hazard
     public const int TurnsAtOnce = 2;
 
     /// <summary>Readies the turns of a room's bats before it runs, so a bat turning at a wall allocates nothing.</summary>
-    public static void ReserveTurns(int bats) => WaitThen<(BatMovementLR, Heading)>.Reserve(TurnsAtOnce * bats);
+    public static void ReserveTurns(int bats) => WaitThen<(BatMovementLR, Heading, int)>.Reserve(TurnsAtOnce * bats);
 
     /// <summary>The way a bat flies after a turn.</summary>
     private enum Heading
@@ -105,13 +105,22 @@ public class BatMovementLR : Hazard
     }
 
     /// <summary>The turn: after the wait the bat flies on the way it is headed.</summary>
+    /// <summary>
+    /// The turns started so far; only the last one acts. A turn left over from a wall met before (the one it
+    /// starts against, met while its first move was still to come) would otherwise end a later hover at once
+    /// and carry the bat on into the wall it hovers against, and through it.
+    /// </summary>
+    private int turnsStarted;
+
     private IEnumerator<Wait> TurnAfter(float waitTime, Heading heading) =>
-        WaitThen<(BatMovementLR, Heading)>.Start(waitTime, FlyNow, (this, heading));
+        WaitThen<(BatMovementLR, Heading, int)>.Start(waitTime, FlyNow, (this, heading, ++turnsStarted));
 
-    private static readonly Action<(BatMovementLR Bat, Heading Heading)> FlyNow = t => t.Bat.FlyOn(t.Heading);
+    private static readonly Action<(BatMovementLR Bat, Heading Heading, int Turn)> FlyNow = t => t.Bat.FlyOn(t.Heading, t.Turn);
 
-    private void FlyOn(Heading heading)
+    private void FlyOn(Heading heading, int turn)
     {
+        if (turn != turnsStarted)
+            return;
         standingStill = false;
         switch (heading)
         {
