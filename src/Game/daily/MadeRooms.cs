@@ -15,6 +15,24 @@ public static class MadeRooms
     public static GeneratedRoom Practice(long seed, RoomDifficulty difficulty) =>
         Find(false, seed, difficulty) ?? Keep(false, DailyRoom.Practice(seed, difficulty));
 
+    /// <summary>
+    /// A practice room from the seed, or from the seeds after it when one makes none within the generator's bound
+    /// (no seed of sixteen years of days came near it; a practice seed is any number, so the game never stops on one).
+    /// </summary>
+    public static GeneratedRoom PracticeFrom(long seed, RoomDifficulty difficulty)
+    {
+        for (; ; seed++)
+        {
+            try
+            {
+                return Practice(seed, difficulty);
+            }
+            catch (InvalidOperationException)
+            {
+            }
+        }
+    }
+
     internal static void ResetStatics() => rooms.Clear();
 
     private static GeneratedRoom? Find(bool daily, long seed, RoomDifficulty difficulty)

@@ -58,7 +58,8 @@ public sealed class RoomTerms
 
     public static RoomTerms PastDay(DateOnly day) => new(MadeRoomKind.PastDay, MadeRooms.Daily(day), day);
 
-    public static RoomTerms Practice(long seed, RoomDifficulty difficulty) => new(MadeRoomKind.Practice, MadeRooms.Practice(seed, difficulty), null);
+    /// <summary>A practice room from the seed (or the first seed after it that makes one: the room's name shows the seed it came from).</summary>
+    public static RoomTerms Practice(long seed, RoomDifficulty difficulty) => new(MadeRoomKind.Practice, MadeRooms.PracticeFrom(seed, difficulty), null);
 
     /// <summary>The win of the room: today's room keeps its best and streak and tells whether it pays.</summary>
     public bool Won(PreferenceStore prefs, int stars, int swipes)
