@@ -22,6 +22,15 @@ public sealed class ReleaseCheckTests
     }
 
     [Fact]
+    public void TheDailyRoomTheReleaseCheckComparesWithIsTheOneTheProgramMakes()
+    {
+        using var run = new ProgramRun();
+        Assert.Equal(0, run.Run(false, "--daily", "2027-01-10"));
+        Assert.True(run.Output == File.ReadAllText(RepoFiles.PathOf("docs/daily/2027-01-10.level")),
+            "the generator changed: write the new room with --daily 2027-01-10 -o docs/daily/2027-01-10.level");
+    }
+
+    [Fact]
     public async Task TheRoomScriptWinsRoomOneWithEveryStarInTheProgramsOwnFolder()
     {
         using var run = new ProgramRun();
