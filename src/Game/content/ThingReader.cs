@@ -15,7 +15,7 @@ internal static class ThingReader
             if (entry != null)
                 entries.Add(entry);
         }
-        ThingRules.Check(file, entries, errors);
+        ThingRules.Check(file, entries, errors, kinds);
         return [.. entries.Select(e => e.Thing)];
     }
 
@@ -46,13 +46,8 @@ internal static class ThingReader
             CheckPlace(file, line, cellToken.Column, kind, cell, rule.Place, map, errors);
 
         var thing = rule.Read(cell, line, options);
-        if (errors.Count == before && map != null)
-        {
-            if (thing is PortalThing portal && options.ColumnOf("to") is int toColumn)
-                CheckPlace(file, line, toColumn, "the portal's target", portal.To, ThingPlace.Floor, map, errors, "be");
-            if (thing is GhostTriggerThing or MoodTriggerThing)
-                CheckArea(file, line, cellToken.Column, thing, map, errors);
-        }
+        if (errors.Count == before && map != null && thing != null)
+            rule.CheckPlaced(new ThingPlacing(file, line, cellToken.Column, thing, options, map, errors));
         return errors.Count == before && thing != null ? new ThingEntry(thing, cellToken.Column, options.ColumnOf("ghost") ?? cellToken.Column) : null;
     }
 
@@ -64,7 +59,7 @@ internal static class ThingReader
         return names;
     }
 
-    private static void CheckPlace(string file, int line, int column, string what, LevelCell cell, ThingPlace place, MapGrid map, List<LevelError> errors, string verb = "stand on")
+    internal static void CheckPlace(string file, int line, int column, string what, LevelCell cell, ThingPlace place, MapGrid map, List<LevelError> errors, string verb = "stand on")
     {
         if (!map.Contains(cell))
         {
@@ -91,14 +86,8 @@ internal static class ThingReader
         }
     }
 
-    private static void CheckArea(string file, int line, int column, LevelThing thing, MapGrid map, List<LevelError> errors)
+    internal static void CheckArea(string file, int line, int column, LevelThing thing, int w, int h, MapGrid map, List<LevelError> errors)
     {
-        var (w, h) = thing switch
-        {
-            GhostTriggerThing g => (g.W, g.H),
-            MoodTriggerThing m => (m.W, m.H),
-            _ => (1, 1),
-        };
         // Compared as room left, never as a sum: a huge w or h must not wrap round and pass.
         if (map.Contains(thing.Cell) && (w > map.Width - thing.Cell.X || h > map.Height - thing.Cell.Y))
             errors.Add(new LevelError(file, line, column, $"the {thing.Kind} area from {thing.Cell}, {w} wide and {h} high, reaches outside the map ({map.Width} columns, {map.Height} rows)"));

@@ -3,25 +3,26 @@ namespace Slipvault.Game;
 /// <summary>The portals of a circle, by their place in the things list, starting at the one first in the file.</summary>
 internal sealed record PortalCircle(int First, List<int> Members);
 
-/// <summary>Checks between things: portal circles, shared cells, and the ghost a ghost-trigger names.</summary>
+/// <summary>Checks between things: the kinds that allow one a cell, portal circles, and the ghost a ghost-trigger names.</summary>
 internal static class ThingRules
 {
-    public static void Check(string file, List<ThingEntry> entries, List<LevelError> errors)
+    public static void Check(string file, List<ThingEntry> entries, List<LevelError> errors, ThingKindList kinds)
     {
-        CheckOnePerCell<PortalThing>(file, entries, "portal", errors);
-        CheckOnePerCell<WallSpikesThing>(file, entries, "wall-spikes", errors);
+        foreach (var kind in kinds.All)
+            if (kind.OnePerCell)
+                CheckOnePerCell(file, entries, kind.Name, errors);
         CheckPortalCircles(file, entries, errors);
         CheckGhostTriggers(file, entries, errors);
     }
 
-    private static void CheckOnePerCell<T>(string file, List<ThingEntry> entries, string kind, List<LevelError> errors) where T : LevelThing
+    private static void CheckOnePerCell(string file, List<ThingEntry> entries, string kind, List<LevelError> errors)
     {
         // The first of the kind on each cell, so a room of thousands of portals is checked in one pass.
         var firstOn = new Dictionary<LevelCell, int>();
         for (var i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
-            if (e.Thing is not T)
+            if (e.Thing.Kind != kind)
                 continue;
             if (!firstOn.TryAdd(e.Thing.Cell, i))
             {

@@ -84,6 +84,14 @@ public abstract class ThingKind
     /// <summary>Reads a <c>things:</c> line's options into the thing; errors go to the bag.</summary>
     internal virtual LevelThing? Read(LevelCell cell, int line, OptionBag options) => null;
 
+    /// <summary>Checks, once its line reads cleanly, where the parts it names reach: a portal's target, an area's far corner.</summary>
+    internal virtual void CheckPlaced(ThingPlacing placing)
+    {
+    }
+
+    /// <summary>At most one of it may stand on a cell.</summary>
+    public virtual bool OnePerCell => false;
+
     /// <summary>Builds one of it into the room: a <c>things:</c> line's thing, or a map cell of its kind (thing null).</summary>
     internal virtual void Build(ThingBuild build, LevelCell cell, LevelThing? thing)
     {

@@ -21,6 +21,12 @@ internal sealed class GhostTriggerKind : ThingKind
 
     internal override LevelThing Read(LevelCell cell, int line, OptionBag o) => new GhostTriggerThing(cell, line, W.Read(o), H.Read(o), GhostNumber.Read(o));
 
+    internal override void CheckPlaced(ThingPlacing placing)
+    {
+        var area = (GhostTriggerThing)placing.Thing;
+        placing.AreaInside(area.W, area.H);
+    }
+
     internal override void Build(ThingBuild build, LevelCell cell, LevelThing? thing)
     {
         var t = (GhostTriggerThing)thing!;

@@ -18,6 +18,12 @@ internal sealed class MoodTriggerKind : ThingKind
 
     internal override LevelThing Read(LevelCell cell, int line, OptionBag o) => new MoodTriggerThing(cell, line, W.Read(o), H.Read(o));
 
+    internal override void CheckPlaced(ThingPlacing placing)
+    {
+        var area = (MoodTriggerThing)placing.Thing;
+        placing.AreaInside(area.W, area.H);
+    }
+
     internal override void Build(ThingBuild build, LevelCell cell, LevelThing? thing)
     {
         var m = (MoodTriggerThing)thing!;

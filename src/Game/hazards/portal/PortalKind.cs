@@ -24,6 +24,10 @@ internal sealed class PortalKind : ThingKind
 
     internal override LevelThing Read(LevelCell cell, int line, OptionBag o) => new PortalThing(cell, line, To.Read(o), Delay.Read(o));
 
+    public override bool OnePerCell => true;
+
+    internal override void CheckPlaced(ThingPlacing placing) => placing.OnFloor("the portal's target", ((PortalThing)placing.Thing).To, To.Name);
+
     /// <summary>Portals are told apart by their look, in pairs with the mark of where each leads.</summary>
     internal override void Build(ThingBuild build, LevelCell cell, LevelThing? thing)
     {

@@ -18,5 +18,7 @@ internal sealed class WallSpikesKind : ThingKind
 
     public override BuildStage Stage => BuildStage.Room;
 
+    public override bool OnePerCell => true;
+
     internal override LevelThing Read(LevelCell cell, int line, OptionBag o) => new WallSpikesThing(cell, line, Delay.Read(o));
 }
