@@ -47,7 +47,7 @@ internal static class CommandLine
                                 or ~/.cache/slipvault)
           --seed N              seed the random numbers with N
           --windowed            open in a window
-          --fullscreen          open full screen (F11 switches at any time)
+          --fullscreen          open full screen (F11, or the key chosen in Controls, switches)
           --scene NAME          start in the scene NAME instead of "Start"
           --level FILE          play a level file directly
           --edit [FILE]         open the room editor, on a level file (up to 20 x 20 cells) when one is named

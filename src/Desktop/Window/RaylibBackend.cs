@@ -7,7 +7,7 @@ namespace Slipvault.Desktop;
 
 /// <summary>
 /// The game in a real window: a resizable window showing the logical screen letterboxed, real input,
-/// the real clock, sound when a device opens, F11 for full screen.
+/// the real clock, sound when a device opens, the full-screen key.
 /// </summary>
 internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
 {

@@ -88,8 +88,17 @@ public sealed class ControlBindingsTests
             Assert.Equal(Key.J, GameServices.Controls[GameAction.SlideLeft].Main);
         game.Host.Prefs.SetString(PrefKeys.ControlBindings, "SlideLeft=J,-,-;SlideRight=J,-,-");
         game.Host.Prefs.Flush();
-        using var damaged = new TestGame(restartFrom: game.DataDir);
-        Assert.Equal(Key.Left, GameServices.Controls[GameAction.SlideLeft].Main);
-        Assert.True(damaged.Logged("The stored controls are damaged (J is bound twice)"));
+        using (var damaged = new TestGame(restartFrom: game.DataDir))
+        {
+            Assert.Equal(Key.Left, GameServices.Controls[GameAction.SlideLeft].Main);
+            Assert.True(damaged.Logged("The stored controls are damaged (J is bound twice)"));
+        }
+
+        // A whole file that does not read: the defaults, and the store says so.
+        StoredBindings.Save(game.Host.Prefs, GameServices.Controls);
+        File.WriteAllText(Path.Combine(game.DataDir, PreferenceStore.FileName), "not a preferences file\ns\tControlBindings\tSlideLeft=J,-,-\n");
+        using var broken = new TestGame(restartFrom: game.DataDir);
+        Assert.Equal(ControlActions.DefaultOf(GameAction.SlideLeft), GameServices.Controls[GameAction.SlideLeft]);
+        Assert.True(broken.Logged("Preferences file is damaged"));
     }
 }

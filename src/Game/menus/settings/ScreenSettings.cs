@@ -4,7 +4,7 @@ namespace Slipvault.Game;
 
 /// <summary>
 /// The full-screen, reduce-motion, larger-text and high-contrast switches. Full screen is asked of the window and stored; the window's own
-/// key (F11) also switches it, and the switch and the stored choice follow.
+/// key (F11 unless the player chose another) also switches it, and the switch and the stored choice follow.
 /// </summary>
 public class ScreenSettings : Behaviour
 {
