@@ -44,6 +44,9 @@ public sealed class RoomRecord
     /// <summary>Undos taken in this attempt at the room; each counts one swipe against par. A restart clears them.</summary>
     public int Undos { get; private set; }
 
+    /// <summary>Hints bought in this attempt: the room loaded afresh by an undo keeps their count.</summary>
+    public int HintsBought;
+
     /// <summary>Undos asked for in this frame, taken together before the next.</summary>
     public int UndosAsked;
 
@@ -88,6 +91,7 @@ public sealed class RoomRecord
         Undos = 0;
         UndosAsked = 0;
         RestartAsked = false;
+        HintsBought = 0;
     }
 
     /// <summary>A frame of the room begins; live, its lengths are kept.</summary>

@@ -24,7 +24,7 @@ internal static class RoomPrint
         b.Append(CultureInfo.InvariantCulture, $"level gold {coins?.coinsCollectedOnThisLevel:R}\n");
         foreach (var o in host.Objects)
         {
-            if (o.IsDestroyed || o.KeptAcrossLoads || o.Name.StartsWith(TestObjectPrefix, StringComparison.Ordinal))
+            if (o.IsDestroyed || o.KeptAcrossLoads || o.Name.StartsWith(TestObjectPrefix, StringComparison.Ordinal) || InUndoCount(o))
                 continue;
             var p = o.Transform.Position;
             b.Append(CultureInfo.InvariantCulture, $"{o.Name} {o.ActiveSelf} {p.X:R},{p.Y:R},{p.Z:R} {o.Transform.Rotation:R}");
@@ -39,6 +39,15 @@ internal static class RoomPrint
             b.Append('\n');
         }
         return b.ToString();
+    }
+
+    // The HUD's count of undos is told apart with the swipes.
+    private static bool InUndoCount(GameObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p.Name == UndoButtons.CountName)
+                return true;
+        return false;
     }
 
     /// <summary>Objects a test adds to watch the room are not the room's.</summary>

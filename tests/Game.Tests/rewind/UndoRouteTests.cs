@@ -52,6 +52,10 @@ public sealed class UndoRouteTests
         Assert.True(rest[^1].Won, $"room {number}: the route after the undos did not win: {string.Join(", ", rest)}");
         Assert.Equal(all, rest[^1].Stars);
         Assert.Equal((swipes + 2, 2), RoomPrint.Count(game.Host));
+        // The win keeps its count, undos in it, as the room's best like any other, and its panel says so.
+        Assert.Equal(swipes + 2, BestSwipes.Read(game.Host.Prefs, number));
+        game.Frames(2);
+        Assert.Equal("2 undos used", game.Host.FindObjectOfType<ParSummary>(includeInactive: true)!.hints!.Text);
     }
 
     private static LevelRoute Part(LevelRoute route, int from, int to) => new(route.Source, route.Steps[from..to]);

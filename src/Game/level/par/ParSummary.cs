@@ -6,7 +6,7 @@ namespace Slipvault.Game;
 /// <summary>
 /// The win panel's lines about the clear: the swipes against the mark they are judged by ("swipes N, all stars M"
 /// with every star taken, "swipes N, par P" without), both marks with the stars taken, the mark of a clear at
-/// its mark, and the hints used.
+/// its mark, and the hints and undos used.
 /// </summary>
 public class ParSummary : Behaviour
 {
@@ -33,7 +33,7 @@ public class ParSummary : Behaviour
         if (mark != null)
             mark.Text = !tally.AtPar ? "" : tally.EveryStar ? AllStarsAtParText : AtParText;
         if (hints != null)
-            hints.Text = HintsText(tally.Hints);
+            hints.Text = HelpText(tally.Hints, tally.Undos);
     }
 
     public static string CountsText(int swipes, bool everyStar, int? judged) =>
@@ -49,6 +49,13 @@ public class ParSummary : Behaviour
             ? "every star taken"
             : taken.ToString(CultureInfo.InvariantCulture) + " of " + roomStars.ToString(CultureInfo.InvariantCulture) + " stars taken");
     }
+
+    /// <summary>The hints and undos the clear used, "1 hint and 2 undos used"; nothing when it used neither.</summary>
+    public static string HelpText(int hints, int undos) => undos == 0
+        ? HintsText(hints)
+        : (hints == 0 ? "" : Count(hints, "hint") + " and ") + Count(undos, "undo") + " used";
+
+    private static string Count(int n, string what) => n.ToString(CultureInfo.InvariantCulture) + " " + what + (n == 1 ? "" : "s");
 
     public static string HintsText(int used) => used switch
     {

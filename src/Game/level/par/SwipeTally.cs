@@ -41,7 +41,10 @@ public class SwipeTally : Behaviour
     /// <summary>The undos taken in this attempt.</summary>
     public int Undos => Host.Services.Find<RoomRecord>()?.Undos ?? 0;
 
-    public int Hints { get; private set; }
+    private int hintsHere;
+
+    /// <summary>The hints bought in this attempt; an undo, which loads the room afresh, keeps their count.</summary>
+    public int Hints => Host.Services.Find<RoomRecord>()?.HintsBought ?? hintsHere;
 
     /// <summary>Game time the hero has stood still since its last slide (or since the room began).</summary>
     public float StillSeconds => stillSteps * GameTime.FixedStep;
@@ -83,7 +86,14 @@ public class SwipeTally : Behaviour
         stillSteps = moving ? 0 : stillSteps + 1;
     }
 
-    public void HintBought() => Hints++;
+    public void HintBought()
+    {
+        var record = Host.Services.Find<RoomRecord>();
+        if (record != null)
+            record.HintsBought++;
+        else
+            hintsHere++;
+    }
 
     /// <summary>
     /// The room is cleared with <paramref name="starsTaken"/> stars picked up in this attempt: the count stops here,

@@ -7,10 +7,12 @@ public static class UndoButtons
 {
     public const string UndoName = "Undo";
     public const string RestartName = "Restart";
+    public const string CountName = "UndoCount";
 
     // Just under the top bar, at the right, over the room's outer wall.
     public static readonly UiRect UndoRect = new(Screen.Width - 208, LevelHud.TopBar + 2, 92, 34);
     public static readonly UiRect RestartRect = new(Screen.Width - 112, LevelHud.TopBar + 2, 96, 34);
+    public static readonly UiRect CountRect = new(Screen.Width - 316, LevelHud.TopBar + 2, 104, 34);
 
     public static RoomRewinder Build(GameObject hud, LevelSceneContext ctx)
     {
@@ -21,6 +23,12 @@ public static class UndoButtons
         rewinder.restartButton = Button(hud, RestartName, RestartRect, () => rewinder.Restart());
         // Greyed until the first swipe: there is nothing to take back before it.
         rewinder.undoButton.Interactable = false;
+        var box = HomeKit.Rect(hud, CountName, CountRect, new Rgba(22, 18, 32, 235)).GameObject;
+        var count = hud.AddComponent<UndoCountLabel>();
+        count.tally = ctx.Tally;
+        count.box = box;
+        count.label = UiKit.Label(box, "Text", new UiRect(0, -2, CountRect.W, CountRect.H), "", 20, UiKit.Ink);
+        box.SetActive(false);
         ctx.Rewinder = rewinder;
         return rewinder;
     }
