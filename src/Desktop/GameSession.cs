@@ -174,8 +174,8 @@ internal static class GameSession
         if (o.Edit)
         {
             if (o.EditFile == null)
-                EditorSession.StartNew();
-            else if (EditorSession.LoadFile(host.Storage, o.EditFile) is string error)
+                host.State.Editor.StartNew();
+            else if (host.State.Editor.LoadFile(host.Storage, o.EditFile) is string error)
                 return "--edit: " + error;
             host.Scenes.LoadScene(EditorSceneBuilder.SceneName);
             return null;

@@ -16,7 +16,6 @@ public static class GameStatics
         UiKit.ResetStatics();
         WallClockRule.ResetStatics();
         GameCache.ResetStatics();
-        EditorSession.ResetStatics();
         MadeRooms.ResetStatics();
     }
 }

@@ -18,6 +18,7 @@ public sealed class EditorScriptTests
             scene Editor
             probe
             type "S"
+            key Left
             key Down
             key Down
             key Down
@@ -26,9 +27,9 @@ public sealed class EditorScriptTests
             key Right
             type "E"
             probe
-            key Right
             type "#"
             probe
+            key Left
             key Left
             key Left
             key Left
@@ -44,11 +45,11 @@ public sealed class EditorScriptTests
 
         var editors = run.Output.Trim().Split('\n').Select(EditorOf).ToArray();
         Assert.Contains("\"verdict\": \"Cannot be won: no start (type S)\"", editors[0]);
-        Assert.Contains("\"cursor\": [4, 4], \"tool\": \"exit\", \"verdict\": \"Cannot be won: the exit cannot be reached alive\"", editors[1]);
-        Assert.Contains("\"cursor\": [5, 4], \"tool\": \"wall\", \"verdict\": \"Cannot be won: the exit cannot be reached alive\"", editors[2]);
+        Assert.Contains("\"cursor\": [5, 4], \"tool\": \"exit\", \"verdict\": \"Cannot be won: the exit cannot be reached alive\"", editors[1]);
+        Assert.Contains("\"cursor\": [6, 4], \"tool\": \"wall\", \"verdict\": \"Cannot be won: the exit cannot be reached alive\"", editors[2]);
         Assert.Contains("\"verdict\": \"Par 2 · all stars 2 · ", editors[3]);
         Assert.Contains("\"par\": 2", editors[3]);
-        Assert.Equal(editors[2].Replace("[5, 4]", "[1, 5]"), editors[4]);
+        Assert.Equal(editors[2].Replace("[6, 4]", "[2, 5]"), editors[4]);
     }
 
     [Fact]

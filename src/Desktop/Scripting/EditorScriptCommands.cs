@@ -13,7 +13,7 @@ internal static class EditorScriptCommands
             string file = a[0];
             return c =>
             {
-                if (EditorSession.LoadFile(c.Host.Storage, file) is string error)
+                if (c.Host.State.Editor.LoadFile(c.Host.Storage, file) is string error)
                     c.Fail(error);
                 c.Host.Scenes.LoadScene(EditorSceneBuilder.SceneName);
                 c.Frame();

@@ -198,6 +198,12 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
     }
 
     /// <summary>The address is already checked to be http or https.</summary>
+    public string ClipboardText
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
+    }
+
     public bool OpenUrl(string address) => (browser ??= new SystemBrowser(log)).Open(address);
 
     public bool TryTakeBrowserFailure(out string address)

@@ -68,6 +68,13 @@ public sealed partial class GameHost
 
     public BrowserOpener Browser { get; }
 
+    /// <summary>The clipboard's text, through the backend: the system's in the window, one of its own headless.</summary>
+    public string Clipboard
+    {
+        get => backend.ClipboardText;
+        set => backend.ClipboardText = value;
+    }
+
     public FramePacing Pacing { get; } = new();
 
     /// <summary>

@@ -91,4 +91,7 @@ public sealed class HeadlessBackend : IBackend
     public void FailBrowserLater(string address) => browserFailures.Enqueue(address);
 
     public bool TryTakeBrowserFailure(out string address) => browserFailures.TryDequeue(out address!);
+
+    /// <summary>A clipboard of its own: what the game put there, or what a test or script did.</summary>
+    public string ClipboardText { get; set; } = "";
 }

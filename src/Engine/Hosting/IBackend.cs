@@ -36,4 +36,7 @@ public interface IBackend
     /// <see cref="OpenUrl"/>); false when there is none waiting. Called on the game's thread.
     /// </summary>
     bool TryTakeBrowserFailure(out string address);
+
+    /// <summary>The system clipboard's text (empty when it holds none); setting it puts text there for other programs.</summary>
+    string ClipboardText { get; set; }
 }

@@ -6,7 +6,7 @@ namespace Slipvault.Game;
 /// The editor's words: the room's name and size, the verdict (red while the room cannot be won or the format refuses
 /// it), the tool and cursor, and the line of typing or a hint of the keys. Rebuilt only when something changed.
 /// </summary>
-public sealed class EditorLabels : Behaviour
+public sealed class EditorLabels : GameBehaviour
 {
     private static readonly Rgba Good = new(140, 220, 120);
     private static readonly Rgba Bad = new(240, 110, 100);
@@ -32,7 +32,7 @@ public sealed class EditorLabels : Behaviour
             return;
         var typing = keys.Entry;
         if (editing.Revision != revision || editing.Cursor != cursor || typing.Entry != lastEntry
-            || !ReferenceEquals(typing.Text, lastTyped) || !ReferenceEquals(EditorSession.Notice, lastNotice))
+            || !ReferenceEquals(typing.Text, lastTyped) || !ReferenceEquals(State.Editor.Notice, lastNotice))
             Refresh();
     }
 
@@ -44,7 +44,7 @@ public sealed class EditorLabels : Behaviour
         cursor = editing.Cursor;
         lastEntry = keys.Entry.Entry;
         lastTyped = keys.Entry.Text;
-        lastNotice = EditorSession.Notice;
+        lastNotice = State.Editor.Notice;
         var d = editing.Draft;
         var v = editing.Verdict;
         if (name != null)
@@ -69,6 +69,6 @@ public sealed class EditorLabels : Behaviour
             return $"Options: {typing.Text}_  (Enter keeps)";
         if (d.ThingAt(cursor.X, cursor.Y) is DraftThing thing)
             return $"{thing.Line}  (Ctrl+O: {EditorPalette.OptionNames(thing.Kind)})";
-        return EditorSession.Notice.Length > 0 ? EditorSession.Notice : "Type # . S E c * ^ A T W · Ctrl+Z/Y · Ctrl+P · Ctrl+S";
+        return State.Editor.Notice.Length > 0 ? State.Editor.Notice : "Type # . S E c * ^ A T W · Ctrl+Z/Y · Ctrl+P · Ctrl+S";
     }
 }

@@ -51,7 +51,10 @@ public sealed class RoomEditing
         Revision++;
     }
 
-    /// <summary>A typed character: a map character chooses its tool and places it at the cursor; any other does nothing.</summary>
+    /// <summary>
+    /// A typed character: a map character chooses its tool, places it at the cursor and moves the cursor on to the
+    /// right, as typing a row of the file does; any other character does nothing.
+    /// </summary>
     public bool Type(char c)
     {
         int tool = EditorPalette.IndexOf(c);
@@ -59,6 +62,7 @@ public sealed class RoomEditing
             return false;
         ChooseTool(tool);
         Paint(Cursor.X, Cursor.Y);
+        MoveCursor(1, 0);
         return true;
     }
 

@@ -6,9 +6,10 @@ namespace Slipvault.Game;
 /// The editor by keyboard alone: arrows move the cursor, a typed map character places it, Tab (Shift+Tab) cycles the
 /// tools and Enter uses the chosen one, Backspace clears the cell; Ctrl+Z and Ctrl+Y undo and redo, Ctrl+arrow grows
 /// the room at that edge and Ctrl+Shift+arrow takes a row or column there, Ctrl+N names the room, Ctrl+O edits the
-/// options of the thing under the cursor, Ctrl+P plays it, Ctrl+S saves it, and Escape goes home.
+/// options of the thing under the cursor, Ctrl+P plays it, Ctrl+S saves it, Ctrl+C
+/// puts its share code on the clipboard, and Escape goes home.
 /// </summary>
-public sealed class RoomEditorKeys : Behaviour
+public sealed class RoomEditorKeys : GameBehaviour
 {
     private static readonly (Key Key, int Dx, int Dy, LevelDirection Edge)[] Arrows =
     [
@@ -67,6 +68,8 @@ public sealed class RoomEditorKeys : Behaviour
             play?.Invoke();
         if (Input.KeyPressed(Key.S))
             save?.Invoke();
+        if (Input.KeyPressed(Key.C))
+            share?.Invoke();
     }
 
     private void Editing(bool shift)

@@ -60,7 +60,7 @@ public class LevelExit : GameBehaviour, IQuitSettlement
     public bool WinShown => winPanel != null && winPanel.Enabled;
 
     /// <summary>The gold picked up in this room and not yet banked.</summary>
-    public float LevelGold => coinManager != null && (terms == null || terms.Pays) ? coinManager.coinsCollectedOnThisLevel : 0f;
+    public float LevelGold => coinManager != null && (terms == null || terms.Pays) && !State.OwnRoom.Active ? coinManager.coinsCollectedOnThisLevel : 0f;
 
     /// <summary>The terms of a made room (daily or practice); null for a shipped room or a loose file.</summary>
     public RoomTerms? terms;
@@ -126,6 +126,11 @@ public class LevelExit : GameBehaviour, IQuitSettlement
     /// <summary>The level completion; it stops at the first step whose scene object is missing.</summary>
     private void CompleteLevel()
     {
+        if (State.OwnRoom.Active)
+        {
+            CompleteOwnRoom();
+            return;
+        }
         State.rateCounter += 1;
         if (State.rateCounter >= 10)
         {
@@ -161,6 +166,29 @@ public class LevelExit : GameBehaviour, IQuitSettlement
         if (collectedStars >= 0 && collectedStars <= 3 && !CountStars())
             return;
         SaveGame();
+    }
+
+    /// <summary>
+    /// A room the player made shows its win and its stars like any room, but pays, opens and stores nothing of the
+    /// game's: only its own best, apart, and a play-test's proof.
+    /// </summary>
+    private void CompleteOwnRoom()
+    {
+        if (!playedWinSound)
+        {
+            State.Kept.audio?.PlayLevelWin();
+            playedWinSound = true;
+        }
+        if (collider2d != null)
+            collider2d.Enabled = false;
+        if (winPanel != null)
+            winPanel.Enabled = true;
+        firework?.Play();
+        firework1?.Play();
+        firework2?.Play();
+        if (starManagerOnLevel != null)
+            PlayStarState(Math.Clamp(starManagerOnLevel.starCount, 0, 3));
+        OwnRoomClear.Cleared(Host, swipeTally);
     }
 
     /// <summary>Stores the star count and the stars picked up, with their experience; false if the star display is missing.</summary>

@@ -96,7 +96,7 @@ public partial class LevelManager
     {
         if (Leaving)
             return;
-        if (terms == null)
+        if (terms == null && !State.OwnRoom.Active)
             livesService?.ConsumeLife();
         ShowLoadingScreen();
         LoadInBackground(ThisLevel);
@@ -108,10 +108,10 @@ public partial class LevelManager
         if (Leaving)
             return;
         if (State.hearts <= 0)
-            LoadAtOnce(SceneList.StartScene);
+            LoadAtOnce(State.OwnRoom.ReturnScene);
         State.coin += LevelGold;
         ShowLoadingScreen();
-        LoadInBackground(SceneList.StartScene);
+        LoadInBackground(State.OwnRoom.ReturnScene);
     }
 
     public void GoToHomescreen()
@@ -119,9 +119,9 @@ public partial class LevelManager
         if (Leaving)
             return;
         if (State.hearts <= 0)
-            LoadAtOnce(SceneList.StartScene);
+            LoadAtOnce(State.OwnRoom.ReturnScene);
         ShowLoadingScreen();
-        LoadInBackground(SceneList.StartScene);
+        LoadInBackground(State.OwnRoom.ReturnScene);
     }
 
     public void BuyHeartForEnergyLevelSelect()

@@ -103,7 +103,7 @@ public class PauseMenu : GameBehaviour
         }
     }
 
-    public void LoadMenu() => Scenes.LoadScene(SceneList.StartScene);
+    public void LoadMenu() => Scenes.LoadScene(State.OwnRoom.ReturnScene);
 
     public void QuitGame()
     {

@@ -33,6 +33,7 @@ public static class SceneList
             return parsed.Errors[0].ToString();
         int index = level.Number > 0 ? level.Number : LevelSceneBuilder.LooseLevelIndex;
 
+        host.State.OwnRoom.End();
         // A room played straight from its file starts a fresh run, as entering it from the level select would.
         if (host.State.hearts <= 0)
             host.State.hearts = host.State.totalHearts;

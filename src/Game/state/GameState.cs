@@ -35,6 +35,12 @@ public sealed class GameState
     /// <summary>The run's advert counters; none is stored.</summary>
     public readonly AdCounters Ads = new();
 
+    /// <summary>The room on the editor's bench, kept while it is play-tested.</summary>
+    public readonly EditorSession Editor = new();
+
+    /// <summary>Whether the room being played is one the player made or pasted, which pays and costs nothing.</summary>
+    public readonly OwnRoomPlay OwnRoom = new();
+
     /// <summary>The one copy of each object that survives scene loads.</summary>
     public readonly KeptObjects Kept = new();
 

@@ -42,15 +42,15 @@ public sealed class RoomEditingTests
         Assert.Contains("no start", editing.Verdict.Text, StringComparison.Ordinal);
 
         editing.Type('S');
-        editing.MoveCursor(4, 2);
+        Assert.Equal(new LevelCell(2, 1), editing.Cursor);
+        editing.MoveCursor(3, 2);
         editing.Type('E');
+        Assert.Equal(VerdictKind.Solved, editing.Verdict.Kind);
         Assert.Equal(2, editing.Verdict.Par);
 
-        Assert.Equal(VerdictKind.Solved, editing.Verdict.Kind);
-
-        editing.MoveCursor(0, -1);
+        editing.MoveCursor(-1, -1);
         editing.Type('#');
-        editing.MoveCursor(-3, 1);
+        editing.MoveCursor(-4, 1);
         editing.Type('#');
         Assert.Equal(VerdictKind.CannotBeWon, editing.Verdict.Kind);
     }

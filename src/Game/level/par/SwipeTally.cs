@@ -30,6 +30,9 @@ public class SwipeTally : Behaviour
     /// <summary>A shipped room stores its best count; a room from a loose file does not.</summary>
     public bool keepsBest;
 
+    /// <summary>In a play-test, the swipes and the rests before them as a route file keeps them; null elsewhere.</summary>
+    public List<RouteStep>? recording;
+
     private bool wasMoving;
     private int stillSteps;
 
@@ -125,6 +128,14 @@ public class SwipeTally : Behaviour
     {
         if (route != null && !OffRoute && (slides >= route.Length || route[slides] != direction))
             OffRoute = true;
+        if (recording != null)
+        {
+            // The route's wait counts from the rest, and the swipe before the first step of the slide.
+            float rest = MathF.Max(0, StillSeconds - GameTime.FixedStep);
+            if (rest >= 0.01f)
+                recording.Add(RouteStep.Wait(rest));
+            recording.Add(RouteStep.SwipeTo(direction));
+        }
         slides++;
         Host.Services.Find<RoomRecord>()?.SwipeCounted();
     }

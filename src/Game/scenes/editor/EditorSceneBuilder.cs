@@ -19,11 +19,13 @@ public static class EditorSceneBuilder
     public static void Build(GameHost host, int levelCount)
     {
         host.Time.TimeScale = 1f;
+        host.State.OwnRoom.End();
+        host.State.GameIsPaused = false;
         PersistentObjects.Ensure(host, levelCount);
         var cam = host.Create("Main Camera").AddComponent<Camera>();
         cam.Background = GameArt.Background;
         cam.Surround = GameArt.Surround(Worlds.Of(1));
-        var editing = EditorSession.Open();
+        var editing = host.State.Editor.Open();
         var canvas = UiKit.Canvas(host, "EditorCanvas", 10);
         HomeKit.Strip(canvas, "TopBar", 0, 120, edgeBelow: true);
         UiKit.Label(canvas, "Title", new UiRect(20, 10, 500, 44), "Room editor", 36, UiKit.Gold, TextAlign.Left);
@@ -42,6 +44,9 @@ public static class EditorSceneBuilder
         var keys = canvas.AddComponent<RoomEditorKeys>();
         keys.editing = editing;
         keys.home = () => host.Scenes.LoadScene(SceneList.StartScene);
+        keys.play = () => EditorActions.Play(host);
+        keys.save = () => EditorActions.Save(host);
+        keys.share = () => EditorActions.Share(host);
         BuildButtons(canvas, editing, keys);
 
         var labels = canvas.AddComponent<EditorLabels>();

@@ -12,6 +12,10 @@ public static class HomeSceneBuilder
     {
         // A room left through its pause menu stopped game time; the home page runs on it (bars, pops, timers).
         host.Time.TimeScale = 1f;
+        bool fromMyRoom = host.State.OwnRoom.Kind == OwnRoomKind.MyRoom;
+        host.State.OwnRoom.End();
+        if (fromMyRoom)
+            host.State.OpenOn = FrontPageNames.Levels;
         host.State.GameIsPaused = false;
         host.Create("GameControl").AddComponent<GameControl>();
         AudioSetup.Build(host, SceneList.Catalog.Count);
@@ -32,6 +36,10 @@ public static class HomeSceneBuilder
         ConsentScreen.Build(host);
         SpendConfirmDialog.Build(host);
         LevelPanels.BuildLoading(host);
+        // Leaving one of the player's own rooms comes back to My rooms.
+        var myRooms = MyRoomsScreenBuilder.Build(host);
+        if (fromMyRoom)
+            myRooms.Open();
     }
 
     /// <summary>The pages side by side on the swiper's panel, each from its own builder, the drag that turns them and the tab bar.</summary>

@@ -40,7 +40,7 @@ public static class LevelSceneBuilder
         rewarded.levelManager = manager;
         ctx.RewardedAds = rewarded;
         ctx.Hero = HeroBuilder.Build(host, level);
-        ctx.Hero.costsHearts = terms == null;
+        ctx.Hero.costsHearts = terms == null && !host.State.OwnRoom.Active;
         PortalBuilder.BindPortals(host, ctx.Hero.GameObject);
         TrapObjectsBuilder.BindToHero(host, ctx.Hero);
         if (level.Dark)

@@ -21,7 +21,9 @@ public static class ParHud
         tally.route = plan.RouteSwipes;
         tally.routeLeads = plan.RouteLeads;
         // Only a shipped room keeps a best: a loose file may carry any number.
-        tally.keepsBest = Contains(SceneList.Catalog.Levels, ctx.Level);
+        tally.keepsBest = Contains(SceneList.Catalog.Levels, ctx.Level) && !host.State.OwnRoom.Active;
+        if (host.State.OwnRoom.Kind == OwnRoomKind.PlayTest)
+            tally.recording = [];
         ctx.Tally = tally;
         ctx.Exit!.swipeTally = tally;
         return tally;
