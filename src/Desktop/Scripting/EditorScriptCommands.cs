@@ -2,7 +2,7 @@ using Slipvault.Game;
 
 namespace Slipvault.Desktop;
 
-/// <summary>Script commands for the room editor: load a level file into it, and type characters as a player does.</summary>
+/// <summary>Script commands for the room editor and My rooms: load a level file into it, type characters as a player does, and read or fill the clipboard.</summary>
 internal static class EditorScriptCommands
 {
     public static void Register()
@@ -17,6 +17,19 @@ internal static class EditorScriptCommands
                     c.Fail(error);
                 c.Host.Scenes.LoadScene(EditorSceneBuilder.SceneName);
                 c.Frame();
+            };
+        });
+        ScriptCommands.Register("clipboard", "clipboard | clipboard \"TEXT\"", a =>
+        {
+            if (a.Count > 1)
+                throw a.Error("clipboard takes at most one text");
+            string? text = a.Count == 1 ? a[0] : null;
+            return c =>
+            {
+                if (text == null)
+                    c.Output.WriteLine(c.Host.Clipboard);
+                else
+                    c.Host.Clipboard = text;
             };
         });
         ScriptCommands.Register("type", "type \"TEXT\"", a =>

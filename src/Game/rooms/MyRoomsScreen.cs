@@ -111,6 +111,7 @@ public sealed class MyRoomsScreen : GameBehaviour
             pasteTitle.Text = $"\"{level.Name}\" · {level.Width} x {level.Height}";
             pasteLines.Text = PastedVerdict(level, solution, room.RouteText != null);
         }
+        Log.Info($"My rooms: {pasteTitle.Text}: {pasteLines.Text}");
         if (keepButton != null)
             keepButton.GameObject.SetActive(read.Ok);
         pasteCanvas.Enabled = true;
