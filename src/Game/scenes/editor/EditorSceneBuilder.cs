@@ -39,7 +39,7 @@ public static class EditorSceneBuilder
         palette.Rect = new UiRect(10, 660, 520, 2 * PaletteView.Slot);
         palette.Editing = editing;
         var tool = UiKit.Label(canvas, "Tool", new UiRect(10, 744, 520, 28), "", 20, UiKit.Ink, TextAlign.Left);
-        var entry = UiKit.Label(canvas, "Entry", new UiRect(10, 772, 520, 28), "", 18, UiKit.Muted, TextAlign.Left);
+        var entry = UiKit.Label(canvas, "Entry", new UiRect(10, 772, 520, 28), "", UiKit.SmallestText, UiKit.Muted, TextAlign.Left);
 
         var keys = canvas.AddComponent<RoomEditorKeys>();
         keys.editing = editing;

@@ -22,7 +22,7 @@ public static class MyRoomsScreenBuilder
         var screen = o.AddComponent<MyRoomsScreen>();
         screen.canvas = o.GetComponent<Canvas>();
         UiKit.Label(panel, "Title", new UiRect(0, 20, PanelW, 44), OpenLabel, 36, UiKit.Gold);
-        HomeKit.Caption(panel, "Note", new UiRect(0, 64, PanelW, 26), "Rooms you made pay no gold, stars or experience", 18);
+        HomeKit.Caption(panel, "Note", new UiRect(0, 64, PanelW, 26), "Rooms you made pay no gold, stars or experience", UiKit.SmallestText);
         var buttons = new List<Button>();
         for (int row = 0; row < MyRoomsScreen.RowsPerPage; row++)
             BuildRow(panel, screen, row, buttons);
@@ -32,7 +32,7 @@ public static class MyRoomsScreenBuilder
         var paste = UiKit.Button(panel, PasteLabel, new UiRect(264, 656, 116, 60), PasteLabel, screen.Paste, "blue", null, 24);
         var close = UiKit.Button(panel, CloseLabel, new UiRect(388, 656, 116, 60), CloseLabel, screen.Close, "grey", null, 24);
         screen.notice = UiKit.Label(panel, "Notice", new UiRect(10, 728, PanelW - 20, 30), "", 20, UiKit.Gold);
-        HomeKit.Caption(panel, "Keys", new UiRect(0, 764, PanelW, 26), "Ctrl+V pastes a room's code", 18);
+        HomeKit.Caption(panel, "Keys", new UiRect(0, 764, PanelW, 26), "Ctrl+V pastes a room's code", UiKit.SmallestText);
         buttons.AddRange([paste, prev, next, close]);
         UiKit.Keyboard(o, back: close, [.. buttons]);
         BuildPaste(host, screen);
@@ -45,11 +45,11 @@ public static class MyRoomsScreenBuilder
         HomeKit.Rect(area, "Well", new UiRect(0, 0, PanelW - 24, RowH - 6), HomeKit.WellColour);
         screen.rowObjects[row] = area;
         screen.names[row] = UiKit.Label(area, "Name", new UiRect(12, 6, 260, 34), "", 24, UiKit.Ink, TextAlign.Left);
-        screen.marks[row] = UiKit.Label(area, "Marks", new UiRect(12, 46, PanelW - 48, 28), "", 18, UiKit.Muted, TextAlign.Left);
+        screen.marks[row] = UiKit.Label(area, "Marks", new UiRect(12, 46, PanelW - 48, 28), "", UiKit.SmallestText, UiKit.Muted, TextAlign.Left);
         int r = row;
         buttons.Add(UiKit.Button(area, "Play" + (row + 1), new UiRect(284, 6, 70, 38), "Play", () => screen.Play(r), "green", null, 20));
         buttons.Add(UiKit.Button(area, "Edit" + (row + 1), new UiRect(358, 6, 68, 38), "Edit", () => screen.Edit(r), "gold", null, 20));
-        buttons.Add(UiKit.Button(area, "Share" + (row + 1), new UiRect(430, 6, 66, 38), "Share", () => screen.Share(r), "blue", null, 18));
+        buttons.Add(UiKit.Button(area, "Share" + (row + 1), new UiRect(430, 6, 66, 38), "Share", () => screen.Share(r), "blue", null, UiKit.SmallestText));
     }
 
     private static void BuildPaste(GameHost host, MyRoomsScreen screen)
@@ -59,7 +59,7 @@ public static class MyRoomsScreenBuilder
         var panel = UiKit.Panel(o, "Panel", UiRect.Centered(Screen.Width / 2f, 470, 500, 300));
         screen.pasteCanvas = o.GetComponent<Canvas>();
         screen.pasteTitle = UiKit.Label(panel, "Title", new UiRect(10, 24, 480, 40), "", 28, UiKit.Gold);
-        screen.pasteLines = UiKit.Label(panel, "Lines", new UiRect(10, 80, 480, 90), "", 18, UiKit.Ink);
+        screen.pasteLines = UiKit.Label(panel, "Lines", new UiRect(10, 80, 480, 90), "", UiKit.SmallestText, UiKit.Ink);
         var keep = UiKit.Button(panel, KeepLabel, new UiRect(40, 190, 200, 72), KeepLabel, screen.KeepPasted, "green", "icon_check", 26);
         var cancel = UiKit.Button(panel, "Cancel", new UiRect(260, 190, 200, 72), "Cancel", screen.DropPasted, "grey", null, 26);
         screen.keepButton = keep;
