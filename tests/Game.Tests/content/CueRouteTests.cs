@@ -1,5 +1,6 @@
 using Slipvault.Engine;
 using Slipvault.Game;
+using Slipvault.TestSupport;
 
 namespace Slipvault.Game.Tests;
 
@@ -137,5 +138,21 @@ public sealed class CueRouteTests
 
         Assert.False(w.Hero.playerDead, $"reaction {hundredths / 100f} s after the arrow: the bat caught the hero on {w.HeroCell}");
         Assert.True(w.Canvas("WinCanvas").Enabled);
+    }
+
+    [Fact]
+    public void While_the_hourglass_waits_for_a_cue_a_frame_allocates_nothing()
+    {
+        // The bat keeps to column 4, so the hourglass waits out the whole minute.
+        using var w = Room("up\nuntil bat 1 at 6,3\nright\n");
+        Live.State.coin = 100;
+        var arrow = w.Host.FindObjectOfType<HintArrow>(includeInactive: true)!;
+        w.Swipe(0, 120);
+        w.UntilStill();
+        Assert.Equal(HintAnswer.Shown, w.Host.FindObjectOfType<RoomHints>()!.Press());
+        w.Game.Frames(120);
+
+        Allocations.AssertNoneRecurring(200, w.Game.Frame, "the hourglass waiting for a cue");
+        Assert.True(arrow.Waiting);
     }
 }
