@@ -32,7 +32,7 @@ public abstract class Hazard : GameBehaviour, IHazardReport
     /// <summary>Whether a touch now can harm the hero; spikes are harmful only while armed.</summary>
     protected virtual bool IsDeadly => true;
 
-    public virtual string ReportKind => ReportNames.Of(Kind);
+    public virtual string ReportKind => Kind.Name;
 
     /// <summary>"armed" while a touch can harm the hero, else "harmless"; a hazard with more states says which.</summary>
     public virtual string ReportState => IsDeadly ? Armed : Harmless;

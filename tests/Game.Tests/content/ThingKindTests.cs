@@ -23,6 +23,17 @@ public sealed class ThingKindTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Fact]
+    public void Every_hazard_card_is_the_card_of_a_kind()
+    {
+        var unclaimed = new List<string>();
+        foreach (var card in HazardCards.All)
+            if (!ThingKinds.All.All.Any(k => k.CardName == card.Name))
+                unclaimed.Add(card.Name);
+
+        Assert.True(unclaimed.Count == 0, "cards no kind brings, never shown: " + string.Join(", ", unclaimed));
+    }
+
     /// <summary>Each way of leaving a kind half written, tried on the bat, is named with the piece it misses.</summary>
     [Theory]
     [InlineData(KindSlip.NoReadArm, "bat: parse: its line reads as no thing")]
