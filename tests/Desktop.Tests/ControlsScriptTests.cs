@@ -57,6 +57,26 @@ public class ControlsScriptTests
         Assert.Equal((1, cells[0].Row), cells[2]);
     }
 
+    [XvfbFact(NeedsXdotool = true)]
+    public void InTheWindowTheRealJSlidesTheHeroOnceBoundAndTheRealLeftNoLonger()
+    {
+        using var run = new ProgramRun();
+        var rebind = run.File("rebind.txt", "frames 2\nkey Enter\nkey Enter\npage Settings\nclick \"Controls\"\nclick \"Slide left\"\nkey J\nframes 2\nquit\n");
+        Assert.True(run.Run("--headless", "--script", rebind) == 0, run.Error);
+        var level = run.File("03.level", Room);
+        var probes = string.Concat(Enumerable.Repeat("wait 0.1\nprobe\n", 600));
+        using var window = new WindowDriver(run.DataDir, "--script", run.File("room.txt", $"pref Tutorial int 1\nlevel {level}\nframes 5\n{probes}"));
+        var start = CellOf(window.NextLine());
+        window.Key("Left");
+        for (int i = 0; i < 10; i++)
+            Assert.Equal(start, CellOf(window.NextLine()));
+        window.Key("j");
+        var at = start;
+        for (int i = 0; i < 30 && at != (1, start.Row); i++)
+            at = CellOf(window.NextLine());
+        Assert.Equal((1, start.Row), at);
+    }
+
     private static (int Column, int Row) CellOf(string probe)
     {
         var m = Regex.Match(probe, @"""cell"": \[(\d+), (\d+)\]");

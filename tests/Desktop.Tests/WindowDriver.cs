@@ -93,6 +93,9 @@ internal sealed class WindowDriver : IDisposable
         return WaitForExit();
     }
 
+    /// <summary>A key pressed and released on the window, which takes the keyboard first.</summary>
+    public void Key(string key) => Xdotool("windowfocus", "--sync", Window(), "key", key);
+
     /// <summary>A key pressed and released on the window, which takes the keyboard first, ending the program.</summary>
     public int KeyToQuit(string key)
     {
