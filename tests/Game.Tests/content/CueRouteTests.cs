@@ -155,4 +155,33 @@ public sealed class CueRouteTests
         Allocations.AssertNoneRecurring(200, w.Game.Frame, "the hourglass waiting for a cue");
         Assert.True(arrow.Waiting);
     }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 6)]
+    [InlineData(3, 4)]
+    public void A_cue_watches_the_thing_of_its_number_in_the_rooms_order(int number, int column)
+    {
+        using var w = new LevelWorld();
+        // Three bats, each in a shaft of its own, listed out of the map's order from left to right.
+        w.Load("""
+            name: Three Shafts
+            map:
+            #########
+            ##.#.#.##
+            #S.....E#
+            ##.#.#.##
+            #########
+
+            things:
+            bat 2,1 axis=vertical start=up speed=2 turn=0.2
+            bat 6,3 axis=vertical start=down speed=2 turn=0.2
+            bat 4,1 axis=vertical start=up speed=2 turn=0.2
+            """);
+        var watch = new CueWatch();
+        Assert.True(watch.Watch(w.Host, w.Level, new RouteCue(CueThing.Bat, number, CueMoment.At, new LevelCell(column, 3), 1)));
+
+        w.Game.Until(watch.Check, 180);
+        Assert.False(new CueWatch().Watch(w.Host, w.Level, new RouteCue(CueThing.Bat, 4, CueMoment.At, new LevelCell(column, 3), 1)));
+    }
 }
