@@ -47,7 +47,7 @@ public sealed class ShippedRouteTests
     /// Rooms whose bats, swords or ghosts a person still meets at the wrong moment of their round late in the
     /// route: they wait to be laid out or timed again. Take a room off once it wins at every pace; never add one.
     /// </summary>
-    public static readonly int[] RoomsStillToMakeFair = [53, 60];
+    public static readonly int[] RoomsStillToMakeFair = [60];
 
     /// <summary>
     /// The shipped rooms where timing matters: those with a proven route file, and the still rooms with a step
