@@ -1,0 +1,9 @@
+namespace Slipvault.Game;
+
+/// <summary>What a kind costs a frame: the bench times the room with the most moving things, then the most others.</summary>
+public enum BenchLoad
+{
+    None,
+    Moving,
+    Other,
+}

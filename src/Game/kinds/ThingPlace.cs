@@ -1,0 +1,10 @@
+namespace Slipvault.Game;
+
+/// <summary>Where a <c>things:</c> line may put a kind.</summary>
+public enum ThingPlace
+{
+    Anywhere,
+    Floor,
+    Wall,
+    SpikedWall,
+}
