@@ -59,6 +59,8 @@ internal static class HeadlessBench
             $"bench: scene loads {loads.Loads}, load to first frame mean {loads.MeanLoadMs:F2} ms, max {loads.MaxLoadMs:F2} ms, memory after ten loads (peak) {loads.PeakAfterTenBytes / 1048576.0:F1} MiB, at the end {loads.LastBytes / 1048576.0:F1} MiB"));
         foreach (var line in SolverRun.Lines())
             output.WriteLine(line);
+        foreach (var line in VerdictRun.Lines())
+            output.WriteLine(line);
         return 0;
     }
 

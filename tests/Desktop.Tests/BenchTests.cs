@@ -66,7 +66,7 @@ public sealed partial class BenchTests
             using var run = new ProgramRun();
             Assert.Equal(0, run.Run("--headless", "--bench", "--frames", "200"));
             var lines = run.Output.TrimEnd().Split('\n');
-            Assert.Equal(11, lines.Length);
+            Assert.Equal(13, lines.Length);
             int busiest = BusiestRoom.Pick(SceneList.Catalog.Levels);
             Assert.StartsWith($"bench: scene \"Level {busiest}\", headless", lines[0]);
             AssertRetriesTakeFourFrames(lines[1], "headless");
@@ -91,6 +91,9 @@ public sealed partial class BenchTests
             Assert.Matches($@"^bench: solver, {SceneList.Catalog.Count} shipped rooms: states \d+ in all, solved in [0-9.]+ ms in all$", lines[7]);
             for (int i = 0; i < SolverRun.Sizes.Length; i++)
                 Assert.Matches($@"^bench: solver, generated {SolverRun.Sizes[i]}x{SolverRun.Sizes[i]} cells, 3 stars, \d+ portals: states \d+, solved in [0-9.]+ ms, [0-9.]+ MiB allocated, (par \d+, all stars (\d+|none)|no route)$", lines[8 + i]);
+            int verdicts = 8 + SolverRun.Sizes.Length;
+            Assert.Matches(@"^bench: editor verdict, room \d+ \(\d+x\d+ cells, the largest shipped, \d+ states\), \d+ portals: [0-9.]+ ms \(""(Par \d+ · all stars \d+ · \d+ states|Play it to prove it \(moving hazards\))""\)$", lines[verdicts]);
+            Assert.Matches(@"^bench: editor verdict, generated 20x20 cells with up to \d+ portals, [1-9]\d* portals: [0-9.]+ ms \(""Par \d+ · all stars (\d+|none) · \d+ states""\)$", lines[verdicts + 1]);
             return AllocationSpan.Whole(total);
         }, "the headless bench's timed frames");
     }
