@@ -22,7 +22,7 @@ public static class MyRoomsScreenBuilder
         var screen = o.AddComponent<MyRoomsScreen>();
         screen.canvas = o.GetComponent<Canvas>();
         UiKit.Label(panel, "Title", new UiRect(0, 20, PanelW, 44), OpenLabel, 36, UiKit.Gold);
-        HomeKit.Caption(panel, "Note", new UiRect(0, 64, PanelW, 26), "Rooms you made pay no gold, stars or experience", UiKit.SmallestText);
+        HomeKit.Caption(panel, "Note", new UiRect(0, 64, PanelW, 26), "Your rooms pay no gold, stars or experience", UiKit.SmallestText);
         var buttons = new List<Button>();
         for (int row = 0; row < MyRoomsScreen.RowsPerPage; row++)
             BuildRow(panel, screen, row, buttons);
