@@ -44,18 +44,10 @@ public sealed class ShippedRouteTests
     public const int QuickestReaction = 30, SlowestReaction = 80, ReactionStep = 5;
 
     /// <summary>
-    /// Rooms whose bats, swords or ghosts a person still meets at the wrong moment of their round late in the
-    /// route: they wait to be laid out or timed again. Take a room off once it wins at every pace; never add one.
-    /// </summary>
-    public static readonly int[] RoomsStillToMakeFair = [60];
-
-    /// <summary>
     /// The shipped rooms where timing matters: those with a proven route file, and the still rooms with a step
-    /// spike or a spiked wall; less the rooms still to make fair.
+    /// spike or a spiked wall. Every one of them must be fair at every pace; none is let off.
     /// </summary>
-    public static IEnumerable<int> TimedRooms() => AllTimedRooms().Where(n => !RoomsStillToMakeFair.Contains(n));
-
-    private static IEnumerable<int> AllTimedRooms()
+    public static IEnumerable<int> TimedRooms()
     {
         var storage = new Storage(Path.GetTempPath());
         foreach (var path in ShippedPaths(storage))
