@@ -45,6 +45,20 @@ public sealed class RoomGeneratorTests
         Assert.True(RoomLook.StarsOnShortestWay(level, solution) <= 1, room.Text);
     }
 
+    [Fact]
+    public void Every_day_of_a_year_is_made_and_its_file_proven_with_every_star_in_its_bands()
+    {
+        var faults = new List<string>();
+        for (var day = new DateOnly(2027, 1, 1); day.Year == 2027; day = day.AddDays(1))
+        {
+            var room = DailyRoom.Make(day);
+            var level = LevelParser.Parse("daily.level", room.Text).Level;
+            if (level == null || !RoomGenerator.Fits(level, LevelSolver.Solve(level), DailyRoom.DifficultyOf(day)))
+                faults.Add(DailyRoom.DateText(day));
+        }
+        Assert.True(faults.Count == 0, "not proven in its bands: " + string.Join(", ", faults));
+    }
+
     [Theory]
     [InlineData("2027-03-01")]
     [InlineData("2027-03-04")]
