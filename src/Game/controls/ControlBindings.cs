@@ -68,12 +68,17 @@ public sealed class ControlBindings
         return false;
     }
 
-    /// <summary>Puts a key in a slot; a key another slot holds moves there in exchange for this slot's old key.</summary>
+    /// <summary>
+    /// Puts a key in a slot; a key another slot holds moves there in exchange for this slot's old key. A menu key
+    /// (Esc, which only Pause holds at first) is not handed on: that slot is left empty instead.
+    /// </summary>
     public void SetKey(GameAction action, BindingSlot slot, Key key)
     {
         if (slot == BindingSlot.Pad)
             throw new ArgumentException("A gamepad slot takes a button", nameof(slot));
         var old = table[(int)action].KeyIn(slot);
+        if (ControlActions.KeptForMenus(old))
+            old = Key.None;
         if (TryFindOwner(key, out var owner, out var ownerSlot))
             table[(int)owner] = table[(int)owner].With(ownerSlot, old);
         table[(int)action] = table[(int)action].With(slot, key);

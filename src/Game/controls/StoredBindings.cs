@@ -85,7 +85,7 @@ public static class StoredBindings
         return Conflict(table);
     }
 
-    /// <summary>A key or a button bound twice, or one the menus keep, is no table the page could have made.</summary>
+    /// <summary>A key or a button bound twice, or one the menus keep away from its default, is no table the page could have made.</summary>
     private static string? Conflict(Binding[] table)
     {
         var keys = new HashSet<Key>();
@@ -99,7 +99,8 @@ public static class StoredBindings
                     continue;
                 if (!keys.Add(key))
                     return key + " is bound twice";
-                if (ControlActions.KeptForMenus(key) && key != Key.Escape)
+                // Esc stays only where the defaults put it (Pause's main key): no page swap hands it on.
+                if (ControlActions.KeptForMenus(key) && key != ControlActions.All[i].Default.Main)
                     return key + " is kept for the menus";
             }
             if (b.Pad is GamepadButton pad && (!pads.Add(pad) || ControlActions.KeptForMenus(pad)))

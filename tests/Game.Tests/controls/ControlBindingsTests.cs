@@ -43,6 +43,19 @@ public sealed class ControlBindingsTests
     }
 
     [Fact]
+    public void Esc_given_up_by_pause_in_a_swap_goes_to_no_other_action()
+    {
+        var controls = new ControlBindings();
+        controls.SetKey(GameAction.Shoes, BindingSlot.Main, Key.J);
+        controls.SetKey(GameAction.Pause, BindingSlot.Main, Key.J);
+        Assert.Equal(Key.J, controls[GameAction.Pause].Main);
+        Assert.Equal(Key.None, controls[GameAction.Shoes].Main);
+        Assert.False(controls.TryFindOwner(Key.Escape, out _, out _));
+        var table = new Binding[ControlActions.Count];
+        Assert.Null(StoredBindings.TryParse(StoredBindings.Format(controls.Table), table));
+    }
+
+    [Fact]
     public void Stored_bindings_are_read_back_and_an_action_left_out_keeps_its_default()
     {
         using var game = new TestGame();
@@ -67,6 +80,7 @@ public sealed class ControlBindingsTests
     [InlineData("SlideLeft=H,-,-", "H is bound twice")]
     [InlineData("Hint=Space,-,-", "kept for the menus")]
     [InlineData("Hint=G,-,South", "kept for the menus")]
+    [InlineData("Pause=J,P,Start;Shoes=Escape,-,West", "Escape is kept for the menus")]
     public void A_damaged_value_falls_back_to_the_defaults_with_a_warning(string stored, string reason)
     {
         using var game = new TestGame();
