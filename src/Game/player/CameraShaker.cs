@@ -24,7 +24,8 @@ public class CameraShaker : Behaviour
 
     protected override void OnFrame()
     {
-        if (Input.KeyPressed(Key.T))
+        // T is the player's shake only while none of their actions holds it.
+        if (Input.KeyPressed(Key.T) && !GameServices.Controls.TryFindOwner(Key.T, out _, out _))
             Shake(0.03f, 0.03f);
     }
 

@@ -19,6 +19,24 @@ public sealed class ReboundControlsTests
         Assert.Equal(new LevelCell(1, start.Y), w.HeroCell);
     }
 
+    [Fact]
+    public void T_shakes_the_camera_only_while_no_action_holds_it()
+    {
+        using var w = new LevelWorld();
+        w.Load(LevelWorld.OpenRoom.Replace("#S....#", "#...S.#"));
+        var camera = w.Host.FindObjectOfType<CameraShaker>()!.mainCam!.Transform;
+        w.Game.PressKey(Key.T);
+        Assert.NotEqual(CameraShaker.RestPosition, camera.LocalPosition);
+        w.Game.Frames(10);
+        Assert.Equal(CameraShaker.RestPosition, camera.LocalPosition);
+        GameServices.Controls.SetKey(GameAction.SlideLeft, BindingSlot.Main, Key.T);
+        var start = w.HeroCell;
+        w.Game.PressKey(Key.T);
+        Assert.Equal(CameraShaker.RestPosition, camera.LocalPosition);
+        w.UntilStill();
+        Assert.Equal(new LevelCell(1, start.Y), w.HeroCell);
+    }
+
     [Theory]
     [InlineData(GameAction.Shoes, Key.Q, Key.One)]
     [InlineData(GameAction.Shield, Key.F5, Key.Two)]
