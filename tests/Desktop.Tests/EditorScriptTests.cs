@@ -62,7 +62,7 @@ public sealed class EditorScriptTests
         Assert.Equal(0, run.Run("--headless", "--script", script));
         Assert.Contains("\"width\": 6, \"height\": 3", run.Output);
         Assert.Contains("\"verdict\": \"Par 1 · all stars 1 · 1 state\"", run.Output);
-        Assert.Contains("\"name\": \"Mine\"", run.Output);
+        Assert.Contains("\"name\": \"Mine\", \"proven\": false, \"notice\": \"\"", run.Output);
 
         var probe = run.File("p.txt", "frames 1\nprobe\n");
         Assert.Equal(0, run.Run("--headless", "--edit", room, "--script", probe));

@@ -26,6 +26,8 @@ internal static class EditorProbe
         NumberOrNull(w, "allStars", v.AllStars);
         w.WriteNumber("states", v.States);
         w.WriteString("name", e.Draft.Name);
+        w.WriteBoolean("proven", host.State.Editor.RouteForCurrent != null);
+        w.WriteString("notice", host.State.Editor.Notice);
         w.WriteEndObject();
     }
 

@@ -51,7 +51,9 @@ public sealed class EditorLabels : GameBehaviour
             name.Text = $"{d.Name} · {d.Width} x {d.Height}";
         if (verdict != null)
         {
-            verdict.Text = v.Text;
+            // A room with movers that a play-test won as it stands, with every star, is proven.
+            verdict.Text = v.Kind == VerdictKind.PlayToProve && State.Editor.RouteForCurrent != null
+                ? $"Proven in play · par {v.Par} on the still layout" : v.Text;
             verdict.Color = v.Kind is VerdictKind.Solved or VerdictKind.PlayToProve ? Good : Bad;
         }
         if (tool != null)
