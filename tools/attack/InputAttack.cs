@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Slipvault.Engine;
 using Slipvault.Game;
@@ -15,6 +16,9 @@ public static class InputAttack
     private const int RestartEvery = 100_000;
     private const int SceneEvery = 5_000;
 
+    /// <summary>Ten minutes of play at 60 frames a second: memory is read after a full collection this often (at most 30 times a run).</summary>
+    private const int MemoryEvery = 36_000;
+
     public static AttackReport Run(string root, int frames, int seed)
     {
         var report = new AttackReport("random input frames");
@@ -23,6 +27,8 @@ public static class InputAttack
         var (host, backend) = Start(dir, seed);
         var scenes = new HashSet<string>(StringComparer.Ordinal);
         int levelFrames = 0, pausedFrames = 0;
+        var memory = new List<string>();
+        int memoryEvery = Math.Max(MemoryEvery, frames / 30);
         for (int f = 0; f < frames; f++)
         {
             report.Cases++;
@@ -55,11 +61,22 @@ public static class InputAttack
                 pausedFrames += 100;
             if (f % ChecksEvery == 0)
                 Check(report, host, f);
+            if (f % memoryEvery == 0)
+                memory.Add(MemoryNow(f));
         }
+        memory.Add(MemoryNow(frames));
         host.Quit();
         report.Notes.Add($"scenes reached: {string.Join(", ", scenes.Order(StringComparer.Ordinal))}");
+        report.Notes.Add($"memory (frame: managed heap after a full collection / resident, MiB): {string.Join(", ", memory)}");
         report.Notes.Add($"about {levelFrames} frames in a room, {pausedFrames} with game time stopped; gold at the end {GameServices.Host.State.coin}");
         return report;
+    }
+
+    private static string MemoryNow(int frame)
+    {
+        double heap = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
+        double resident = Environment.WorkingSet / 1048576.0;
+        return string.Create(CultureInfo.InvariantCulture, $"{frame}: {heap:F1} / {resident:F1}");
     }
 
     private static (GameHost, HeadlessBackend) Start(string dir, int seed)

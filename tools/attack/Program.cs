@@ -5,7 +5,8 @@ namespace Slipvault.Attack;
 
 /// <summary>
 /// Runs the attack figures on the game and prints one line per attack. Exit 0 when nothing failed.
-/// <c>--quick</c> runs a tenth of each; <c>--only NAME</c> runs one attack (saves, prefs, levels, kills, play, input).
+/// <c>--quick</c> runs a tenth of each; <c>--only NAME</c> runs one attack (saves, prefs, levels, kills, play, input);
+/// <c>--frames N</c> gives the input attack N frames.
 /// </summary>
 public static class Program
 {
@@ -20,6 +21,9 @@ public static class Program
         var root = Path.Combine(Path.GetTempPath(), "slipvault-attack-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(root);
         int Scale(int n) => quick ? Math.Max(1, n / 10) : n;
+        // A longer input run: --frames N random frames in place of the million.
+        int framesAt = Array.IndexOf(args, "--frames");
+        int inputFrames = framesAt >= 0 && framesAt + 1 < args.Length ? int.Parse(args[framesAt + 1], CultureInfo.InvariantCulture) : Scale(1_000_000);
         var attacks = new (string Name, Func<AttackReport> Run)[]
         {
             ("saves", () => SaveAttack.Run(root, Scale(10_000), seed)),
@@ -27,7 +31,7 @@ public static class Program
             ("levels", () => LevelAttack.Run(root, Scale(2_000), seed)),
             ("kills", () => KillAttack.Run(root, Scale(500), seed)),
             ("play", () => PlayKillAttack.Run(root, Scale(360), seed)),
-            ("input", () => InputAttack.Run(root, Scale(1_000_000), seed)),
+            ("input", () => InputAttack.Run(root, inputFrames, seed)),
         };
         bool passed = true;
         try
