@@ -41,9 +41,12 @@ public static class Program
             Console.Error.WriteLine("bare-loop: the window could not be opened");
             return 1;
         }
-        // Uncapped, as --bench runs the game: no frame cap and no vertical sync.
-        Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        Raylib.SetTargetFPS(0);
+        // Uncapped, as --bench runs the game: no frame cap and no vertical sync; or capped, as the game plays.
+        if (options.Fps > 0)
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(options.Fps);
         var room = new BareRoom();
         var screen = options.RenderTexture ? new ScaledScreen(options.Width, options.Height) : null;
 

@@ -53,16 +53,17 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         int x = (int)MathF.Round(Letterbox.OffsetX), y = (int)MathF.Round(Letterbox.OffsetY);
         int w = (int)MathF.Round(Letterbox.Width), h = (int)MathF.Round(Letterbox.Height);
         if (list.Surround != null && (x > 0 || y > 0))
-            DrawSurround(list.Surround, Letterbox.Scale, x, y);
+            DrawSurround(list.Surround, Letterbox.Scale, x, y, w, h);
         DrawInto(list, Letterbox.Scale, x, y, w, h);
         Raylib.EndDrawing();
     }
 
     /// <summary>
-    /// The bars in the scene's stone: its tile over the whole window, dimmed so the picture stands out, laid
-    /// from the picture's corner so the joints run on from it. The picture is drawn over the middle after.
+    /// The bars in the scene's stone: its tile laid from the picture's corner so the joints run on from it,
+    /// dimmed so the picture stands out. Only the bars are tiled, each under its own scissor: the picture
+    /// covers the middle (its clear is opaque), and tiling the whole window each frame doubled the fill.
     /// </summary>
-    private void DrawSurround(Sprite tile, float scale, int x, int y)
+    private void DrawSurround(Sprite tile, float scale, int x, int y, int w, int h)
     {
         if (uploaded == null)
             return;
@@ -70,8 +71,23 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         int winW = Raylib.GetScreenWidth(), winH = Raylib.GetScreenHeight();
         float startX = x - MathF.Ceiling(x / size) * size, startY = y - MathF.Ceiling(y / size) * size;
         var source = new Rectangle(tile.X, tile.Y, tile.Width, tile.Height);
-        for (float ty = startY; ty < winH; ty += size)
-            for (float tx = startX; tx < winW; tx += size)
+        TileBar(source, size, startX, startY, 0, 0, x, winH);
+        TileBar(source, size, startX, startY, x + w, 0, winW - x - w, winH);
+        TileBar(source, size, startX, startY, x, 0, w, y);
+        TileBar(source, size, startX, startY, x, y + h, w, winH - y - h);
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>The tiles of the grid from (startX, startY) that reach into the bar (bx, by, bw, bh), kept to it.</summary>
+    private void TileBar(Rectangle source, float size, float startX, float startY, int bx, int by, int bw, int bh)
+    {
+        if (bw <= 0 || bh <= 0)
+            return;
+        Raylib.BeginScissorMode(bx, by, bw, bh);
+        float firstX = startX + MathF.Floor((bx - startX) / size) * size;
+        float firstY = startY + MathF.Floor((by - startY) / size) * size;
+        for (float ty = firstY; ty < by + bh; ty += size)
+            for (float tx = firstX; tx < bx + bw; tx += size)
                 Raylib.DrawTexturePro(atlasTexture, source, new Rectangle(tx, ty, size, size), Vector2.Zero, 0f, SurroundTint);
     }
 
