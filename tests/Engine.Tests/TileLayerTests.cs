@@ -56,6 +56,66 @@ public sealed class TileLayerTests
         Assert.Equal(asChildren.Select(c => c.Src), tiles.Select(tile => Source(t.Host.Drawing.Atlas!, tile.Sprite)));
     }
 
+    [Theory]
+    [InlineData("parent moved")]
+    [InlineData("parent turned")]
+    [InlineData("parent scaled")]
+    [InlineData("camera moved")]
+    [InlineData("camera zoomed")]
+    [InlineData("camera centre moved")]
+    [InlineData("nothing")]
+    public void A_layer_drawn_before_still_follows_whatever_moved_since(string change)
+    {
+        using var t = new TestHost();
+        Camera cam = null!;
+        GameObject children = null!, layerParent = null!;
+        t.Load(h =>
+        {
+            var builder = new AtlasBuilder();
+            builder.Add("tile", 2, 2, Enumerable.Repeat(Rgba.White, 4).ToArray());
+            var atlas = builder.Build(16);
+            h.Drawing.Atlas = atlas;
+            cam = h.Create("camera").AddComponent<Camera>();
+            children = Parent(h, new Vector3(1, 2, 0), Vector2.One, 0f);
+            layerParent = Parent(h, new Vector3(1, 2, 0), Vector2.One, 0f);
+            var layer = layerParent.AddChild("tiles").AddComponent<TileLayer>();
+            layer.Color = new Rgba(2, 0, 0);
+            for (int i = 0; i < 3; i++)
+            {
+                var child = children.AddChild("tile");
+                child.Transform.LocalPosition = new Vector3(i, -i, 0);
+                var r = child.AddComponent<SpriteRenderer>();
+                r.Sprite = atlas["tile"];
+                r.Color = new Rgba(1, 0, 0);
+                layer.Add(atlas["tile"], new Vector2(i, -i));
+            }
+        });
+        t.Frame();
+        var before = Drawn(t).Where(c => c.Color.R == 2).Select(Where).ToList();
+
+        foreach (var parent in (GameObject[])[children, layerParent])
+        {
+            if (change == "parent moved")
+                parent.Transform.LocalPosition = new Vector3(-3, 0.5f, 0);
+            else if (change == "parent turned")
+                parent.Transform.LocalRotation = 90f;
+            else if (change == "parent scaled")
+                parent.Transform.LocalScale = new Vector2(-2, 1);
+        }
+        if (change == "camera moved")
+            cam.Transform.LocalPosition = new Vector3(0.5f, 4, 0);
+        else if (change == "camera zoomed")
+            cam.PixelsPerUnit = 55f;
+        else if (change == "camera centre moved")
+            cam.ScreenCenter = new Vector2(10, 20);
+        t.Frame();
+
+        var drawn = Drawn(t);
+        var asLayer = drawn.Where(c => c.Color.R == 2).Select(Where).ToList();
+        Assert.Equal(drawn.Where(c => c.Color.R == 1).Select(Where), asLayer);
+        Assert.Equal(change == "nothing", before.SequenceEqual(asLayer));
+    }
+
     [Fact]
     public void An_empty_or_clear_layer_draws_nothing_and_a_hidden_one_nothing_until_shown()
     {
@@ -76,6 +136,13 @@ public sealed class TileLayerTests
         t.Frame();
         Assert.Equal(40, Sprites(t));
         Assert.Equal((40, new Vector2(39, 0)), (layer.Count, layer.PlaceAt(39)));
+        // One more tile and a new colour after the layer was drawn: both show at once.
+        layer.Add(t.Host.Drawing.Atlas!["tile"], new Vector2(40, 0));
+        t.Frame();
+        Assert.Equal(41, Sprites(t));
+        layer.Color = new Rgba(9, 9, 9);
+        t.Frame();
+        Assert.All(Drawn(t), c => Assert.Equal(new Rgba(9, 9, 9), c.Color));
 
         layer.GameObject.SetActive(false);
         t.Frame();

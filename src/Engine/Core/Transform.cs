@@ -68,7 +68,8 @@ public sealed class Transform
         parent.GetWorld(out var p, out var s, out var pr);
         var r = pr * (MathF.PI / 180f);
         float lx = localPosition.X * s.X, ly = localPosition.Y * s.Y;
-        float c = MathF.Cos(r), sn = MathF.Sin(r);
+        // Most parents stand unturned: the cosine of a zero is one and its sine the zero itself, so no call is needed.
+        float c = r == 0f ? 1f : MathF.Cos(r), sn = r == 0f ? r : MathF.Sin(r);
         position = new Vector3(p.X + lx * c - ly * sn, p.Y + lx * sn + ly * c, p.Z + localPosition.Z);
         scale = s * localScale;
         rotation = pr + localRotation;

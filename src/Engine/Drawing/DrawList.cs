@@ -23,9 +23,22 @@ public sealed class DrawList
         commands[Count++] = command;
     }
 
+    /// <summary>Commands made before, added in their order.</summary>
+    public void AddRange(ReadOnlySpan<DrawCommand> more)
+    {
+        if (Count + more.Length > commands.Length)
+            Array.Resize(ref commands, Math.Max(commands.Length * 2, Count + more.Length));
+        more.CopyTo(commands.AsSpan(Count));
+        Count += more.Length;
+    }
+
     /// <summary>An atlas sprite centred at (x, y) with size (w, h) in screen pixels.</summary>
     public void Sprite(Sprite sprite, float x, float y, float w, float h, Rgba color, float rotation = 0, bool flipX = false, bool flipY = false) =>
-        Add(new DrawCommand
+        Add(SpriteCommand(sprite, x, y, w, h, color, rotation, flipX, flipY));
+
+    /// <summary>The command <see cref="Sprite"/> adds.</summary>
+    public static DrawCommand SpriteCommand(Sprite sprite, float x, float y, float w, float h, Rgba color, float rotation = 0, bool flipX = false, bool flipY = false) =>
+        new()
         {
             Kind = DrawKind.Sprite,
             SrcX = sprite.X,
@@ -40,7 +53,7 @@ public sealed class DrawList
             Rotation = rotation,
             FlipX = flipX,
             FlipY = flipY,
-        });
+        };
 
     /// <summary>A filled rectangle from its top-left corner, drawn with the atlas's white region.</summary>
     public void Rect(Sprite white, float left, float top, float w, float h, Rgba color) =>
