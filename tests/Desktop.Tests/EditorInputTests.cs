@@ -21,6 +21,20 @@ public sealed class EditorInputTests
         Assert.Equal("#.......#", rows[2 + 4]);
     }
 
+    [Fact]
+    public void A_click_on_the_palette_chooses_its_tool_and_tab_goes_on_from_it()
+    {
+        using var run = new ProgramRun();
+        // The palette's slots are 40 pixels from 10,660: the fifth is the exit, after wall, floor, nothing and start.
+        var script = run.File("s.txt", "scene Editor\nclick 190,680\nprobe\nkey Tab\nprobe\n");
+
+        Assert.Equal(0, run.Run("--headless", "--script", script));
+
+        var lines = run.Output.Trim().Split('\n');
+        Assert.Contains("\"tool\": \"exit\"", lines[0], StringComparison.Ordinal);
+        Assert.Contains("\"tool\": \"coin\"", lines[1], StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("axis=vertical start=up", "Play it to prove it")]
     [InlineData("axis=sideways start=right", "room:9:")]
