@@ -51,7 +51,10 @@ internal static class Bench
         host.Pacing.TargetFrameRate = 60;
         var paced = RetryRun.Run(host, RetryRun.Retries);
         output.WriteLine(paced.Line("at 60 frames a second"));
-        return uncapped.Failure == null && paced.Failure == null ? 0 : 1;
+        // Recorded at the game's pacing, as a player's frames are; played at the quick pace, a second at each rest is headless.
+        var undo = UndoRun.Run(host, UndoRun.Swipes, 0);
+        output.WriteLine(undo.Line());
+        return uncapped.Failure == null && paced.Failure == null && undo.Failure == null ? 0 : 1;
     }
 
     internal static string Line(string scene, FrameTimes t) =>

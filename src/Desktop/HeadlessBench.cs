@@ -61,6 +61,13 @@ internal static class HeadlessBench
             output.WriteLine(line);
         foreach (var line in VerdictRun.Lines())
             output.WriteLine(line);
+        foreach (int pause in UndoRun.Pauses)
+        {
+            var undo = UndoRun.Run(host, UndoRun.Swipes, pause);
+            output.WriteLine(undo.Line());
+            if (undo.Failure != null)
+                return 1;
+        }
         return 0;
     }
 

@@ -66,7 +66,7 @@ public sealed partial class BenchTests
             using var run = new ProgramRun();
             Assert.Equal(0, run.Run("--headless", "--bench", "--frames", "200"));
             var lines = run.Output.TrimEnd().Split('\n');
-            Assert.Equal(13, lines.Length);
+            Assert.Equal(15, lines.Length);
             int busiest = BusiestRoom.Pick(SceneList.Catalog.Levels);
             Assert.StartsWith($"bench: scene \"Level {busiest}\", headless", lines[0]);
             AssertRetriesTakeFourFrames(lines[1], "headless");
@@ -94,6 +94,9 @@ public sealed partial class BenchTests
             int verdicts = 8 + SolverRun.Sizes.Length;
             Assert.Matches(@"^bench: editor verdict, room \d+ \(\d+x\d+ cells, the largest shipped, \d+ states\), \d+ portals: [0-9.]+ ms \(""(Par \d+ · all stars \d+ · \d+ states|Play it to prove it \(moving hazards\))""\)$", lines[verdicts]);
             Assert.Matches(@"^bench: editor verdict, generated 20x20 cells with up to \d+ portals, [1-9]\d* portals: [0-9.]+ ms \(""Par \d+ · all stars (\d+|none) · \d+ states""\)$", lines[verdicts + 1]);
+            // Undo after a hundred swipes, made at once and a second apart.
+            for (int i = 0; i < UndoRun.Pauses.Length; i++)
+                Assert.Matches($@"^bench: undo after 100 swipes in room {UndoRun.Room} \({UndoRun.Pauses[i]} frames at each rest, \d+ frames recorded\): the first [0-9.]+ ms, mean [0-9.]+ ms, max [0-9.]+ ms over 100 undos$", lines[verdicts + 2 + i]);
             return AllocationSpan.Whole(total);
         }, "the headless bench's timed frames");
     }

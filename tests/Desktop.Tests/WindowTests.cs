@@ -112,9 +112,10 @@ public sealed partial class WindowTests
             var (code, output, error) = RunWindow(run.DataDir, "--bench", "--frames", "300");
             Assert.True(code == 0, $"exit {code}\n{output}\n{error}");
             var lines = output.TrimEnd().Split('\n');
-            Assert.True(lines.Length == 3, output);
+            Assert.True(lines.Length == 4, output);
             BenchTests.AssertRetriesTakeFourFrames(lines[1], "uncapped");
             BenchTests.AssertRetriesTakeFourFrames(lines[2], "at 60 frames a second");
+            Assert.StartsWith($"bench: undo after 100 swipes in room {UndoRun.Room} (0 frames at each rest", lines[3]);
             var line = BenchLine().Match(lines[0]);
             Assert.True(line.Success, output);
             return AllocationSpan.Whole(long.Parse(line.Groups["total"].Value, System.Globalization.CultureInfo.InvariantCulture));
