@@ -104,7 +104,6 @@ public class BatMovementLR : Hazard
         Down,
     }
 
-    /// <summary>The turn: after the wait the bat flies on the way it is headed.</summary>
     /// <summary>
     /// The turns started so far; only the last one acts. A turn left over from a wall met before (the one it
     /// starts against, met while its first move was still to come) would otherwise end a later hover at once
@@ -112,6 +111,7 @@ public class BatMovementLR : Hazard
     /// </summary>
     private int turnsStarted;
 
+    /// <summary>The turn: after the wait the bat flies on the way it is headed.</summary>
     private IEnumerator<Wait> TurnAfter(float waitTime, Heading heading) =>
         WaitThen<(BatMovementLR, Heading, int)>.Start(waitTime, FlyNow, (this, heading, ++turnsStarted));
 
