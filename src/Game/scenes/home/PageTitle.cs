@@ -7,12 +7,19 @@ internal static class PageTitle
 {
     public const string BackName = "Back";
 
+    /// <summary>Where the purse (gold, and stars on some pages) starts at the bar's right.</summary>
+    public const float PurseLeft = 372;
+
+    private const float TextLeft = 112;
+
     public static Button Build(GameObject canvas, HomePages pages, string title, string subtitle)
     {
         HomeKit.Strip(canvas, "TopBar", 0, 124, edgeBelow: true);
         var back = UiKit.IconButton(canvas, BackName, new UiRect(16, 20, 80, 80), "icon_home", "Home", pages.ShowHome, "blue");
-        UiKit.Label(canvas, "Title", new UiRect(112, 20, 300, 46), title, 38, UiKit.Gold, TextAlign.Left);
-        HomeKit.Caption(canvas, "Subtitle", new UiRect(112, 66, 300, 28), subtitle, 22, TextAlign.Left);
+        var heading = UiKit.Label(canvas, "Title", new UiRect(TextLeft, 20, 300, 46), title, 38, UiKit.Gold, TextAlign.Left);
+        var line = HomeKit.Caption(canvas, "Subtitle", new UiRect(TextLeft, 66, 300, 28), subtitle, 22, TextAlign.Left);
+        // Larger text stops short of the purse's icon.
+        heading.GrowWidth = line.GrowWidth = PurseLeft - 8 - TextLeft;
         return back;
     }
 }

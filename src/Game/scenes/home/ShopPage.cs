@@ -26,7 +26,7 @@ internal static class ShopPage
     {
         var canvas = UiKit.Canvas(front.Host, "ShopPage", FrontPageBuilders.PageOrder);
         var back = PageTitle.Build(canvas, front.Pages, FrontPageNames.Shop, "Abilities for your runs");
-        var gold = HomeKit.Counter(canvas, "Gold", new UiRect(372, 14, 152, 40), "icon_coin", out var coin);
+        var gold = HomeKit.Counter(canvas, "Gold", new UiRect(PageTitle.PurseLeft, 14, 152, 40), "icon_coin", out var coin);
         HomeKit.GoldPop(coin);
         canvas.AddComponent<LevelManagerCounter>().coinText = gold;
 

@@ -28,9 +28,9 @@ internal static class SkinsPage
         var canvas = UiKit.Canvas(front.Host, "SkinsPage", FrontPageBuilders.PageOrder);
         var back = PageTitle.Build(canvas, front.Pages, FrontPageNames.Skins, "Looks for your hero");
         var counter = canvas.AddComponent<LevelManagerCounter>();
-        counter.coinText = HomeKit.Counter(canvas, "Gold", new UiRect(372, 14, 152, 40), "icon_coin", out var coin);
+        counter.coinText = HomeKit.Counter(canvas, "Gold", new UiRect(PageTitle.PurseLeft, 14, 152, 40), "icon_coin", out var coin);
         HomeKit.GoldPop(coin);
-        counter.starText = HomeKit.Counter(canvas, "Stars", new UiRect(372, 66, 152, 40), "star_full", out var star);
+        counter.starText = HomeKit.Counter(canvas, "Stars", new UiRect(PageTitle.PurseLeft, 66, 152, 40), "star_full", out var star);
         HomeKit.StarPop(star);
 
         // The shop is made inactive so its start-up runs once every button it governs exists.
