@@ -53,7 +53,9 @@ internal static class ShopPage
         UiKit.Label(panel, "Name", new UiRect(132, 14, 220, 40), name, 32, UiKit.Gold, TextAlign.Left);
         UiKit.Label(panel, "What1", new UiRect(132, 56, 230, 28), line1, UiKit.SmallestText, UiKit.Ink, TextAlign.Left);
         UiKit.Label(panel, "What2", new UiRect(132, 84, 230, 28), line2, UiKit.SmallestText, UiKit.Ink, TextAlign.Left);
-        HomeKit.Caption(panel, "OwnedCaption", new UiRect(20, 124, 60, 26), "Held", 20, TextAlign.Left);
+        var held = HomeKit.Caption(panel, "OwnedCaption", new UiRect(20, 124, 60, 26), "Held", 20, TextAlign.Left);
+        // Larger text stops short of the count beside it.
+        held.GrowWidth = 52;
         stock = UiKit.Label(panel, "Stock", new UiRect(76, 122, 80, 28), "0", 26, UiKit.Ink, TextAlign.Left);
 
         var button = UiKit.Button(panel, name, new UiRect(Screen.Width - 32 - 140, 36, 124, 72), price.ToString(System.Globalization.CultureInfo.InvariantCulture), () => buy(price), "green", "icon_coin", 30);
