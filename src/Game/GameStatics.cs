@@ -11,7 +11,6 @@ public static class GameStatics
     {
         GameServices.ResetForTests();
         AdTime.ResetStatics();
-        Payment.ResetStatics();
         SceneList.ResetStatics();
         UiKit.ResetStatics();
         WallClockRule.ResetStatics();

@@ -122,7 +122,7 @@ public abstract class RewardedPlacement : GameBehaviour
             return;
         granted = true;
         // A reward may change both stores (hearts and an advert lock, a life and its lock): it is stored whole.
-        using var payment = Payment.Begin();
+        using var payment = Payment.Begin(Host);
         Reward();
     }
 }

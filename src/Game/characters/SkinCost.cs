@@ -33,7 +33,7 @@ public class SkinCost : GameBehaviour
             notEnoughNotice?.SetActive(true);
             return;
         }
-        using var payment = Payment.Begin();
+        using var payment = Payment.Begin(Host);
         State.totalStars -= characterCost;
         State.Kept.audio?.PlaySFX(AbilitiesCounter.BoughtSound);
         buySkins?.UnlockCharacter(characterIndex);

@@ -32,7 +32,7 @@ public abstract class SkinLock : GameBehaviour
     {
         if (State.coin > charactercost)
         {
-            using var payment = Payment.Begin();
+            using var payment = Payment.Begin(Host);
             State.coin -= charactercost;
             button?.SetActive(false);
             index = 1;

@@ -102,7 +102,7 @@ public sealed class AdChestRoll : GameBehaviour, IQuitSettlement
     {
         if (isRolling || !IsChestReady())
             return;
-        using var payment = Payment.Begin();
+        using var payment = Payment.Begin(Host);
         lastChestOpen = TickClock.Now(Host);
         Prefs.SetString(PrefKeys.AdChestLastChestOpen, TickClock.Format(lastChestOpen));
         WallClockRule.Persist(Host);

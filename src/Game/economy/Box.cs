@@ -30,7 +30,7 @@ public sealed class Box : GiftScreenBase
     {
         if (claimWorld < 0)
             return;
-        WorldBox.Claim(Prefs, claimWorld);
+        WorldBox.Claim(Host, claimWorld);
         claimWorld = -1;
     }
 

@@ -22,9 +22,9 @@ public static class WorldBox
     /// Marks the world's box claimed once its reward is paid: the mark and the paid gold are stored together,
     /// so a kill never pays the box twice nor loses what it paid.
     /// </summary>
-    public static void Claim(PreferenceStore prefs, int world)
+    public static void Claim(GameHost host, int world)
     {
-        using var payment = Payment.Begin();
-        prefs.SetInt(PrefKeys.BoxClaimed(world), 1);
+        using var payment = Payment.Begin(host);
+        host.Prefs.SetInt(PrefKeys.BoxClaimed(world), 1);
     }
 }

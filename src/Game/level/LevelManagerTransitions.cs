@@ -46,7 +46,7 @@ public partial class LevelManager
     {
         if (Leaving || !HasLives())
             return;
-        using var payment = Payment.Begin();
+        using var payment = Payment.Begin(Host);
         State.hearts = State.totalHearts;
         LoadInBackground(ThisLevel);
         livesService!.ConsumeLife();
@@ -128,7 +128,7 @@ public partial class LevelManager
     {
         if (!LevelSelectGameOverShown() || !HasLives())
             return;
-        using var payment = Payment.Begin();
+        using var payment = Payment.Begin(Host);
         State.hearts = State.totalHearts;
         HideLevelSelectGameOver();
         livesService!.ConsumeLife();

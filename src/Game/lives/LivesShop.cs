@@ -34,7 +34,7 @@ public class LivesShop : GameBehaviour
     {
         if (!WouldBuy)
             return;
-        using var payment = Payment.Begin();
+        using var payment = Payment.Begin(Host);
         var livesService = this.livesService!;
         int before = livesService.Lives;
         State.coin -= EnergyPrice;

@@ -76,7 +76,7 @@ public class LocalRatingPrompt : Behaviour, IRatingPrompt
     {
         bool first = Prefs.GetInt(RatedKey, 0) == 0;
         // The mark and the reward are stored together: a kill never keeps the mark without the gold.
-        using (Payment.Begin())
+        using (Payment.Begin(Host))
         {
             Remember(RatedKey);
             if (first)

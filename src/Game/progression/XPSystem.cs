@@ -73,7 +73,7 @@ public class XPSystem : GameBehaviour
 
         // The new level and its paid mark go to the preferences, its reward to the save file: the two are
         // written together, so a kill never keeps the level without its reward.
-        using var payment = Payment.Begin();
+        using var payment = Payment.Begin(Host);
         State.Kept.audio?.PlaySFX(LevelUpSound);
         currentEXP -= threshold;
         if (xpSlider != null)

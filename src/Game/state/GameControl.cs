@@ -110,7 +110,7 @@ public class GameControl : GameBehaviour
     public void Save()
     {
         saveAsked = false;
-        if (Payment.Open)
+        if (Payment.IsOpen(Host))
             return;
         var prefs = Prefs;
         var storage = Host.Storage;

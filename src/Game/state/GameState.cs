@@ -63,6 +63,9 @@ public sealed class GameState
     /// <summary>Set once every stage was unlocked by the screen's button; lasts until the app ends, never stored.</summary>
     public bool unlockedOn;
 
+    /// <summary>Purchases, rewards and payments under way, nested; the outermost one's end makes the save.</summary>
+    internal int openPayments;
+
     /// <summary>The page the next front end opens on (the options screen goes back to Settings); Home when null.</summary>
     public string? OpenOn;
 }

@@ -40,4 +40,29 @@ public class GameStateOwnerTests
         Assert.Equal(4, a!.State.hearts);
         Assert.Equal(1, b!.State.hearts);
     }
+
+    [Fact]
+    public void A_purchase_is_saved_by_its_own_game_and_one_open_in_the_other_game_holds_back_nothing()
+    {
+        using var first = new TestGame(installGame: false);
+        using var second = new TestGame(installGame: false);
+        GameControl? holder = null;
+        first.LoadScene(h => holder = h.Create("GameControl").AddComponent<GameControl>());
+        second.LoadScene(h => h.Create("GameControl").AddComponent<GameControl>());
+
+        using (Payment.Begin(first.Host))
+            first.State.coin = 7f;
+        Assert.Equal(7f, SavedCoin(first));
+        Assert.False(File.Exists(Path.Combine(second.DataDir, GameControl.SaveFileName)));
+
+        using (Payment.Begin(second.Host))
+        {
+            first.State.coin = 9f;
+            holder!.Save();
+        }
+        Assert.Equal(9f, SavedCoin(first));
+    }
+
+    private static float SavedCoin(TestGame game) =>
+        BitConverter.ToSingle(File.ReadAllBytes(Path.Combine(game.DataDir, GameControl.SaveFileName)), SaveFixture.CoinAt);
 }
