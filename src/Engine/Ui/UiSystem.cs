@@ -244,7 +244,9 @@ public sealed class UiSystem
         sortedCount = 0;
         for (int i = 0; i < canvases.Count; i++)
             sorted[sortedCount++] = canvases[i];
-        sorted.AsSpan(0, sortedCount).Sort(Order);
+        // The canvases mostly stand in order already: a look down the list is cheaper than a sort.
+        if (!InOrder())
+            sorted.AsSpan(0, sortedCount).Sort(Order);
         for (int i = 0; i < drawOrder.Count; i++)
             drawOrder[i].LaidOut = false;
         drawOrder.Clear();
@@ -257,6 +259,14 @@ public sealed class UiSystem
                 LayoutTree(canvas.GameObject, screen, Vector2.One, Vector2.Zero);
             ends[c] = drawOrder.Count;
         }
+    }
+
+    private bool InOrder()
+    {
+        for (int i = 1; i < sortedCount; i++)
+            if (Order(sorted[i - 1], sorted[i]) > 0)
+                return false;
+        return true;
     }
 
     private void LayoutTree(GameObject o, UiRect parent, Vector2 scale, Vector2 scroll)
