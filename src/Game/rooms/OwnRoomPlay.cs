@@ -25,6 +25,14 @@ public sealed class OwnRoomPlay
 
     public bool Active => Kind != OwnRoomKind.None;
 
+    /// <summary>The room's title in the bar above it, where a shipped room shows its number; null for a shipped room.</summary>
+    public string? Title => Kind switch
+    {
+        OwnRoomKind.PlayTest => "Trial",
+        OwnRoomKind.MyRoom => "My room",
+        _ => null,
+    };
+
     /// <summary>The scene a way out of the room goes to.</summary>
     public string ReturnScene => Kind == OwnRoomKind.PlayTest ? EditorSceneBuilder.SceneName : SceneList.StartScene;
 

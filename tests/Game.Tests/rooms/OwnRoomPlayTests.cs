@@ -38,6 +38,13 @@ public sealed class OwnRoomPlayTests
         return new RoutePlayer(game).Play(RouteParser.Parse("test.route", route).Route!);
     }
 
+    private static string TitleOf(TestGame game)
+    {
+        var labels = new List<Slipvault.Engine.Label>();
+        game.Host.FindObjectsOfType(labels, includeInactive: true);
+        return labels.Single(l => l.GameObject.Name == "LevelNumber").Text;
+    }
+
     public static TheoryData<bool> OwnOrNot => new() { true, false };
 
     [Theory]
@@ -87,6 +94,7 @@ public sealed class OwnRoomPlayTests
 
         var played = Play(game, BatRoute);
         Assert.True(played[^1].Won, string.Join(", ", played));
+        Assert.Equal("Trial", TitleOf(game));
         var route = game.State.Editor.RouteForCurrent;
         Assert.NotNull(route);
         Assert.Contains(RouteParser.Parse("kept.route", route).Route!.Steps, s => s.Swipe == null && s.WaitSeconds >= 1.5f);

@@ -25,8 +25,8 @@ public static class LevelHud
         topEdge.Color = new Rgba(120, 84, 40);
         topEdge.RaycastTarget = false;
 
-        var title = UiKit.Label(canvas, "LevelNumber", new UiRect(24, 8, 270, 38), ctx.Terms?.Title ?? "Level " + ctx.BuildIndex, 32, UiKit.Gold, TextAlign.Left);
-        if (ctx.Terms == null)
+        var title = UiKit.Label(canvas, "LevelNumber", new UiRect(24, 8, 270, 38), ctx.Terms?.Title ?? host.State.OwnRoom.Title ?? "Level " + ctx.BuildIndex, 32, UiKit.Gold, TextAlign.Left);
+        if (ctx.Terms == null && !host.State.OwnRoom.Active)
             title.GameObject.AddComponent<CurrentLevel>().text = title;
         UiKit.Label(canvas, "LevelName", new UiRect(24, 46, 270, 26), ctx.Level.Name, NameSize(ctx.Level.Name), UiKit.Muted, TextAlign.Left);
         if (ctx.Tally != null)
