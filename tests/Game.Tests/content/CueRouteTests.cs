@@ -156,6 +156,26 @@ public sealed class CueRouteTests
         Assert.True(arrow.Waiting);
     }
 
+    [Fact]
+    public void A_bat_the_hammer_removed_gives_its_cue_at_once_and_the_arrow_comes()
+    {
+        // The bat keeps to column 4, so only its removal ends the hourglass's wait for it at column 6.
+        using var w = Room("up\nuntil bat 1 at 6,3\nright\n");
+        Live.State.coin = 100;
+        Live.State.totalHammers = 1;
+        var arrow = w.Host.FindObjectOfType<HintArrow>(includeInactive: true)!;
+        w.Swipe(0, 120);
+        w.UntilStill();
+        Assert.Equal(HintAnswer.Shown, w.Host.FindObjectOfType<RoomHints>()!.Press());
+        w.Game.Frames(60);
+        Assert.True(arrow.Waiting);
+
+        w.Host.FindObjectOfType<AbilitiesManager>()!.ActivateHammer();
+        w.Game.Frames(3);
+        Assert.False(arrow.Waiting);
+        Assert.Equal(LevelDirection.Right, arrow.Direction);
+    }
+
     [Theory]
     [InlineData(1, 2)]
     [InlineData(2, 6)]

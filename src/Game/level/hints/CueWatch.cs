@@ -5,7 +5,8 @@ namespace Slipvault.Game;
 /// <summary>
 /// Watches one thing of the room for a route's cue: the bat or ghost coming onto or going off a cell, or the
 /// sword's swing ending. The moment counts only once the watch has begun, as a person who starts looking then
-/// sees it: a bat already on the cell must leave and come back. Checking builds nothing.
+/// sees it: a bat already on the cell must leave and come back. A thing gone from the room (the hammer's work)
+/// gives its cue at once: there is nothing left to wait for. Checking builds nothing.
 /// </summary>
 public sealed class CueWatch
 {
@@ -71,6 +72,11 @@ public sealed class CueWatch
     {
         if (Came || !Watching)
             return Came;
+        if (Gone())
+        {
+            Came = true;
+            return true;
+        }
         var now = Now();
         Came = cue.Moment == CueMoment.At ? now && !before : before && !now;
         before = now;
@@ -85,12 +91,18 @@ public sealed class CueWatch
         sword = null;
     }
 
-    /// <summary>For a sword: swinging. For a mover: on the cue's cell (and not removed from the room).</summary>
+    private bool Gone()
+    {
+        var thing = sword != null ? sword.GameObject : mover?.GameObject;
+        return thing == null || thing.IsDestroyed || !thing.ActiveInHierarchy;
+    }
+
+    /// <summary>For a sword: swinging. For a mover: on the cue's cell.</summary>
     private bool Now()
     {
         if (sword != null)
-            return !sword.GameObject.IsDestroyed && sword.Swinging;
-        if (mover == null || mover.GameObject.IsDestroyed || level == null)
+            return sword.Swinging;
+        if (mover == null || level == null)
             return false;
         var p = mover.Position;
         return (int)MathF.Round(p.X) == cue.Cell.X && level.Height - 1 - (int)MathF.Round(p.Y) == cue.Cell.Y;
