@@ -54,7 +54,8 @@ public static class KeyNames
         Key.KpEqual => "Num =",
         Key.Apostrophe => "'",
         Key.Comma => ",",
-        Key.Minus => "-",
+        // A bare "-" is how an empty slot reads.
+        Key.Minus => "Minus",
         Key.Period => ".",
         Key.Slash => "/",
         Key.Semicolon => ";",

@@ -27,6 +27,18 @@ public sealed class ControlBindingsTests
     }
 
     [Fact]
+    public void Every_key_and_button_reads_apart_from_the_others_and_from_an_empty_slot()
+    {
+        var seen = new Dictionary<string, string> { [KeyNames.Of(Key.None)] = "an empty slot" };
+        foreach (var key in Enum.GetValues<Key>())
+            if (key != Key.None)
+                Assert.True(seen.TryAdd(KeyNames.Of(key), key.ToString()), $"{key} reads \"{KeyNames.Of(key)}\" as {seen.GetValueOrDefault(KeyNames.Of(key))} does");
+        var pads = new Dictionary<string, string> { [KeyNames.Of((GamepadButton?)null)] = "an empty slot" };
+        foreach (var pad in Enum.GetValues<GamepadButton>())
+            Assert.True(pads.TryAdd(KeyNames.Of(pad), pad.ToString()), $"{pad} reads \"{KeyNames.Of(pad)}\" as {pads.GetValueOrDefault(KeyNames.Of(pad))} does");
+    }
+
+    [Fact]
     public void A_key_another_action_holds_changes_places_with_the_old_one()
     {
         var controls = new ControlBindings();
