@@ -30,7 +30,12 @@ public static class LevelHud
             title.GameObject.AddComponent<CurrentLevel>().text = title;
         UiKit.Label(canvas, "LevelName", new UiRect(24, 46, 270, 26), ctx.Level.Name, NameSize(ctx.Level.Name), UiKit.Muted, TextAlign.Left);
         if (ctx.Tally != null)
-            ParHud.BuildCount(canvas, ctx.Tally, new UiRect(184, 16, 112, 30), new UiRect(24, 74, 270, 28));
+        {
+            var count = new UiRect(184, 16, 112, 30);
+            ParHud.BuildCount(canvas, ctx.Tally, count, new UiRect(24, 74, 270, 28));
+            // Larger text stops short of the swipe count beside the title.
+            title.GrowWidth = count.X - 6 - title.Rect.X;
+        }
 
         UiKit.Icon(canvas, "icon_coin", new UiRect(300, 18, 32, 32));
         var gold = UiKit.Label(canvas, "Gold", new UiRect(338, 16, 100, 36), "0", 28, UiKit.Ink, TextAlign.Left);
