@@ -21,9 +21,9 @@ public sealed class KeyMapTests
     public void EveryGamepadButtonTheGameReadsHasOneRaylibButtonOfItsOwn()
     {
         var map = RaylibInput.PadMap;
-        foreach (var pad in Enum.GetValues<Slipvault.Engine.GamepadButton>())
+        foreach (var pad in Enum.GetValues<Slipvault.Engine.Input.GamepadButton>())
             Assert.Single(map, m => m.Pad == pad);
         Assert.Equal(map.Length, map.Select(m => m.Ray).Distinct().Count());
-        Assert.Contains((Slipvault.Engine.GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft), map);
+        Assert.Contains((Slipvault.Engine.Input.GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft), map);
     }
 }

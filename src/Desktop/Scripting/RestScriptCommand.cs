@@ -40,7 +40,7 @@ internal static class RestScriptCommand
 
     private static bool Won(ScriptContext c)
     {
-        var win = c.Host.FindWithTag(Tags.WinCanvas, includeInactive: true)?.GetComponent<Slipvault.Engine.Canvas>();
+        var win = c.Host.FindWithTag(Tags.WinCanvas, includeInactive: true)?.GetComponent<Slipvault.Engine.Ui.Canvas>();
         return win != null && win.IsActiveAndEnabled;
     }
 

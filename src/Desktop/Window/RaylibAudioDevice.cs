@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Slipvault.Engine;
+using Wave = Raylib_cs.Wave;
 
 namespace Slipvault.Desktop;
 

@@ -127,7 +127,7 @@ internal sealed class RaylibBackend : IBackend, IScriptTarget, IDisposable
         // The window's own switch, on whatever the player bound to full screen (F11 at first).
         var full = GameServices.Controls[GameAction.FullScreen];
         if (input.PressedSinceLastFrame(full.Main) || input.PressedSinceLastFrame(full.Second)
-            || (full.Pad is Slipvault.Engine.GamepadButton pad && input.PadPressedSinceLastFrame(pad)))
+            || (full.Pad is Slipvault.Engine.Input.GamepadButton pad && input.PadPressedSinceLastFrame(pad)))
             SwitchFullScreen();
         var script = scripted;
         scripted = null;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Slipvault.Engine;
-using PadButton = Slipvault.Engine.GamepadButton;
+using PadButton = Slipvault.Engine.Input.GamepadButton;
 using RayPad = Raylib_cs.GamepadButton;
 
 namespace Slipvault.Desktop;

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Slipvault.Game;
+using Image = Raylib_cs.Image;
 
 namespace Slipvault.Desktop;
 

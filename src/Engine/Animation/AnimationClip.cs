@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Animation;
 
 /// <summary>
 /// One animation: sprite frames at a frame rate, a loop flag, events at times, and an optional

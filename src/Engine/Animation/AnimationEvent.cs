@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Animation;
 
 /// <summary>A call made when an animation's clock passes <see cref="Time"/> (seconds into the clip).</summary>
 public readonly struct AnimationEvent

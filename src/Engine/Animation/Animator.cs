@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Animation;
 
 /// <summary>
 /// An animation state machine on an object: named states each playing a clip, parameters (bool, float,

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Animation;
 
 /// <summary>How a condition compares its parameter.</summary>
 public enum ConditionMode : byte

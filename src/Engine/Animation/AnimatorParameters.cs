@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Animation;
 
 /// <summary>An animator's named parameters; a name set before it is declared is declared with that type.</summary>
 internal sealed class AnimatorParameters

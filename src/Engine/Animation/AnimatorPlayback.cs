@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Animation;
 
 /// <summary>
 /// What an animator plays now and its clock: entering a state, moving the clock on, and firing

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Animation;
 
 /// <summary>A named state of an animator: the clip it plays, its speed, its own events and its transitions.</summary>
 public sealed class AnimatorState

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Animation;
 
 /// <summary>
 /// A move from one state (or from any state) to another when every condition holds and,

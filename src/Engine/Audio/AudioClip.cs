@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Audio;
 
 /// <summary>Mono PCM samples in -1..1, given at once or made the first time they are asked for.</summary>
 public sealed class AudioClip

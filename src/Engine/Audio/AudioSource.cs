@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Audio;
 
 /// <summary>
 /// Plays one clip at a time on its object; playing again restarts it. A source whose object is deactivated

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Audio;
 
 /// <summary>Where sound goes: the backend's speakers, silence, or a recording in tests.</summary>
 public interface IAudioDevice

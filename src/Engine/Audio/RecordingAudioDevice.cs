@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Audio;
 
 /// <summary>One thing that happened on the recording device ("play", "stop", "pause", "resume").</summary>
 public readonly record struct AudioEvent(double Time, string Clip, string What, float Volume, bool Loop);

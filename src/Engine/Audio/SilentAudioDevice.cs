@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Audio;
 
 /// <summary>No audio device: everything is accepted and nothing sounds.</summary>
 public sealed class SilentAudioDevice : IAudioDevice

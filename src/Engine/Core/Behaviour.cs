@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Core;
 
 /// <summary>
 /// The base class of all game code. The engine calls the hooks at fixed points of the frame

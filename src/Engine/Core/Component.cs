@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Core;
 
 /// <summary>Anything attached to a scene object: behaviours, renderers, colliders, widgets.</summary>
 public abstract class Component

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Core;
 
 /// <summary>
 /// A scene object: a name, a tag, a layer, an active flag, a place in the hierarchy,

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Core;
 
 /// <summary>Engine components advanced once a frame after sequences resume (animators, particles).</summary>
 internal interface IEngineUpdate

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Drawing;
 
 /// <summary>The one texture of the game: RGBA pixels and the named sprites cut from it.</summary>
 public sealed class Atlas

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Drawing;
 
 /// <summary>Packs pixel images into one atlas texture, shelf by shelf.</summary>
 public sealed class AtlasBuilder

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Drawing;
 
 /// <summary>The 2D camera: its object's position is the world point at the centre of its view.</summary>
 public sealed class Camera : Component

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Drawing;
 
 public enum DrawKind : byte
 {

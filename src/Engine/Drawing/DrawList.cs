@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Drawing;
 
 /// <summary>What a frame draws, in order; reused from frame to frame.</summary>
 public sealed class DrawList

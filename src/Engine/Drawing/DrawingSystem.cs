@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Drawing;
 
 /// <summary>Builds the frame's draw list: world by sorting layer and order, then canvases, then the overlay.</summary>
 public sealed class DrawingSystem

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Drawing;
 
 /// <summary>Immediate text drawn over everything for one frame, for diagnostics.</summary>
 public sealed class Overlay

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Drawing;
 
 /// <summary>
 /// A particle effect drawn in the world: a burst at the start of each cycle and/or a steady emission rate,

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Drawing;
 
 /// <summary>A colour with 8 bits a channel.</summary>
 public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Drawing;
 
 /// <summary>The logical screen every layout and input position uses; the backend letterboxes it.</summary>
 public static class Screen

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Drawing;
 
 /// <summary>A region of the one texture atlas.</summary>
 public sealed class Sprite

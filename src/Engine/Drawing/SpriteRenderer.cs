@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Drawing;
 
 /// <summary>Draws one atlas sprite at its object's position, rotation and scale.</summary>
 public sealed class SpriteRenderer : WorldDrawable

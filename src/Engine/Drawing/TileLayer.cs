@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Drawing;
 
 /// <summary>
 /// Many still sprites drawn as one: each tile a sprite at a place relative to its object, drawn in the order the

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Drawing;
 
 /// <summary>Something drawn in the world, sorted by sorting layer, then order, then creation.</summary>
 public abstract class WorldDrawable : Component

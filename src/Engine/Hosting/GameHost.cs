@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Hosting;
 
 /// <summary>
 /// Runs the game one frame at a time on a backend. The order of a frame is fixed here:

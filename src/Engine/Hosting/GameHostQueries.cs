@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Hosting;
 
 /// <summary>Finding live objects by tag and components by type, in creation order.</summary>
 public sealed partial class GameHost

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Hosting;
 
 /// <summary>
 /// Drives the game with no window: a fake clock that moves one frame per frame, scripted input,

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Hosting;
 
 /// <summary>What the host needs from the platform: clocks, input, drawing, sound and the outside world.</summary>
 public interface IBackend

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Hosting;
 
 /// <summary>
 /// The live objects filed by tag and their components by type, each file in creation order, so finding one looks

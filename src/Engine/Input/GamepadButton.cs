@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Input;
 
 /// <summary>The gamepad buttons the game can read.</summary>
 public enum GamepadButton

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Input;
 
 /// <summary>
 /// What the player did this frame, in logical screen pixels (540 x 960, y down).

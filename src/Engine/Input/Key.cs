@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Input;
 
 /// <summary>
 /// Every key the game can read: the letters, the digits, F1 to F12, the keypad, the punctuation and the

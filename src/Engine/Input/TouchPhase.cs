@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Input;
 
 /// <summary>Phase of the first touch in this frame.</summary>
 public enum TouchPhase

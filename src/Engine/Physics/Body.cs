@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Physics;
 
 /// <summary>A moving body: each physics step its object moves by velocity x step.</summary>
 public sealed class Body : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Physics;
 
 /// <summary>An axis-aligned box collider on its object's layer; a trigger reports contacts and blocks nothing.</summary>
 public sealed class Collider : Component

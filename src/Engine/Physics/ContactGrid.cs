@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Physics;
 
 /// <summary>
 /// Which colliders may touch which, for rooms with many moving colliders: every live collider is filed under the

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Physics;
 
 /// <summary>Bit masks of physics layers.</summary>
 public static class LayerMask

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Physics;
 
 /// <summary>Bodies, box colliders, ray tests and trigger contacts, in creation order.</summary>
 public sealed class PhysicsWorld

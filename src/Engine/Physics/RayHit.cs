@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Physics;
 
 /// <summary>The nearest collider a ray met, or none.</summary>
 public readonly struct RayHit

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Scenes;
 
 /// <summary>A background scene load: its progress rises over a few frames, then the scene replaces the active one.</summary>
 public sealed class AsyncLoad

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Scenes;
 
 /// <summary>The build list, immediate and background loads, the active scene, and objects kept across loads.</summary>
 public sealed class SceneManager

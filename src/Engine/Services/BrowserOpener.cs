@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Services;
 
 /// <summary>
 /// Opens web addresses; only absolute http and https addresses are passed on. Says whether a browser started, and

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Services;
 
 /// <summary>How the backend paces frames: vertical sync and a target frame rate (0 = uncapped).</summary>
 public sealed class FramePacing

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Services;
 
 /// <summary>
 /// The objects a game registers on its host for its behaviours to reach, one per type, as they reach time and

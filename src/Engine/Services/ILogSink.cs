@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Services;
 
 /// <summary>Somewhere log lines go: a file, the console, a test capture.</summary>
 public interface ILogSink

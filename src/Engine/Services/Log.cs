@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Services;
 
 /// <summary>
 /// The plain text log: one stamped line per message, to every sink, and kept in memory for scripts and

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Services;
 
 /// <summary>One log line as it was written: when (wall-clock ticks from the host's clock), how serious, and the text.</summary>
 public readonly record struct LogEntry(long Ticks, LogLevel Level, string Line)

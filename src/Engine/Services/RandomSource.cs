@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Services;
 
 /// <summary>Seeded random numbers (xoshiro128**): the same seed gives the same game.</summary>
 public sealed class RandomSource

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Services;
 
 /// <summary>Whether the window fills the screen; the game asks, the backend applies it and reports its own switches.</summary>
 public sealed class WindowMode

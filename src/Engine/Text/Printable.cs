@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Text;
 
 /// <summary>
 /// Text from outside (a level file, a script line, a flag) made safe to echo in a message: control

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Timing;
 
 /// <summary>Scaled and unscaled frame time, the time scale and the fixed physics step.</summary>
 public sealed class GameTime

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Timing;
 
 /// <summary>Runs timed sequences and delayed or repeated calls between frames.</summary>
 public sealed class SequenceScheduler

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Timing;
 
 /// <summary>What a timed sequence waits for before it resumes.</summary>
 public readonly struct Wait

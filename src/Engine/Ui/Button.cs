@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Ui;
 
 /// <summary>A clickable widget: tints its object's image on hover and press, calls its action on release inside.</summary>
 public sealed class Button : Widget

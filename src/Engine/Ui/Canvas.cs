@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Ui;
 
 /// <summary>The root of a UI tree; canvases draw above the world, lowest sort order first.</summary>
 public sealed class Canvas : Component

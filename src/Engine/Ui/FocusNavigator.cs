@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Ui;
 
 /// <summary>
 /// Keyboard and gamepad focus on the topmost canvas that takes the keyboard: Tab and Shift+Tab step

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Ui;
 
 /// <summary>A coloured or sprite image; the fill amount shows only its left part, as a bar does.</summary>
 public sealed class Image : Widget

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Ui;
 
 /// <summary>A line of text inside its rectangle.</summary>
 public sealed class Label : Widget

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Ui;
 
 /// <summary>Clips its children to its rectangle and moves them with drags; reports the drag to listeners.</summary>
 public sealed class ScrollView : Widget

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Ui;
 
 /// <summary>A horizontal slider: press or drag along it to set a value between Min and Max.</summary>
 public sealed class Slider : Widget

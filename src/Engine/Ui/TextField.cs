@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Ui;
 
 /// <summary>A one-line text entry: click to focus, type, Backspace deletes, Enter submits.</summary>
 public sealed class TextField : Widget

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Ui;
 
 /// <summary>An on/off switch; a click flips it.</summary>
 public sealed class Toggle : Widget

@@ -1,4 +1,4 @@
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Ui;
 
 /// <summary>A rectangle in logical screen pixels, from its top-left corner (y down).</summary>
 public readonly record struct UiRect(float X, float Y, float W, float H)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Ui;
 
 /// <summary>Lays out canvases, routes the pointer to the topmost enabled widget, and draws them.</summary>
 public sealed class UiSystem

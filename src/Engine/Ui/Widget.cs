@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Engine;
+namespace Slipvault.Engine.Ui;
 
 /// <summary>
 /// A piece of UI on a canvas. <see cref="Rect"/> is relative to the parent widget (or the screen);

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Abilities;
 
 /// <summary>
 /// The ability bar of a room: the four buttons and their stock labels, and for shoes, shield and clover the

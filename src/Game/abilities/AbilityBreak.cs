@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Abilities;
 
 /// <summary>
 /// The breaks waiting to end one ability, shoes or shield. Each time the ability is taken counts as a new

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Abilities;
 
 /// <summary>
 /// An ability button that cannot be pressed says so: dimmed, its stock badge gives way to "None".

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Abilities;
 
 /// <summary>
 /// The keys and buttons bound to the four abilities (1 to 4 at first) press the ability buttons, as a click would (a disabled button

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Abilities;
 
 /// <summary>What one harmful contact with the hero does.</summary>
 public enum ContactOutcome

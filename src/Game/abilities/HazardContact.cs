@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Abilities;
 
 /// <summary>
 /// The contact rules every hazard shares: a harmful touch of the hero collider breaks the shoes, else the

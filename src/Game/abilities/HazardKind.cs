@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Abilities;
 
 /// <summary>
 /// A row of the contact rules: how one kind of hazard meets the hero, and the name a probe gives it. A new hazard

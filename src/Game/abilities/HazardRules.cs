@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Abilities;
 
 /// <summary>
 /// How one kind of hazard meets the hero: whether it reports every physics step of a stay or only the

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Abilities;
 
 /// <summary>
 /// The hero blinks when a hazard breaks its shield or shoes: its sprites go and come back three times,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Ads;
 
 /// <summary>
 /// The interstitial: after every seventh counted event (a level completion or a trap death) it is shown, with

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Ads;
 
 /// <summary>
 /// Game time stands still while an advert is on screen. Only the advert that stopped it sets it going again, so a

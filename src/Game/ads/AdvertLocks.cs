@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Ads;
 
 /// <summary>How long each advert button stays locked once its placement locks it, in milliseconds of wall-clock time.</summary>
 public static class AdvertLocks

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Ads;
 
 /// <summary>
 /// The skeleton's advert button in the skin shop: each rewarded advert is one step of twenty toward the skeleton,

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Ads;
 
 /// <summary>The level's retry for an advert: the level again with full hearts; every third advert locks the button.</summary>
 public class RewardedAds : RewardedPlacement

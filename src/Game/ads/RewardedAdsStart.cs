@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Ads;
 
 /// <summary>
 /// The home page's life for an advert: one life from the lives service; every reward locks the button. At full

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Ads;
 
 /// <summary>
 /// What every rewarded advert placement does: it makes and loads its advert when created, shows it from its watch

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Ads;
 
 /// <summary>
 /// The one count of adverts watched toward the skeleton: the advert placement and the skin's cover both read it, so

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Ads;
 
 /// <summary>
 /// The level select's hearts for an advert, on its out-of-hearts canvas: the advert counts when it is shown (shared

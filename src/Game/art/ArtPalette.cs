@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>The one palette every sprite is drawn with, so the whole dungeon reads as one place.</summary>
 public static class ArtPalette

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>Collects the game's sprites in the shared palette and remembers which ones form an animation.</summary>
 internal sealed class ArtSheet

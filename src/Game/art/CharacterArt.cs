@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>
 /// The body plan every playable character shares: a head, a torso and legs per facing, put together into

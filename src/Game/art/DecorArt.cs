@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>The room's decor: the torches' warm light, levers, the beam of an unlocked exit and the dark room's veil; the torch and the door draw themselves in this place of the sheet.</summary>
 internal static class DecorArt

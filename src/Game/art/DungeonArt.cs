@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>The room itself: floor slabs, walls that join up by their neighbours, and the exit stairs.</summary>
 internal static class DungeonArt

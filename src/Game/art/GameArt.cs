@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>Every sprite of the game, packed once into the one atlas.</summary>
 public static class GameArt

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>
 /// The game's icon: the hero sliding across a walled room toward a star, drawn from the game's own sprites.

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>The light glyphs laid on buttons: pause, play, retry, home, next, settings, sound, close, tick, plus and advert.</summary>
 internal static class GlyphArt

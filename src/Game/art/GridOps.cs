@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>Small edits on sprite grids, so one drawing can serve for a mirror, a colour swap or a layered frame.</summary>
 internal static class GridOps

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>The default hero, the body plan the other characters build on, and what happens around the hero.</summary>
 internal static class HeroArt

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>The menus' pictures: hearts, gold, stars, the lock, lives, gifts, chests, and the tutorial hand and arrows.</summary>
 internal static class IconArt

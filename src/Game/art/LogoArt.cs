@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>The title "SLIPVAULT" in chunky gold letters, and the fireworks of the win canvas.</summary>
 internal static class LogoArt

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>What the hero picks up: spinning coins, twinkling stars, the ability charms and their sparkles.</summary>
 internal static class PickupArt

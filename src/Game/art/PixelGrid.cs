@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>Turns a sprite drawn as rows of palette characters into pixels; '.' is transparent.</summary>
 public static class PixelGrid

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>The characters that are not people: the alien, the robot, the turtle and the skeleton.</summary>
 internal static partial class SkinArt

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>The characters in costume: the spartan, the vampire and the wizard.</summary>
 internal static partial class SkinArt

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>The characters of the skin shop, by character index; each is the hero's body plan with its own head and colours.</summary>
 internal static partial class SkinArt

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>The frames the menus are built from: gold-trimmed panels, bevelled buttons, bars and banners.</summary>
 internal static class UiArt

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Art;
 
 /// <summary>
 /// What hangs on each world's wall faces: old chains in the crypt, moss in the cellars, icicles in the vault,

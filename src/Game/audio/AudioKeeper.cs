@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Audio;
 
 /// <summary>Keeps the audio object alive across scene loads; a copy brought in by loading its scene again removes itself.</summary>
 public class AudioKeeper : GameBehaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Audio;
 
 /// <summary>
 /// The sound-effect player: every effect of the game is played through the game state's kept copy by its

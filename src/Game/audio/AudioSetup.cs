@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Audio;
 
 /// <summary>Creates the audio objects of the home scene: the sound-effect player, the music player and the theme.</summary>
 public static class AudioSetup

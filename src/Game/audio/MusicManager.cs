@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Audio;
 
 /// <summary>Plays a looping track chosen by the loaded scene's build index; lives for the whole run.</summary>
 public class MusicManager : Behaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Audio;
 
 /// <summary>
 /// Plays the theme source on its object while that source is enabled, so the settings screen switches

@@ -1,6 +1,6 @@
 using System.IO.Hashing;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Cache;
 
 /// <summary>A quick 64-bit checksum (XxHash64) of kept bytes, so a damaged cache file or journal is noticed.</summary>
 internal static class Checksum

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Cache;
 
 /// <summary>The packed atlas and its animation sets read back from the cache, or packed and kept for the next start.</summary>
 internal static class KeptAtlas

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Cache;
 
 /// <summary>A clip's samples read back from the cache, or rendered and kept for the next start.</summary>
 internal static class KeptSamples

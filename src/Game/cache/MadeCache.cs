@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Text;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Cache;
 
 /// <summary>
 /// The folder where the sounds and the packed atlas are kept between runs, so a later start reads them

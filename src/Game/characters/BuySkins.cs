@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Characters;
 
 /// <summary>
 /// The skin shop: which skins are owned (their buy buttons give way to select buttons), which one is selected

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Characters;
 
 /// <summary>
 /// The hero's skin holder in a room: it shows the selected skin (a stored selection the player cannot wear

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Characters;
 
 /// <summary>The watch button of a skin's advert cover: each rewarded advert watched counts one on the cover.</summary>
 public class SkinAdvert : RewardedPlacement

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Characters;
 
 /// <summary>The lowest and highest gold and experience bonus of any skin: a stored bonus is never trusted past them.</summary>
 public static class SkinBonuses

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Characters;
 
 /// <summary>One skin of the shop: its name, its price in stars, the gold lock over it (0 for none) and the bonuses it gives while selected.</summary>
 public sealed record SkinEntry(string Title, int Stars, int LockGold, string? LockKey, float BonusGold, int BonusExp);

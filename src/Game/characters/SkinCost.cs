@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Characters;
 
 /// <summary>A skin's buy button: buys the skin for its price in stars; a star total equal to the price is enough.</summary>
 public class SkinCost : GameBehaviour

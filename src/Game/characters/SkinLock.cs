@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Characters;
 
 /// <summary>
 /// A gold lock over a skin's entry: it stands until bought, and takes the gold only when the player has

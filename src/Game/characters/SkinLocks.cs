@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Characters;
 
 public sealed class UnlockAlien : SkinLock
 {

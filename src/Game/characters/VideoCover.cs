@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Characters;
 
 /// <summary>
 /// A cover over a skin's entry that counts the adverts watched for it and shows the progress ("12 / 15"); once the

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>What one map character of a level file stands for.</summary>
 public enum CellKind

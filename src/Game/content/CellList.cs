@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// A growing list of cells on a plain array, cleared and refilled on every slide: the slide model's own, so

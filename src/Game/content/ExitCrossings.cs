@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// The movers whose way takes them over the exit: a bat's line between its walls, a ghost's path along its markers,

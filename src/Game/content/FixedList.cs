@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// A list fixed once a level is read (its coins, stars, traps, spikes): the game's own type, so it comes

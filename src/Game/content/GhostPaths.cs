@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// Where ghosts glide on a level's grid: from a cell in a direction, through walls, turning on each marker they

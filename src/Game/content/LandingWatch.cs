@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// Tells when a slide carried round by portals has come back to a landing it made before, with the same teleports

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// The largest room the game takes: a file past these bounds is refused with a message, before anything is built,

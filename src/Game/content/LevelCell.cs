@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// A cell of a level file: column X and row Y, both from 0, row 0 being the top line of the map.

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// Validates and solves level files, one line each: "FILE: ok, par P, all stars S, enemies N", "FILE: unsolvable", or

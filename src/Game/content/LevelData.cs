@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
 using System.Numerics;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>A floor spike cell: <c>^</c> rises when the hero first steps on it, <c>A</c> (automatic) by itself.</summary>
 public readonly record struct FloorSpike(LevelCell Cell, bool Automatic);

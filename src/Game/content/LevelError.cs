@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// A mistake in a level file: the file, the line (from 1; 0 when the file itself cannot be read),

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>One step of a route: a swipe, game time to let pass before the next swipe, or a cue to watch for.</summary>
 public readonly record struct RouteStep(LevelDirection? Swipe, float WaitSeconds, RouteCue? Cue = null)

@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// What the solver proved on a level's static layout. <see cref="Par"/>: fewest swipes to the exit;

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// How big a room's puzzle is: every place the hero can rest (cell and stars taken) that some run of swipes

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>One line of a level's <c>things:</c> block: a kind standing on a cell, with its options.</summary>
 public abstract record LevelThing(LevelCell Cell, int Line)

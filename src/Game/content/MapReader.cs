@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>The map block as a grid of cells, with its rules checked.</summary>
 internal sealed class MapGrid

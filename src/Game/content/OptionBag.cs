@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>How a number option is bounded.</summary>
 internal enum NumberRule

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>The value forms of level files: numbers, yes/no, directions and cells.</summary>
 internal static class OptionValues

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// The teleports a slide is waiting on, in the order their portals were touched: when each is due and where it

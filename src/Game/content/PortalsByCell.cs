@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>The first portal on each cell, by its place in the things list, in file order.</summary>
 internal sealed class PortalsByCell

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// A step spike touched at least this many physics steps ago, in a swipe the hero could not wait after: it may still

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>The moving things a route may wait for.</summary>
 public enum CueThing

@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>What reading a route file gave: the route, or its errors and no route at all.</summary>
 public sealed class RouteParseResult

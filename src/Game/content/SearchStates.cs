@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// The resting states the route search has reached, each a number: (spikes still up, cell, stars taken), with

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>How one swipe ends: resting on a cell, at the exit, or dead (a slide that never ends counts as dead).</summary>
 internal enum SlideEnd

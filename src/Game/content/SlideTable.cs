@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// The swipes of a room worked out once each: from a cell in a direction, with every step spike down, a slide

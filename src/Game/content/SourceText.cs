@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 // Pieces of a level file as the readers pass them on: small classes, not tuples, since collections of classes
 // share the runtime's ready-made code while tuple ones are compiled afresh when a check starts.

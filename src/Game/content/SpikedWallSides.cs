@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// The sides of the spiked walls as a slide meets them. A side reaches into the floor cell it faces: the hero

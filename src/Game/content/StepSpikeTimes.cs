@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>
 /// A step spike's cycle counted in physics steps from the step the hero's touch asked it up, as the room's
@@ -27,7 +27,7 @@ internal static class StepSpikeTimes
         long steps = 0;
         while (clock < seconds)
         {
-            clock += Slipvault.Engine.GameTime.FixedStep;
+            clock += Slipvault.Engine.Timing.GameTime.FixedStep;
             steps++;
         }
         return steps;

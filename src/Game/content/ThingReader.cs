@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>Reads the <c>things:</c> lines: kind, cell, options, and where each kind may stand.</summary>
 internal static class ThingReader

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Content;
 
 /// <summary>The portals of a circle, by their place in the things list, starting at the one first in the file.</summary>
 internal sealed record PortalCircle(int First, List<int> Members);

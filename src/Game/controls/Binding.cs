@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Controls;
 
 /// <summary>The keys and the gamepad button of one action; <see cref="Key.None"/> and a null button are slots left empty.</summary>
 public readonly record struct Binding(Key Main, Key Second, GamepadButton? Pad)

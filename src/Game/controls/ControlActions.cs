@@ -1,7 +1,7 @@
 using Slipvault.Engine;
-using Pad = Slipvault.Engine.GamepadButton;
+using Pad = Slipvault.Engine.Input.GamepadButton;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Controls;
 
 /// <summary>
 /// The one table of bindable actions: the name the player reads and the controls it starts with. The arrows

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Controls;
 
 /// <summary>
 /// The player's controls: for every action a main key, a second key and a gamepad button. Every scene reads

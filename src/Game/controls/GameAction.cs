@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Controls;
 
 /// <summary>What a player can bind a key or a gamepad button to; the order is the Controls page's.</summary>
 public enum GameAction

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Controls;
 
 /// <summary>
 /// A HUD chip that shows the main key of an action (the button's when it has no key) and follows the

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Controls;
 
 /// <summary>The short names the HUD and the Controls page show for keys and buttons.</summary>
 public static class KeyNames

@@ -1,7 +1,7 @@
 using System.Text;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Controls;
 
 /// <summary>
 /// The bindings in the preferences, one string: "SlideLeft=Left,A,DpadLeft;SlideRight=..." with "-" for an empty

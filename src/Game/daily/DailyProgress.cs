@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Daily;
 
 /// <summary>
 /// The player's record of the daily rooms, kept in the preferences by day number (days since 1 January of year 1,

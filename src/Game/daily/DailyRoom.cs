@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Daily;
 
 /// <summary>
 /// The room of a calendar day, the same for every player: its seed is the date's digits (2027-01-04 is seed

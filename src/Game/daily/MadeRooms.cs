@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Daily;
 
 /// <summary>
 /// The made rooms of this run, kept once made: a Sunday's room takes up to a fifth of a second to make, and the

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Daily;
 
 /// <summary>Practice seeds: short enough to read out to a friend, drawn from the game's seeded random numbers.</summary>
 public static class PracticeSeeds

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Daily;
 
 /// <summary>
 /// Lays a made room's coins on the way: on plain floor the all-stars route slides straight over, as many as a

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Daily;
 
 /// <summary>A whole-number range, both ends included.</summary>
 public readonly record struct Band(int Low, int High)

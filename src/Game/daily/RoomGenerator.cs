@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Daily;
 
 /// <summary>
 /// Makes a room from a seed at a difficulty. It sketches candidates until one is proven by the solver with every

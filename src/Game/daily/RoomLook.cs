@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Daily;
 
 /// <summary>
 /// How hand-made a room reads, in three numbers measured the same way on the shipped rooms and the made ones:

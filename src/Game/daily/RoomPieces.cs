@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Daily;
 
 /// <summary>
 /// Places a walled sketch's spawn, exit, three stars and the still hazards its difficulty asks for, and writes

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Daily;
 
 /// <summary>
 /// The room generator's own random numbers (SplitMix64): whole-number arithmetic only, so a seed makes the same

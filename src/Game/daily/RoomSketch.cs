@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Daily;
 
 /// <summary>
 /// A room being made, cell by cell, in level-file characters: closed in by walls, its inner walls laid in runs

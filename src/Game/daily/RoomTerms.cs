@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Daily;
 
 /// <summary>What a made room is to the player: today's daily room, a past day's, or a practice room.</summary>
 public enum MadeRoomKind

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Daily;
 
 /// <summary>
 /// Lays a room's inner walls the way the hand-made rooms are drawn: straight runs off the outer wall (alcoves

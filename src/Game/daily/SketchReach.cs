@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Daily;
 
 /// <summary>
 /// A quick first look at a sketch before the solver's proof: from the spawn, the fewest swipes after which a slide

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>
 /// The free gold chest: pressing it locks it for <see cref="msToWait"/> of wall-clock time (across restarts, through

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>The lock of the skeleton's advert button, after every third skeleton advert.</summary>
 public class AdCooldown : AdvertLock

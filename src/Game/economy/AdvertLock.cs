@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>
 /// The lock on an advert button: once begun it holds the button for <see cref="msToWait"/> of wall-clock time, across

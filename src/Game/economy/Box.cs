@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>The box screen: a free present that reveals one of three small rewards and pays what it names.</summary>
 public sealed class Box : GiftScreenBase

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>
 /// What the chest card shows: the chest shut while it can be opened and open while it cools down, the prize

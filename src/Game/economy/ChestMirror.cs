@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>
 /// The gold chest's second button, on the level select: it opens the same chest, is locked and unlocked with it and

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>The gold named by a prize tile of the chest: "Gold10" … "Gold200"; any other name wins nothing.</summary>
 public static class ChestPrize

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>
 /// Arms the closing press of the gift or box screen once the reward has been on show for <see cref="delay"/>

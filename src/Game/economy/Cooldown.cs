@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>The lock of the two retry-for-an-advert buttons (a level's and the level select's): they share one stored start and one counter.</summary>
 public class Cooldown : AdvertLock

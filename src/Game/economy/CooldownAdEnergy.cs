@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>The lock of the advert-for-a-life button: every life earned with an advert locks it.</summary>
 public class CooldownAdEnergy : AdvertLock

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>
 /// How a countdown splits the seconds left into hours, minutes and seconds. The whole seconds are taken

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>
 /// The game's economy in one place: the prices, rewards, cooldowns and chest prizes the rules leave open. The

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>What one outcome of a gift or a box grants, and the line it logs.</summary>
 public readonly record struct GiftReward(string Line, int Gold, int SkillPoints, GiftItem Item)

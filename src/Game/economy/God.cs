@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>
 /// Grant operations for scene buttons: each adds its amount to one stock of the game state, saves at once and

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>The stocks a grant button can hand out.</summary>
 public enum GrantKind

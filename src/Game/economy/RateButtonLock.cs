@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>
 /// The home page's rate button while the rating prompt waits: after the dialog was shown (rated, put off, or asked

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>A button that grants 50 gold; the gold becomes durable with the next save of the game state.</summary>
 public class RateGiveCoin : GameBehaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>The home screen's rate button: asks the rating prompt with no time check of its own.</summary>
 public class RateUsStart : Behaviour
@@ -9,7 +9,7 @@ public class RateUsStart : Behaviour
 
     public IRatingPrompt? ratingPrompt;
 
-    protected override void OnStart() => ratingPrompt = global::Slipvault.Game.RateUs.Prepare(this, storePageAddress);
+    protected override void OnStart() => ratingPrompt = global::Slipvault.Game.Economy.RateUs.Prepare(this, storePageAddress);
 
-    public void RateUs() => global::Slipvault.Game.RateUs.ShowDialog(ratingPrompt);
+    public void RateUs() => global::Slipvault.Game.Economy.RateUs.ShowDialog(ratingPrompt);
 }

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>
 /// Our rating prompt with its reward: the first rating pays 50 gold, whichever prompt (the home button or a

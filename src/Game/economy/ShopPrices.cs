@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>
 /// What the front end's shops charge: abilities in gold, stat upgrades in skill points, skins in stars with

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Economy;
 
 /// <summary>
 /// A world's box: earned once all fifteen rooms of the world are cleared, claimed once. Clearing a room opens

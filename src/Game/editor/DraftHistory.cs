@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Editor;
 
 /// <summary>Undo and redo of a draft: a copy of the room before each edit, and of the room each undo left.</summary>
 public sealed class DraftHistory

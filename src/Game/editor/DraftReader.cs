@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Editor;
 
 /// <summary>
 /// Reads a level file into a draft for the editor, as far as it goes: the editor shows a broken file's cells and

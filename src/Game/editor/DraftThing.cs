@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Editor;
 
 /// <summary>One thing of a room being made: its kind, its cell and its options as the level file writes them.</summary>
 public sealed record DraftThing(string Kind, int X, int Y, string Options)

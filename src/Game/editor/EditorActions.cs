@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Editor;
 
 /// <summary>The editor's play, save and share: each says how it went on the editor's notice line.</summary>
 public static class EditorActions

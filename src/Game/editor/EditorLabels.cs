@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Editor;
 
 /// <summary>
 /// The editor's words: the room's name and size, the verdict (red while the room cannot be won or the format refuses

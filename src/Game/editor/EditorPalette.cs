@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Editor;
 
 /// <summary>
 /// Every tool of the editor, one for each kind of the game's one list of kinds (map characters first, then the

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Editor;
 
 /// <summary>
 /// The room on the editor's bench, kept in the game state while the editor is left for a play-test so it comes back

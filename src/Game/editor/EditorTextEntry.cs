@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Editor;
 
 /// <summary>What the editor's one line of typing is for: nothing, the room's name, or the options of a thing.</summary>
 public enum EditorEntry

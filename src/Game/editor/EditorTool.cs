@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Editor;
 
 /// <summary>
 /// One tool of the editor's palette: a map character, or a thing kind with the options a new one starts with,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Editor;
 
 /// <summary>Every tool of the palette in rows, drawn with its art; the chosen one is framed, and a click chooses one.</summary>
 public sealed class PaletteView : Widget

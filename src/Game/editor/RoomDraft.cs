@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Editor;
 
 /// <summary>
 /// A room being made in the editor: map characters on a grid of at most <see cref="MaxSide"/> cells a side, its

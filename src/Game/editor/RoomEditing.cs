@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Editor;
 
 /// <summary>
 /// The editor's work on a draft, whatever the input: the cursor, the chosen tool, every edit with its undo, and the

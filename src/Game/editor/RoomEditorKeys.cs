@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Editor;
 
 /// <summary>
 /// The editor by keyboard alone: arrows move the cursor, a typed map character places it, Tab (Shift+Tab) cycles the

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// A hazard's side of a contact with the hero, by the shared contact rules of its kind. A hazard class

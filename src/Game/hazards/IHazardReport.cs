@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>What a hazard tells a probe of the room: what it is and the state it is in ("armed", "angry", "hovering"). Its cell comes from where its object stands.</summary>
 public interface IHazardReport

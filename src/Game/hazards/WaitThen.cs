@@ -1,7 +1,7 @@
 using System.Collections;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// A timed sequence of one wait and then one act with its state, taken from a pool and given back as it

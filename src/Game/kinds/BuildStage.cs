@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Kinds;
 
 /// <summary>The order a room is built in: map kinds first, then the ghosts with what guides them, then the other things.</summary>
 public enum BuildStage

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Kinds;
 
 /// <summary>How the solver treats a kind: it proves routes on the still layout, so a moving kind is counted, not solved.</summary>
 [Flags]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Kinds;
 
 /// <summary>
 /// A room being built from its kinds: the host and level, and what each kind has built so far, so a kind can number

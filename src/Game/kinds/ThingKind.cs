@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Kinds;
 
 /// <summary>
 /// One kind of thing a room can hold, written once: how a room file names it and where it may stand, the options it
@@ -44,7 +44,7 @@ public abstract class ThingKind
     public virtual string? CardName => ReportName;
 
     /// <summary>Every word a probe may give for its state.</summary>
-    public virtual IReadOnlyList<string> ReportStates => [Game.Hazard.Armed, Game.Hazard.Harmless];
+    public virtual IReadOnlyList<string> ReportStates => [Game.Hazards.Hazard.Armed, Game.Hazards.Hazard.Harmless];
 
     /// <summary>The sprites and animation sets it is drawn with, as the atlas names them.</summary>
     public virtual IReadOnlyList<string> Art => [];

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Kinds;
 
 /// <summary>A list of thing kinds with its look-ups: by the name a <c>things:</c> line gives, and by map cell.</summary>
 public sealed class ThingKindList

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Kinds;
 
 /// <summary>
 /// Every kind of thing a room can hold, one line each: the one list the parser, the room's builder, the solver,

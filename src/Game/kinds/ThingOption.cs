@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Kinds;
 
 /// <summary>One option a <c>things:</c> line may give (<c>speed=2</c>), with its default and bounds.</summary>
 internal abstract record ThingOption(string Name);

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Kinds;
 
 /// <summary>Where a <c>things:</c> line may put a kind.</summary>
 public enum ThingPlace

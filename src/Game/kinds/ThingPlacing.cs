@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Kinds;
 
 /// <summary>A thing just read from its line, with the map it stands in: what a kind checks of where its parts reach.</summary>
 internal sealed class ThingPlacing(string file, int line, int cellColumn, LevelThing thing, OptionBag options, MapGrid map, List<LevelError> errors)

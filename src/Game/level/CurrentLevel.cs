@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level;
 
 /// <summary>Shows the level number, which is the scene's build index: build index 7 reads "Level 7".</summary>
 public class CurrentLevel : Behaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level;
 
 /// <summary>
 /// The first room that brings a hazard opens on its card: game time stands still and the hero waits until any

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level;
 
 /// <summary>One hazard's card: its picture and one line on how it behaves.</summary>
 public sealed record HazardCard(string Name, string Sprite, string Title, string Line);

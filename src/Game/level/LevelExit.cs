@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level;
 
 /// <summary>
 /// A room's exit: when the hero enters its trigger area it opens the next level, shows the win canvas with

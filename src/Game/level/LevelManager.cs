@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level;
 
 /// <summary>
 /// The ways out of a scene and into a level, for the panels' buttons and the level select. In a room it sits on

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level;
 
 /// <summary>
 /// Every way out of a level and into one: what each retry costs, whether the level's gold is banked, whether

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level;
 
 /// <summary>The swipe tutorial of the first level: shown until the player has finished it once.</summary>
 public class Tutorial : GameBehaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level;
 
 /// <summary>A marked spot of the tutorial level: reaching it hides one tutorial panel.</summary>
 public class Tutorial1 : Behaviour

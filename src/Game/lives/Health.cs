@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Lives;
 
 /// <summary>
 /// A standalone heart timer that survives scene loads: one heart back after 1 s and then every 7 s, up to 5.

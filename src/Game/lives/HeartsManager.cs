@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Lives;
 
 /// <summary>Hearts on screen and the first-run refill.</summary>
 public class HeartsManager : GameBehaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Lives;
 
 /// <summary>Shows the lives count of the lives service in the label on its own object.</summary>
 public class LifeDisplay : Behaviour

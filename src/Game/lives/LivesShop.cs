@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Lives;
 
 /// <summary>The buy-a-life button's behaviour: one life of the lives service for 200 gold.</summary>
 public class LivesShop : GameBehaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Lives;
 
 /// <summary>Keeps the object that carries the lives service alive across scene loads; a copy brought in by loading its scene again removes itself.</summary>
 public class LivesTimerKeeper : GameBehaviour

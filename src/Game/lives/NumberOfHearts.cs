@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Lives;
 
 /// <summary>Shows the hearts left in the label on its own object.</summary>
 public class NumberOfHearts : GameBehaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>Covers the screen in black as a scene starts and fades it out.</summary>
 public class FadeIn : Behaviour

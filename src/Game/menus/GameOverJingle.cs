@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>The game-over canvas plays the game-over jingle, over the stopped level music, each time it comes up.</summary>
 public class GameOverJingle : GameBehaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>
 /// The line under a shop's buy button: empty while the gold covers the price, "Need N more" while it does not.

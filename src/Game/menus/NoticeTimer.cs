@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>Hides a shop's notice a little while after it was shown, on real time so a stopped game still clears it.</summary>
 public class NoticeTimer : Behaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>The win panel plays its opening animation whenever its canvas is on.</summary>
 public class OpenWinPanel : Behaviour

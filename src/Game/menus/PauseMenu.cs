@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>The pause menu: stops game time while it is open.</summary>
 public class PauseMenu : GameBehaviour

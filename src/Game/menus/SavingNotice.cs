@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>
 /// A strip at the foot of every scene, shown while the stored files cannot be written (a full disk, a read-only

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>
 /// Asks before stars or a large sum of gold are spent. Nothing is taken while it asks: the yes runs the

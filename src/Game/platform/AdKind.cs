@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>The two kinds of advert: one shown between attempts, and one watched for a reward.</summary>
 public enum AdKind

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>The house adverts: each promotes something of the game (a skin, the chests, the shop, the deeper rooms) in our pixel art.</summary>
 internal static class AdPromos

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>What the ads service says a rewarded advert earned; the game only logs it and grants its own reward.</summary>
 public readonly record struct AdReward(string Type, double Amount);

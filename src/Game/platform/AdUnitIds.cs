@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>The five ad units of our one ads account: the interstitial and one per rewarded placement.</summary>
 public static class AdUnitIds

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>Finds the ads service the game was installed with.</summary>
 public static class AdsServiceLookup

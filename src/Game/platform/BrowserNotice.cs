@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>
 /// A short notice above every scene when a web page could not be opened: there is no such page in this copy of the

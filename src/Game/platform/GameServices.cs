@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>
 /// The host the game runs in, for the static parts of the game (the game state and its static

@@ -1,10 +1,10 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>The ads service: it makes adverts for an ad unit and shows them above every screen of the game.</summary>
 public interface IAdsService
 {
     /// <summary>A fresh advert for the ad unit, owned by a scene object: when the owner goes, so do its events.</summary>
-    IAdvert Create(AdKind kind, string adUnitId, Slipvault.Engine.GameObject owner);
+    IAdvert Create(AdKind kind, string adUnitId, GameObject owner);
 
     AdRequest BuildRequest();
 

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>
 /// One advert of the ads service, for one showing. Its events come on the game's thread between frames,

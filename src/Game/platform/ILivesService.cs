@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>
 /// The time-based lives service: a count of lives that refills on the wall clock up to a maximum,

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>
 /// The rating prompt: asks the player to rate the game in a dialog, under conditions of its own, and opens

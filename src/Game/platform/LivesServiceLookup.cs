@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>Finds the lives service: on the object tagged "LivesManager", else any object that carries one.</summary>
 public static class LivesServiceLookup

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>
 /// Our own ads service: house adverts for things inside the game, shown full screen above every canvas. Nothing

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>
 /// Our rating prompt: an in-game modal dialog. Whether the player rated or refused, and when the dialog was

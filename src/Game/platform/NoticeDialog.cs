@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>A framed message with one button over a dimmed screen: what the program says when it cannot go on.</summary>
 public static class NoticeDialog

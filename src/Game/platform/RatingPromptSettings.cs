@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>What the game tells the rating prompt when a scene starts.</summary>
 /// <param name="StorePageAddress">The page "Rate" opens (http or https); empty when the build has none.</param>

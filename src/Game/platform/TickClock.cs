@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>
 /// The tick count: the local wall clock in 100-nanosecond ticks since the start of 1 January of year 1,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>
 /// The one reading of the wall clock for every wall-clock rule (lives, cooldowns, the rating prompt): time counts

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Platform;
 
 /// <summary>Opens a page of the game in the browser; when there is no page to open or no browser opens, the notice says so.</summary>
 public static class WebPage

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Player;
 
 /// <summary>Jitters the camera for a moment (key T), then puts it back where it rests; still when motion is reduced.</summary>
 public class CameraShaker : Behaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Player;
 
 /// <summary>
 /// Dims the room over the wait between a death and its canvas, so that wait reads as the light going out

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Player;
 
 /// <summary>
 /// How a death looks on the hero: it flashes red, then dims where it lies, frozen in the pose it died in; the

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Player;
 
 /// <summary>The hero's deaths and what follows them: hearts, blood, the retry and game-over canvases.</summary>
 public sealed class HeroDeath

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Player;
 
 /// <summary>
 /// The hero's slide. Each direction it is asked for stays asked until a wall within the look-ahead ray stops

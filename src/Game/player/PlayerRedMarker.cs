@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Player;
 
 /// <summary>
 /// A marker over the hero while more than two skill points wait to be spent. In a room it shows only while

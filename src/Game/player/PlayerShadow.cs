@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Player;
 
 /// <summary>A flat drop shadow that follows its caster and shows the caster's current frame.</summary>
 public class PlayerShadow : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Player;
 
 /// <summary>
 /// The hero. It owns three parts: the <see cref="SwipeReader"/> that turns the frame's input into a slide

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Player;
 
 /// <summary>
 /// Reads a frame's input into at most one slide direction: a press (mouse button 0 or the first touch) dragged

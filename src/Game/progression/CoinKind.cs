@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary><c>c</c>: a coin of the room's gold; the room's gold counter is made before its first coin.</summary>
 internal sealed class CoinKind : ThingKind

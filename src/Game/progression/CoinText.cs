@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary>
 /// The gold label during play: banked gold plus the gold picked up in this level. Once the hero has died that

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary>
 /// What the experience boost bought with skill points adds to a star's experience. Every player starts at 10 %

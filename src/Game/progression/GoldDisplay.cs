@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary>
 /// Every gold number the player reads comes from here, so the purse, the "Need N more" lines and the panels

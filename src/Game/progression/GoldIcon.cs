@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary>A label of the banked gold with a gold icon that plays its "GoldUI" animation at random intervals.</summary>
 public class GoldIcon : GameBehaviour

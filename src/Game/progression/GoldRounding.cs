@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary>Gold is kept as a fraction and shown as a whole number: the nearest integer, halves to the even neighbour.</summary>
 public static class GoldRounding

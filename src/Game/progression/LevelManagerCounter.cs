@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary>The stars label and the three banked-gold labels of the level-select canvas and the player's canvas.</summary>
 public class LevelManagerCounter : GameBehaviour

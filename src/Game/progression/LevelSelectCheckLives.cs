@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary>Shows the button to gain lives below 8 lives and the lives-full button from 8 on.</summary>
 public class LevelSelectCheckLives : Behaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary>The level select's lives, time to the next life and stars labels.</summary>
 public class LevelSelectUI : GameBehaviour

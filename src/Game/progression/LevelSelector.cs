@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary>
 /// Locks the level buttons above "levelReached": button i opens level i + 1. A locked button is not

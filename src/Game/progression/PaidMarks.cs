@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary>
 /// What the rooms' stars and the player levels have already paid, kept apart from the marks a reset clears:

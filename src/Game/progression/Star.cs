@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary>A star of the level, numbered 0, 1 or 2, taken when the hero collider touches it.</summary>
 public class Star : GameBehaviour

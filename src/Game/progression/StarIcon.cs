@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary>A star icon of the interface that plays its "StarUI" animation now and then, at random intervals.</summary>
 public class StarIcon : Behaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary><c>*</c>: one of the room's stars, numbered in reading order; the room's star counter comes first.</summary>
 internal sealed class StarKind : ThingKind

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary>
 /// The level's star counter, on the object tagged "StarManagerOnLevel": starts from the stars counted in

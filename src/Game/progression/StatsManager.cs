@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary>
 /// The stats page: spends skill points on one more heart per run, a larger gold boost or a larger experience

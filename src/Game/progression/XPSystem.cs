@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Progression;
 
 /// <summary>
 /// Experience and the player level, on the object tagged "XpSystem". The level and the experience within it

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Rewind;
 
 /// <summary>One thing the player did in a room: what, in which of its frames, and at which point of the frame.</summary>
 public readonly record struct RoomAction(int Frame, RoomActionKind Kind, RoomPhase Phase);

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Rewind;
 
 /// <summary>
 /// What a room has been through since it started, kept by the host across the room's reloads: the length of

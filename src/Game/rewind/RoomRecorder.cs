@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Rewind;
 
 /// <summary>
 /// The room's first behaviour: it starts the room's record when the room is entered, counts the room's frames

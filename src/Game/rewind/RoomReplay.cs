@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Rewind;
 
 /// <summary>
 /// Stands a room back to an earlier moment of it: the room is loaded afresh from the state it started with and

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Rewind;
 
 /// <summary>
 /// Undo and restart in a room: the keys bound to them, the HUD's two buttons, and when either may be used. Only

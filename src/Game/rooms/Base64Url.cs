@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Rooms;
 
 /// <summary>
 /// Base64 with the web-safe alphabet and no padding, so a share code survives a chat or an address bar as one word.

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Rooms;
 
 /// <summary>
 /// The player's own rooms: level files in the <c>rooms</c> folder of the data folder, each written atomically, with

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Rooms;
 
 /// <summary>
 /// My rooms, over the level select: the player's own rooms a page at a time with their name, size, par and best, each

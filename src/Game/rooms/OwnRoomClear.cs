@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Rooms;
 
 /// <summary>
 /// What clearing one of the player's own rooms keeps: in a play-test, the route that won a room with movers with every

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Rooms;
 
 /// <summary>What room is being played: a shipped one, the editor's room on trial, or one of the player's own rooms.</summary>
 public enum OwnRoomKind

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Rooms;
 
 /// <summary>Starts one of the player's own rooms in the real game: the editor's room on trial, or a room of My rooms.</summary>
 public static class OwnRoomStart

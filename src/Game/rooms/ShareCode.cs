@@ -4,7 +4,7 @@ using System.IO.Compression;
 using System.IO.Hashing;
 using System.Text;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Rooms;
 
 /// <summary>
 /// A room as one line of text: "SV1-", the level file (and its route) deflated and written in base64url, then "-"

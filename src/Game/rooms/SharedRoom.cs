@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Rooms;
 
 /// <summary>
 /// A room as a share code carries it: the level file's text and, for a room with movers, the route that proves it.

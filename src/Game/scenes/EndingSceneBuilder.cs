@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes;
 
 /// <summary>The scene after the last level: every room cleared, the player's totals, a way home.</summary>
 public static class EndingSceneBuilder

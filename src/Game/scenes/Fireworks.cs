@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes;
 
 /// <summary>Three bursts of sparks high on the screen, tagged "Firework", "Firework1" and "Firework2".</summary>
 public static class Fireworks

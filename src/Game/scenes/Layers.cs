@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes;
 
 /// <summary>Physics layers of the level scenes.</summary>
 public static class Layers

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes;
 
 /// <summary>The shipped levels, read once from the content folder at start; a broken file is logged and left out.</summary>
 public sealed class LevelCatalog

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes;
 
 /// <summary>The build list: 0 the home scene "Start", 1 to N the shipped levels, N + 1 the ending, N + 2 the options scene "01a Start", N + 3 the room editor.</summary>
 public static class SceneList

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes;
 
 /// <summary>Drawing order of the level's world: floor, things on the floor, walls, the hero, effects above.</summary>
 public static class SortingLayers

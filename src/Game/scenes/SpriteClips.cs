@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes;
 
 /// <summary>Animation clips and animated sprites made from the atlas's animation sets.</summary>
 public static class SpriteClips

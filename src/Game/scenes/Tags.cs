@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes;
 
 /// <summary>
 /// The tags the rules look objects up by: scene builders set them, behaviours find by them, and the scene

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Sound;
 
 /// <summary>
 /// How loud a tone is over its life: it rises over <see cref="Attack"/>, falls to <see cref="Sustain"/>

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Sound;
 
 /// <summary>The game's sounds: each made (read back from the cache, or synthesized) the first time it is asked for, and kept for the whole run.</summary>
 public static class GameSounds

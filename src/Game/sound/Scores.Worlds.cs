@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Sound;
 
 /// <summary>The tracks of the later worlds; the first world walks to the level loop.</summary>
 public static partial class Scores

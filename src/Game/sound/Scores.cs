@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Sound;
 
 /// <summary>The written music: the two looping tracks, the two jingles and the hero's sliding loop.</summary>
 public static partial class Scores

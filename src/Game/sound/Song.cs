@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Sound;
 
 /// <summary>One line of a tune: an instrument and the notes it plays, written like "C4:2 E4 G4 -:2 C5:4".</summary>
 public sealed record Voice(Tone Instrument, string Notes)

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Sound;
 
 /// <summary>Every clip of the game, each made once: the effects by index and the named sounds and music.</summary>
 public sealed class SoundBank

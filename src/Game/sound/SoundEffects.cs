@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Sound;
 
 /// <summary>The parameters of every sound effect, by the index the game plays it with.</summary>
 public static class SoundEffects

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Sound;
 
 /// <summary>Turns tones into mono samples. Everything is deterministic: the same tones give the same samples.</summary>
 public static class Synth

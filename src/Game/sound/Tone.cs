@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Sound;
 
 /// <summary>
 /// One synthesized note: an oscillator at a pitch, shaped by an envelope, held for <see cref="Hold"/>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Sound;
 
 /// <summary>A note of a written line: where it starts and how long it lasts, in steps.</summary>
 public readonly record struct Note(int Step, int Steps, float Frequency);

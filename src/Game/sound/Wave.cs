@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Sound;
 
 /// <summary>The oscillator shapes a tone can use.</summary>
 public enum Wave

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>
 /// Whether shoes, shield and clover are in effect and their time left: every hazard reads them, and they carry

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>The run's advert counters; none of them is stored.</summary>
 public sealed class AdCounters

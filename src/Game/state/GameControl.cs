@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>
 /// The state holder: the one registered holder keeps itself across scene loads, loads the save file into the

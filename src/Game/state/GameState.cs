@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>
 /// Everything the game holds while it runs, owned by the host and reached from every behaviour through it: the

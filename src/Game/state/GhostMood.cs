@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>The mood every ghost of a room shares, and whether the hammer has removed the enemies.</summary>
 public sealed class GhostMood

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>
 /// Something on screen that owes the game state a payout or a use-up when the game closes (an opened gift, a

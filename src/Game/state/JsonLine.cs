@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>
 /// One line of JSON as the scripts print it, <c>{"key": 1, "list": [1, 2]}</c>: written by System.Text.Json's

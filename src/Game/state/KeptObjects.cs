@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>The one copy of each object that survives scene loads; a later copy finds its place taken and goes.</summary>
 public sealed class KeptObjects

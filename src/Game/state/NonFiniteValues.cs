@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>
 /// A NaN or infinite gold or boost in a save file would pass every price check and spread into every sum.

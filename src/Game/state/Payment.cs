@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>
 /// A purchase, reward or payment that changes the game state and the preferences together (gold for a life, stars

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>
 /// Payouts already won but still on screen: an opened gift is used up by its closing press, a rolling chest's prize

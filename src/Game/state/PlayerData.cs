@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>The saved part of the game state, as one record; it lives only for one save or load.</summary>
 public sealed class PlayerData

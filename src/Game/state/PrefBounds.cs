@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>
 /// The range each stored number is trusted within. The preferences file is the player's to edit, so a number the

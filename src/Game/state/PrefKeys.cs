@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>Every preference key the game uses, spelled once. Computed keys join the prefix and decimal numbers.</summary>
 public static class PrefKeys

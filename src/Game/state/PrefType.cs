@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>The three kinds of value the preference store keeps.</summary>
 public enum PrefType

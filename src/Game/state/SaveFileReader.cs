@@ -1,6 +1,6 @@
 using System.Formats.Nrbf;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>
 /// Reads a save file back into a <see cref="PlayerData"/> record. The bytes are only parsed, never turned

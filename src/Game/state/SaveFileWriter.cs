@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>Writes a <see cref="PlayerData"/> record in the one binary layout the save file always has.</summary>
 internal static class SaveFileWriter

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>
 /// What the script commands show and set: the game state and the stored preferences as one-line JSON,

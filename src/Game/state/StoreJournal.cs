@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Text;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>
 /// The redo journal of the two stores. A save that also writes the preferences first writes both new files into

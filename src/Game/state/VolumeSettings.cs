@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.State;
 
 /// <summary>Guards the stored music volume: only values from 0 to 1 are ever kept.</summary>
 public class VolumeSettings : Behaviour

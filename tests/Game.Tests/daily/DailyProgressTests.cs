@@ -65,5 +65,5 @@ public sealed class DailyProgressTests
         Assert.Equal(expected, DailyRoom.DateText(DailyProgress.Today(game.Host)));
     }
 
-    private static long HeadlessBackendStart => Slipvault.Engine.HeadlessBackend.DefaultWallClockStart;
+    private static long HeadlessBackendStart => Slipvault.Engine.Hosting.HeadlessBackend.DefaultWallClockStart;
 }

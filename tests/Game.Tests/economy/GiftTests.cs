@@ -13,7 +13,7 @@ public class GiftTests
 
     private static Button GiftButton(HomeWorld w) => w.Named<Button>(HomePage.GiftButtonName);
 
-    private static string Count(HomeWorld w) => w.TextAt("HomePage", Game.Gift.GiftIconTag, GiftScreens.CountName);
+    private static string Count(HomeWorld w) => w.TextAt("HomePage", Game.Economy.Gift.GiftIconTag, GiftScreens.CountName);
 
     /// <summary>A press anywhere on the screen, away from the present's button.</summary>
     private static void PressAnywhere(HomeWorld w)
@@ -33,7 +33,7 @@ public class GiftTests
     public void With_no_gift_the_icon_is_hidden_its_button_is_off_and_the_count_reads_0()
     {
         using var w = new HomeWorld();
-        Assert.False(w.At("HomePage", Game.Gift.GiftIconTag).ActiveSelf);
+        Assert.False(w.At("HomePage", Game.Economy.Gift.GiftIconTag).ActiveSelf);
         Assert.False(GiftButton(w).Interactable);
         Assert.Equal("0", Count(w));
 
@@ -49,8 +49,8 @@ public class GiftTests
         using var w = new HomeWorld();
         Live.State.totalGifts = 2;
         w.Game.Frames(2);
-        Assert.True(w.At("HomePage", Game.Gift.GiftIconTag).ActiveSelf);
-        Assert.True(w.Host.FindWithTag(Game.Gift.PlayerCanvasGiftTag)!.GetComponent<Animator>()!.GetBool(Game.Gift.IsOn));
+        Assert.True(w.At("HomePage", Game.Economy.Gift.GiftIconTag).ActiveSelf);
+        Assert.True(w.Host.FindWithTag(Game.Economy.Gift.PlayerCanvasGiftTag)!.GetComponent<Animator>()!.GetBool(Game.Economy.Gift.IsOn));
 
         w.Tap(GiftButton(w));
         Assert.True(Gift(w).canvas!.Enabled);
@@ -110,7 +110,7 @@ public class GiftTests
         Gift(w).Show();
         Gift(w).OpenGift();
         Assert.Equal(gold, Live.State.coin);
-        Assert.False(w.At("HomePage", Game.Gift.GiftIconTag).ActiveSelf);
+        Assert.False(w.At("HomePage", Game.Economy.Gift.GiftIconTag).ActiveSelf);
     }
 
     [Fact]

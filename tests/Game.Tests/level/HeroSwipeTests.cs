@@ -114,9 +114,9 @@ public class HeroSwipeTests
     }
 
     [Theory]
-    [InlineData(Slipvault.Engine.Key.Right, 5, 1)]
-    [InlineData(Slipvault.Engine.Key.S, 1, 4)]
-    public void KeysCountAsAFullSwipe(Slipvault.Engine.Key key, int column, int row)
+    [InlineData(Slipvault.Engine.Input.Key.Right, 5, 1)]
+    [InlineData(Slipvault.Engine.Input.Key.S, 1, 4)]
+    public void KeysCountAsAFullSwipe(Slipvault.Engine.Input.Key key, int column, int row)
     {
         using var w = new LevelWorld();
         w.Load(LevelWorld.OpenRoom);
@@ -171,7 +171,7 @@ public class HeroSwipeTests
         var start = w.HeroPosition;
         if (ask == Ask.Key)
         {
-            w.Game.Backend.Enqueue(i => i.PressKey(Slipvault.Engine.Key.Right));
+            w.Game.Backend.Enqueue(i => i.PressKey(Slipvault.Engine.Input.Key.Right));
         }
         else
         {
@@ -203,7 +203,7 @@ public class HeroSwipeTests
         var start = w.HeroPosition.X;
         var tally = w.Hero.GetComponent<SwipeTally>()!;
         w.Game.Backend.FrameSeconds = keyFrameSeconds;
-        w.Game.Backend.Enqueue(i => i.PressKey(Slipvault.Engine.Key.Right));
+        w.Game.Backend.Enqueue(i => i.PressKey(Slipvault.Engine.Input.Key.Right));
         w.Game.Frame();
         Assert.Equal(movedInKeyFrame, w.HeroPosition.X - start, 4);
         Assert.True(w.Hero.isMoving);

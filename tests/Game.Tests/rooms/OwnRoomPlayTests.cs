@@ -40,7 +40,7 @@ public sealed class OwnRoomPlayTests
 
     private static string TitleOf(TestGame game)
     {
-        var labels = new List<Slipvault.Engine.Label>();
+        var labels = new List<Slipvault.Engine.Ui.Label>();
         game.Host.FindObjectsOfType(labels, includeInactive: true);
         return labels.Single(l => l.GameObject.Name == "LevelNumber").Text;
     }

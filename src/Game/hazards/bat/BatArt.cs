@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// The bat's drawings: one wingbeat in flight, and the same beat leaning toward the way it flies next while it

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>A bat comes to life: its body a little smaller than a cell, its wings beating in flight and hovering before a turn.</summary>
 public static class BatBuilder

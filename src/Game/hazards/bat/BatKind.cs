@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>bat X,Y axis=A start=D</c>: a bat flying to and fro between two walls, hovering before each turn.</summary>
 internal sealed class BatKind : ThingKind

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>The states of an entry or an exit door, set by the scene: the kind is read from the name of the <see cref="DoorType"/> object.</summary>
 public class Door : Behaviour

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>The door on its wall: closed, open, and locked with its bar.</summary>
 internal static class DoorArt

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>A door comes to life on its wall.</summary>
 public static class DoorBuilder
@@ -10,16 +10,16 @@ public static class DoorBuilder
     {
         var anim = o.AddComponent<Animator>();
         anim.Renderer = o.GetComponent<SpriteRenderer>();
-        anim.AddFloat(Game.Door.DoorState);
+        anim.AddFloat(Game.Hazards.Door.DoorState);
         anim.AddState("Closed", new AnimationClip("door_closed", [GameArt.Atlas["door_closed"]], 8f, false));
         anim.AddState("Locked", new AnimationClip("door_locked", [GameArt.Atlas["door_locked"]], 8f, false));
         anim.AddState("Open", new AnimationClip("door_open", [GameArt.Atlas["door_open"]], 8f, false));
-        anim.AddAnyStateTransition("Locked", AnimatorCondition.IsEqual(Game.Door.DoorState, Game.Door.Locked));
-        anim.AddAnyStateTransition("Open", AnimatorCondition.IsEqual(Game.Door.DoorState, Game.Door.Open));
+        anim.AddAnyStateTransition("Locked", AnimatorCondition.IsEqual(Game.Hazards.Door.DoorState, Game.Hazards.Door.Locked));
+        anim.AddAnyStateTransition("Open", AnimatorCondition.IsEqual(Game.Hazards.Door.DoorState, Game.Hazards.Door.Open));
         var box = o.AddComponent<Collider>();
         box.IsTrigger = true;
         box.Enabled = false;
-        var kind = o.AddChild(exit ? Game.Door.ExitDoor : Game.Door.EntryDoor);
+        var kind = o.AddChild(exit ? Game.Hazards.Door.ExitDoor : Game.Hazards.Door.EntryDoor);
         var beam = o.AddChild("Beam");
         var fx = beam.AddComponent<ParticleEffect>();
         fx.Sprite = GameArt.Atlas["particle_spark"];

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>door X,Y kind=entry|exit</c>: a door drawn on a wall; the exit door opens once the torches are out.</summary>
 internal sealed class DoorKind : ThingKind

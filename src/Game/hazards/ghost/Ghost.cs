@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// A ghost glides at constant speed along one axis and turns at the direction markers of its path; walls do

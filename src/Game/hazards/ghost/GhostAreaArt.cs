@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>What marks the floor where ghosts are stirred: a ghost carved in the flagstone where one wakes, a rune ring where the mood turns.</summary>
 internal static class GhostAreaArt

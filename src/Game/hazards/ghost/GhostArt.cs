@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>The ghost in both moods, from the front, behind and the side; an angry one grows horns.</summary>
 internal static class GhostArt

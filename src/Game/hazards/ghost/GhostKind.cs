@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>ghost X,Y</c>: a ghost gliding through walls along its markers, calm or angry with the room's mood.</summary>
 internal sealed class GhostKind : ThingKind

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// How a ghost looks alive: its eight sprites, a hover that bobs it and waves its tail while it glides, and

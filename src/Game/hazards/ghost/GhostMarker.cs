@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>The tags of the direction markers along a ghost's path, and the turn each one asks for.</summary>
 public static class GhostMarker

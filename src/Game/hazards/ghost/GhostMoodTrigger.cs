@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// An area that flips the ghosts' shared mood half a second after the hero enters it: calm ghosts turn

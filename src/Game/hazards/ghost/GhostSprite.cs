@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>An area that starts a ghost waiting for the hero and flips the ghosts' mood.</summary>
 public class GhostSprite : GhostMoodTrigger

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// The faint marks of a ghost's round: dashes along its way, a chevron where it turns, and corner brackets

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// Draws each ghost's round on the floor before it sets out: the way it glides from its cell, turning on every

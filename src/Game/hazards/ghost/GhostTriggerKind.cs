@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>ghost-trigger X,Y w=W h=H ghost=N</c>: an area that starts waiting ghost N and flips the ghosts' mood.</summary>
 internal sealed class GhostTriggerKind : ThingKind

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>marker X,Y dir=D</c>: a ghost that reaches the cell turns to D.</summary>
 internal sealed class MarkerKind : ThingKind

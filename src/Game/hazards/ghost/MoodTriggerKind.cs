@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>mood-trigger X,Y w=W h=H</c>: an area that only flips the ghosts' mood.</summary>
 internal sealed class MoodTriggerKind : ThingKind

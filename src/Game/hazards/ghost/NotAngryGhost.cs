@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>An area that only flips the ghosts' mood.</summary>
 public class NotAngryGhost : GhostMoodTrigger

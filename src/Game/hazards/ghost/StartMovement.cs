@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>The first direction a ghost moves in.</summary>
 public enum StartMovement

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>wallfade X,Y</c>: a cell where a ghost fades as it passes through the wall.</summary>
 internal sealed class WallfadeKind : ThingKind

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>A magic portal: the hero collider entering it plays the portal sound and, after the delay, the hero stands on the target, still sliding as it was.</summary>
 public class MagicPortal : GameBehaviour, IHazardReport

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>A portal comes to life: the mark of where it leads, its delay ring, and the hero it sends on.</summary>
 public static class PortalBuilder

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>portal X,Y to=X,Y delay=S</c>: sends the hero on to the floor cell <c>to</c> once its ring fills.</summary>
 internal sealed class PortalKind : ThingKind

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// Each portal of a room and the mark where it leads share a colour, a number of arms and a sign in the eye

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>The saw's toothed blade in two turns, and the slot it spins in; each added where the sheet has always had it.</summary>
 internal static class SawArt

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>A saw comes to life: the slot it spins in, and its blade, biting like a trap.</summary>
 public static class SawBuilder

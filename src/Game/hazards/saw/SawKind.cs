@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>saw X,Y speed=D</c>: a saw spinning in its slot, biting like a trap; <c>speed</c> in degrees a second.</summary>
 internal sealed class SawKind : ThingKind
@@ -15,7 +15,7 @@ internal sealed class SawKind : ThingKind
 
     public override string? ReportName => "saw";
 
-    public override IReadOnlyList<string> ReportStates => [Game.Hazard.Armed];
+    public override IReadOnlyList<string> ReportStates => [Game.Hazards.Hazard.Armed];
 
     public override IReadOnlyList<string> Art => ["saw_slot_0", "saw"];
 

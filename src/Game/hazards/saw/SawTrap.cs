@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>A spinning saw's bite: a trap in all but its name in a probe of the room.</summary>
 public class SawTrap : Trap

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>A</c>: clockwork spikes, rising and falling by themselves; the solver takes them as always deadly.</summary>
 internal sealed class AutoSpikesKind : ThingKind
@@ -15,7 +15,7 @@ internal sealed class AutoSpikesKind : ThingKind
 
     public override string? ReportName => "autoSpikes";
 
-    public override IReadOnlyList<string> ReportStates => [Game.Hazard.Armed, "rising", "down"];
+    public override IReadOnlyList<string> ReportStates => [Game.Hazards.Hazard.Armed, "rising", "down"];
 
     public override BuildStage Stage => BuildStage.FloorSpikes;
 

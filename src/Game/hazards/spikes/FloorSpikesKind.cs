@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>^</c>: step spikes, rising at the hero's touch; deadly to a hero that stops on them or comes back too soon.</summary>
 internal sealed class FloorSpikesKind : ThingKind
@@ -13,7 +13,7 @@ internal sealed class FloorSpikesKind : ThingKind
 
     public override HazardKind? Hazard => HazardKind.FloorSpikes;
 
-    public override IReadOnlyList<string> ReportStates => [Game.Hazard.Armed, "rising", "down"];
+    public override IReadOnlyList<string> ReportStates => [Game.Hazards.Hazard.Armed, "rising", "down"];
 
     public override BuildStage Stage => BuildStage.FloorSpikes;
 

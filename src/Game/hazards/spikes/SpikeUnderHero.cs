@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// The hero's sprite hides floor spikes it stands on, so while such spikes rise, stand up or fall, a ring of

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// Floor spikes: a patch of floor that raises spikes. Manual spikes rise at the hero's first touch, automatic

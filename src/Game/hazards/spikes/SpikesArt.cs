@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>Step spikes and clockwork spikes told apart by their plates, and the ring of tips shown round a hero standing on them.</summary>
 internal static class SpikesArt

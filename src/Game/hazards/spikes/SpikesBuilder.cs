@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>Floor spikes come to life: the animation whose events arm and disarm them, and the ring that shows them rising under the hero.</summary>
 public static class SpikesBuilder
@@ -31,7 +31,7 @@ public static class SpikesBuilder
         LevelThingsBuilder.Trigger(o, 0.7f);
         var anim = o.AddComponent<Animator>();
         anim.Renderer = o.GetComponent<SpriteRenderer>();
-        anim.AddBool(Game.Spikes.IsOn);
+        anim.AddBool(Game.Hazards.Spikes.IsOn);
         var frames = GameArt.Frames(SpikeSet(automatic));
         var spikes = o.AddComponent<Spikes>();
         spikes.automatic = automatic;
@@ -40,7 +40,7 @@ public static class SpikesBuilder
         anim.AddState("Rising", new AnimationClip("spikes_rising", [frames[3], frames[4], frames[5], frames[1], frames[2]], 8f, false));
         anim.AddState("Up", new AnimationClip("spikes_up", [frames[2]], 8f, false) { Length = SpikeUp }).AddEvent(0f, spikes.TrapOn);
         anim.AddState("Falling", new AnimationClip("spikes_falling", [frames[2], frames[1], frames[0]], 8f, false)).AddEvent(0f, spikes.DisableSpikes);
-        anim.AddTransition("Down", "Rising", AnimatorCondition.If(Game.Spikes.IsOn));
+        anim.AddTransition("Down", "Rising", AnimatorCondition.If(Game.Hazards.Spikes.IsOn));
         anim.AddTransition("Rising", "Up").WithExitTime();
         anim.AddTransition("Up", "Falling").WithExitTime();
         anim.AddTransition("Falling", "Down").WithExitTime();

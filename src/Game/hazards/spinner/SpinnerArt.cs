@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>The harmless spinner.</summary>
 internal static class SpinnerArt

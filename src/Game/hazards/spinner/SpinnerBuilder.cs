@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>A spinner comes to life: a harmless decoration turning on its cell.</summary>
 public static class SpinnerBuilder

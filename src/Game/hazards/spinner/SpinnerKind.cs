@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>spinner X,Y speed=D</c>: a harmless spinning decoration; <c>speed</c> in degrees a second.</summary>
 internal sealed class SpinnerKind : ThingKind

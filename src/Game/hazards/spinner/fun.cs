@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 #pragma warning disable CS8981 // the name the game has always known the spinner by, lower case as it is
 /// <summary>

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>A sword's blade: kills the hero on a new touch unless the shield is on, which it breaks instead.</summary>
 public class Sword : Hazard

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>The sword in the eight directions of a turn, its trembling wind-up and the dotted reach of its blade.</summary>
 internal static class SwordArt

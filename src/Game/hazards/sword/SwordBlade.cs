@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// Keeps the sword's deadly area on its drawn blade: the hilt's cell always, and the neighbouring cell

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>A sword comes to life: its blade, its chop or round swing, and the wind-up that warns of it.</summary>
 public static class SwordBuilder

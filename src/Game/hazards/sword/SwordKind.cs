@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>sword X,Y period=S</c>: a sword that chops (or swings right round) every few seconds, deadly along its blade.</summary>
 internal sealed class SwordKind : ThingKind

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>Swings the sword once every <see cref="num"/> seconds of game time, the first swing one period after the room starts.</summary>
 public class SwordSwing : Behaviour

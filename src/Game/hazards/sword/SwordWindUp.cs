@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// The sword's warning: its reach lies dotted round it at all times, and in the last moments before each chop

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>A torch switch on a wall: the first touch puts the torch out, once; it never changes again.</summary>
 public class Switch : Behaviour

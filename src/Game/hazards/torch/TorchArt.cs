@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>The torch on its wall, its flame flickering while lit and smoking once put out.</summary>
 internal static class TorchArt

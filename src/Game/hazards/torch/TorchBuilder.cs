@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>A torch comes to life on its wall.</summary>
 public static class TorchBuilder

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>torch X,Y</c>: a torch on a wall; the hero's touch puts it out and works the room's doors.</summary>
 internal sealed class TorchKind : ThingKind

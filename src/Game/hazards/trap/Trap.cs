@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>A trap: deadly at all times, with no movement or timing of its own; only a shield holds it off, and only for 2 seconds.</summary>
 public class Trap : Hazard

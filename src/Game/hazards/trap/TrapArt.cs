@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>The spike pit: a striped rim round a pit of spikes, the same at every moment.</summary>
 internal static class TrapArt

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>T</c>: a spike pit, deadly at all times.</summary>
 internal sealed class TrapKind : ThingKind
@@ -15,7 +15,7 @@ internal sealed class TrapKind : ThingKind
 
     public override HazardKind? Hazard => HazardKind.Trap;
 
-    public override IReadOnlyList<string> ReportStates => [Game.Hazard.Armed];
+    public override IReadOnlyList<string> ReportStates => [Game.Hazards.Hazard.Armed];
 
     public override BuildStage Stage => BuildStage.Traps;
 

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// <c>W</c>: a wall with spikes on every side that faces floor, each side set off by its own touch; the room's
@@ -18,7 +18,7 @@ internal sealed class SpikedWallKind : ThingKind
 
     public override string? CardName => "spikedWall";
 
-    public override IReadOnlyList<string> ReportStates => [Game.Hazard.Armed, "set off", "in"];
+    public override IReadOnlyList<string> ReportStates => [Game.Hazards.Hazard.Armed, "set off", "in"];
 
     public override BuildStage Stage => BuildStage.Room;
 

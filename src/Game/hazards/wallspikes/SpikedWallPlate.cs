@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// The iron plate on a spiked wall: its slots glow while any side of the wall is set off, so the wind-up shows

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>
 /// Spikes on a wall: the hero's touch sets them off and, a fixed time later, they shoot out armed and kill the

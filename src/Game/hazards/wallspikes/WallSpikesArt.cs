@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>A spiked wall's plate, calm and set off, and its spikes on each of the four sides; each part added where the sheet has always had it.</summary>
 internal static class WallSpikesArt

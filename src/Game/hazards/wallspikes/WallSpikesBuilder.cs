@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary>A spiked wall's sides come to life: each side's trigger, reaching into the floor it faces, and the clips that set it off.</summary>
 public static class WallSpikesBuilder
@@ -28,8 +28,8 @@ public static class WallSpikesBuilder
         box.Offset = towardWall * 0.5f;
         var anim = side.AddComponent<Animator>();
         anim.Renderer = side.GetComponent<SpriteRenderer>();
-        anim.AddBool(Game.WallSpikes.IsOn);
-        anim.AddBool(Game.WallSpikes.IsPrimed);
+        anim.AddBool(Game.Hazards.WallSpikes.IsOn);
+        anim.AddBool(Game.Hazards.WallSpikes.IsPrimed);
         var clips = WallSpikeClips.For(set);
         var spikes = side.AddComponent<WallSpikes>();
         spikes.timeForSpikeActivate = delay;
@@ -38,9 +38,9 @@ public static class WallSpikesBuilder
         anim.AddState("Primed", clips.Primed);
         anim.AddState("Out", clips.Out);
         anim.AddState("Retracting", clips.Retracting).AddEvent(0f, spikes.DisableSpikes);
-        anim.AddTransition("In", "Out", AnimatorCondition.If(Game.WallSpikes.IsOn));
-        anim.AddTransition("In", "Primed", AnimatorCondition.If(Game.WallSpikes.IsPrimed));
-        anim.AddTransition("Primed", "Out", AnimatorCondition.If(Game.WallSpikes.IsOn));
+        anim.AddTransition("In", "Out", AnimatorCondition.If(Game.Hazards.WallSpikes.IsOn));
+        anim.AddTransition("In", "Primed", AnimatorCondition.If(Game.Hazards.WallSpikes.IsPrimed));
+        anim.AddTransition("Primed", "Out", AnimatorCondition.If(Game.Hazards.WallSpikes.IsOn));
         anim.AddTransition("Out", "Retracting").WithExitTime();
         anim.AddTransition("Retracting", "In").WithExitTime();
         return spikes;

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Hazards;
 
 /// <summary><c>wall-spikes X,Y delay=S</c>: how long the spiked wall on that cell waits after a touch before its spikes come out.</summary>
 internal sealed class WallSpikesKind : ThingKind

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Kinds.Room;
 
 /// <summary><c>E</c>: the floor that clears the room when slid over; built with the room's completion.</summary>
 internal sealed class ExitKind : ThingKind

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Kinds.Room;
 
 /// <summary><c>.</c>: plain floor; the room's builder lays it with the walls.</summary>
 internal sealed class FloorKind : ThingKind

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Kinds.Room;
 
 /// <summary><c>S</c>: the floor the hero starts on; the hero is built there with the rest of the scene.</summary>
 internal sealed class SpawnKind : ThingKind

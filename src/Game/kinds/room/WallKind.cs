@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Kinds.Room;
 
 /// <summary><c>#</c>: stone that stops the hero; the room's builder lays it with the floor.</summary>
 internal sealed class WallKind : ThingKind

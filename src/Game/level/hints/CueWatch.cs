@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level.Hints;
 
 /// <summary>
 /// Watches one thing of the room for a route's cue: the bat or ghost coming onto or going off a cell, or the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level.Hints;
 
 /// <summary>
 /// The hint's arrow beside the hero, pointing the way of the next swipe and nudging that way in a loop;

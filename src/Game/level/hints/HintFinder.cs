@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level.Hints;
 
 /// <summary>
 /// What a hint shows: the next swipe, and what the room's route waits for before it (nothing for the solver's

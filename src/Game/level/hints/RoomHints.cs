@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level.Hints;
 
 /// <summary>What a press of the hint button came to.</summary>
 public enum HintAnswer

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level.Hints;
 
 /// <summary>
 /// The room's step spikes that the next swipe would cross, watched until every one of them is down: before then

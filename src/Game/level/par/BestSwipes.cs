@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level.Par;
 
 /// <summary>
 /// The fewest swipes each shipped room was ever cleared in, under "BestSwipes" + its number, and the fewest it

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level.Par;
 
 /// <summary>
 /// The win panel's lines about the clear: the swipes against the mark they are judged by ("swipes N, all stars M"

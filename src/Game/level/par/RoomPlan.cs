@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level.Par;
 
 /// <summary>
 /// What a room's par and hints need, worked out once per room and kept while the room's data lives: the

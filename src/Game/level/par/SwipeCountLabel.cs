@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level.Par;
 
 /// <summary>The HUD's "Swipes N": its text is built again only when the count changes.</summary>
 public class SwipeCountLabel : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level.Par;
 
 /// <summary>
 /// Counts the hero's swipes in a room: a swipe counts when the hero starts to slide, so a swipe against a

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Level.Par;
 
 /// <summary>
 /// The HUD's "1 undo", "2 undos" beside the Undo button, shown once an undo was taken (each counts one swipe

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus.Diagnostics;
 
 /// <summary>
 /// The frame-time overlay, switched by F3: the smoothed real frame time and the frame rate at the top left.

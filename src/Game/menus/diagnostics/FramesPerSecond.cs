@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus.Diagnostics;
 
 /// <summary>Fixes the frame rate when created: no vertical sync, 60 frames a second.</summary>
 public class FramesPerSecond : Behaviour

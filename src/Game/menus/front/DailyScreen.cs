@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus.Front;
 
 /// <summary>
 /// The daily room's screen over the home page: today's room (its day, difficulty and par), the best win today,

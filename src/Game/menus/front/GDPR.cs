@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus.Front;
 
 /// <summary>
 /// The consent screen, shown until the player accepts. Its privacy link opens the policy's web page in a build that

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus.Front;
 
 /// <summary>
 /// Every hazard card again, from the Settings page: the ones met show their picture and line, the others

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus.Front;
 
 /// <summary>A pop-up that asks for the player's name once; the name is stored cleaned (see <see cref="PlayerNames"/>).</summary>
 public class InputName : Behaviour

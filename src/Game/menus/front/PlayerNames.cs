@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus.Front;
 
 /// <summary>A player's name as it is stored and shown: no control or format characters, trimmed, at most 16 characters.</summary>
 public static class PlayerNames

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus.Front;
 
 /// <summary>
 /// The game's own privacy page: a long text in a window that scrolls by drag, wheel and the arrow and page keys,

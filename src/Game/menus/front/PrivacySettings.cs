@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus.Front;
 
 /// <summary>
 /// Where this build's privacy policy lives on the web, for a build that has one (it opens only as an http or https

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus.Pages;
 
 /// <summary>The pages of the front end, in the order they lie side by side.</summary>
 public static class FrontPageNames

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus.Pages;
 
 /// <summary>
 /// Feeds a sideways drag anywhere on the shown page to the page swiper, buttons included: once the finger

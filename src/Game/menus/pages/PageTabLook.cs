@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus.Pages;
 
 /// <summary>Lights the tab of the page the pages rest on or glide to; redraws only when that page changes.</summary>
 public class PageTabLook : Behaviour

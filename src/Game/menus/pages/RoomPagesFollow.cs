@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus.Pages;
 
 /// <summary>
 /// The level select's pages of rooms: the page snapper with its buttons and star icons, and the page following

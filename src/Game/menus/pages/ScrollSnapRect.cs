@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus.Pages;
 
 /// <summary>
 /// Sits on a scroll view whose children are its pages and, when a drag ends, snaps the content to the nearest

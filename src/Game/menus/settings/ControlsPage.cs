@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>
 /// The Controls page: every action with its main key, second key and gamepad button. A slot's button waits

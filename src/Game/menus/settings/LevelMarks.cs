@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>
 /// The marks each room shows on the level select: its stars and its best swipes, to the exit and with every star. Clearing them puts the

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>
 /// "Larger text" (labels half as large again where their boxes hold it) and "High contrast" (a dark outline

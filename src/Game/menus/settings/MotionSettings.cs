@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>The "reduce motion" preference: no camera shake and no flashing when it is on.</summary>
 public static class MotionSettings

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>
 /// A sound on/off pair of buttons: exactly one shows. Besides the stored "SoundOn" flag it switches the

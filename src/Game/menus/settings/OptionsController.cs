@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>The Volume screen's music and effects sliders: heard at once, stored when the player saves and leaves.</summary>
 public class OptionsController : GameBehaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>
 /// What the settings' reset keeps while it deletes the other preferences: a reset must not give a chest,

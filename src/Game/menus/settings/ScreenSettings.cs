@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Menus;
 
 /// <summary>
 /// The full-screen, reduce-motion, larger-text and high-contrast switches. Full screen is asked of the window and stored; the window's own

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Editor;
 
 /// <summary>
 /// The room editor "Editor": the room on a grid drawn with the game's art, the palette, the live verdict, and the

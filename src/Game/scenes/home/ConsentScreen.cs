@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>The consent screen of the first start: what the game keeps, the privacy policy link, and Accept.</summary>
 internal static class ConsentScreen

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>
 /// The Controls page over the front end: a row per action (its button, named after it, rebinds the main key;

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>Builds the daily room's screen over the front end: today's room, the past seven days and practice.</summary>
 internal static class DailyScreenBuilder

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>The front end's pages in the order they lie side by side, each made by its own builder.</summary>
 internal static class FrontPageBuilders

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>
 /// The gift and box screens of the home scene: pop-ups above the tab bar with the closed present, the reward
@@ -89,7 +89,7 @@ internal static class GiftScreens
         canvas.TakesKeyboard = true;
         screen.canvas = canvas;
         UiKit.Veil(o, 190);
-        var panel = UiKit.Panel(o, "Panel", UiRect.Centered(Engine.Screen.Width / 2f, 470, PanelW, PanelH));
+        var panel = UiKit.Panel(o, "Panel", UiRect.Centered(Engine.Drawing.Screen.Width / 2f, 470, PanelW, PanelH));
         UiKit.Label(panel, "Title", new UiRect(0, 34, PanelW, 50), title, 38, UiKit.Gold);
         var box = HomeKit.Area(panel, "Present", new UiRect(0, 100, PanelW, PanelH - 100));
         UiKit.Icon(box, "light_glow", new UiRect(PanelW / 2 - 130, 10, 260, 260), new Rgba(255, 255, 255, 120));

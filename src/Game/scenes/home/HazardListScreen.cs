@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>The list of hazard cards over the front end: a row each, picture, name and line, and a Close button.</summary>
 internal static class HazardListScreen

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>Pieces shared by the home scene's pages: the bars, counters with an icon, captions and idle pops.</summary>
 internal static class HomeKit

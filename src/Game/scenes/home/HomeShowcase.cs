@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>A little lit room on the home page: the hero by the wall, coins and a star on the way to the stairs.</summary>
 internal static class HomeShowcase

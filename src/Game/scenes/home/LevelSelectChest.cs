@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>The gold chest's mirror on the level select's top bar: a small chest button with the chest's countdown beside it.</summary>
 internal static class LevelSelectChest

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>
 /// The level select: a tile per shipped level with its number, earned stars and lock; gold and stars on top;

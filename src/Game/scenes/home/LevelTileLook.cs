@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>Gives a level tile the dark stone and hides its number while its lock shows, whoever set the lock.</summary>
 public class LevelTileLook : Behaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>The pop-up that asks the player's name on the first start (and again from the settings).</summary>
 internal static class NamePopup

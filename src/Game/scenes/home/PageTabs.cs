@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>The bar of page tabs along the bottom of the front end; the shown page's tab is lit.</summary>
 internal static class PageTabs

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>The top bar every page but Home wears: a home button, the page's title and a line under it.</summary>
 internal static class PageTitle

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>
 /// The privacy page over the front end: what the game keeps and where, in the game's own words, in a scrolling

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>Asks before a reset, saying line by line what starts over and what stays.</summary>
 internal static class ResetConfirm

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>
 /// The Stats page: the skill points waiting, where they come from and what the hero's red marker means, and

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>
 /// The ability bar in the room's bottom bar: a button for each ability with its stock and its key, and

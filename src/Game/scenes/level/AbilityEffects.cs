@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The effects on the hero while an ability is in effect: dust at the feet, a bubble of ice light around it, clover leaves rising.</summary>
 public static class AbilityEffects

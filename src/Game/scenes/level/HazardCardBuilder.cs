@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The card a room opens on when it brings a hazard the player has not met: a picture, a name, one line.</summary>
 public static class HazardCardBuilder

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The hero: body and swipe controller, its collider, the skin holder with its animations, shadow, marker and blood.</summary>
 public static class HeroBuilder

@@ -1,4 +1,4 @@
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>What the level's panel buttons do; the scene set-up binds each to the level flow.</summary>
 public sealed class LevelActions

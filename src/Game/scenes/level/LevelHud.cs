@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The bars above and below the room: level, gold, stars and pause on top; hearts and the ability bar below.</summary>
 public static class LevelHud

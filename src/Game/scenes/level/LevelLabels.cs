@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>Keeps the panels' own labels up to date: hearts left on the retry panel, gold the room pays on the win panel.</summary>
 public class LevelLabels : GameBehaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The level's overlay canvases: win, retry, game over, pause and the loading screen.</summary>
 public static class LevelPanels

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>Builds the scene of one level file: room, hero, pick-ups, hazards, the bars and the overlay panels.</summary>
 public static class LevelSceneBuilder

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>What the parts of a level scene share while it is being built.</summary>
 public sealed class LevelSceneContext

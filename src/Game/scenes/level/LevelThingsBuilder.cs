@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>What stands in the room: the exit, and what the room's kinds build from its map and its things.</summary>
 public static class LevelThingsBuilder

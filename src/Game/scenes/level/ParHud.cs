@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The room's par pieces: the swipe count in the top bar, the hint button in the bottom bar, the arrow on the hero and the win panel's lines.</summary>
 public static class ParHud

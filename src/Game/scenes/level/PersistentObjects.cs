@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The objects every scene brings along; copies of ones that already survive remove themselves.</summary>
 public static class PersistentObjects

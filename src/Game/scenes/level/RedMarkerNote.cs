@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>
 /// The line under the top bar that tells, once, what the red marker over the hero means, and the room's

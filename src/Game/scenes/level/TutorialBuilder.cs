@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The swipe tutorial of a level that asks for it: a canvas that explains the swipe and a hint hidden at the first stop.</summary>
 public static class TutorialBuilder

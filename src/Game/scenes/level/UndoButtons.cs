@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The HUD's "Undo" and "Restart" buttons, and the rewinder behind them and behind their keys.</summary>
 public static class UndoButtons

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Options;
 
 /// <summary>
 /// The Volume screen "01a Start", the one place for sound: the music's and the effects' volume, each with its

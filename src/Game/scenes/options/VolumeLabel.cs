@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Options;
 
 /// <summary>Shows the slider's volume in whole percents; the text is rebuilt only when the percent changes.</summary>
 public class VolumeLabel : Behaviour

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Ui;
 
 /// <summary>
 /// A "Watch advert" button with the advert symbol, and a line along its foot for the lock's countdown. The lock

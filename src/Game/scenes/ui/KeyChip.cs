@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Ui;
 
 /// <summary>The small dark chip in a HUD button's corner that names the key of its action, as the player bound it.</summary>
 public static class KeyChip

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Ui;
 
 /// <summary>
 /// The open and close animations of an overlay panel: trigger "Open" pops the panel in, trigger

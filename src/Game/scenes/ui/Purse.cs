@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Ui;
 
 /// <summary>
 /// What the player can pay with, in one row of an out-of-hearts panel: the lives with the time to the next

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Ui;
 
 /// <summary>
 /// The rating dialog: a canvas above everything with a dimmed background that also stops clicks, a framed

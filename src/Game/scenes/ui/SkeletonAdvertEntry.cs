@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Ui;
 
 /// <summary>
 /// The skeleton's advert corner of its skin-shop entry: the "Watch advert" button with its lock and the

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Ui;
 
 /// <summary>The question before a large spend: a dimmed screen that stops clicks, the price, what it buys, Cancel and Buy.</summary>
 public static class SpendConfirmDialog

@@ -1,6 +1,6 @@
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Ui;
 
 /// <summary>Builds the menus' pieces from the atlas: canvases, framed panels, buttons, labels and icons.</summary>
 public static class UiKit

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Slipvault.Engine;
 
-namespace Slipvault.Game;
+namespace Slipvault.Game.Scenes.Ui;
 
 /// <summary>Draws the experience slider as the art's bar and writes the experience within the level over it.</summary>
 public class XpBarView : Behaviour

@@ -128,7 +128,7 @@ public class SettingsTests
         Assert.Contains(again.Host.Objects, o => o.Tag == Tags.Wall && o.GetComponent<SpriteRenderer>() is { Outlined: true });
         int dark = 0;
         foreach (var c in again.Game.Backend.LastDrawList!.Commands)
-            if (c.Kind == Slipvault.Engine.DrawKind.Sprite && c.Color.R == 0 && c.Color.G == 0 && c.Color.B == 0)
+            if (c.Kind == Slipvault.Engine.Drawing.DrawKind.Sprite && c.Color.R == 0 && c.Color.G == 0 && c.Color.B == 0)
                 dark++;
         Assert.True(dark > 100, $"{dark} outline pieces drawn");
     }
