@@ -1,6 +1,9 @@
 namespace Slipvault.Game;
 
-/// <summary>The game's static state lives for the whole run; tests put every static back here.</summary>
+/// <summary>
+/// The few statics left outside the host's game state (the installed host, the catalogue, caches, the payment
+/// depth, the wall clock's readings) live for the whole run; tests put every one of them back here.
+/// </summary>
 public static class GameStatics
 {
     /// <summary>

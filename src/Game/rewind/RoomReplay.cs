@@ -18,6 +18,14 @@ public static class RoomReplay
         var record = host.Services.Get<RoomRecord>();
         if (record.UndosAsked == 0 && !record.RestartAsked)
             return;
+        // Asked while the room was played, but the hero died or won later in that frame: the death or the win
+        // stands, and the ask goes.
+        if (host.FindObjectOfType<RoomRewinder>() is not { Playing: true })
+        {
+            record.UndosAsked = 0;
+            record.RestartAsked = false;
+            return;
+        }
         Span<int> starts = stackalloc int[Stocked.Length];
         for (int i = 0; i < Stocked.Length; i++)
             starts[i] = record.StartsOf(Stocked[i]);

@@ -119,6 +119,21 @@ public sealed class UndoRulesTests
     }
 
     [Fact]
+    public void An_undo_asked_in_the_frame_the_hero_dies_in_is_dropped()
+    {
+        using var w = Start();
+        w.Swipe(0, -120);
+        w.UntilStill();
+        Assert.True(Rewinder(w).Undo());
+        w.Hero.TrapDie();
+        w.Game.Frames(2);
+
+        Assert.True(w.Hero.playerDead);
+        Assert.Equal(2, Live.State.hearts);
+        Assert.Equal(0, w.Host.Services.Get<RoomRecord>().Undos);
+    }
+
+    [Fact]
     public void An_undo_never_saves_pays_or_charges_anything_outside_the_room()
     {
         using var w = Start();
