@@ -10,6 +10,7 @@ internal sealed class BareOptions
         Usage: bare-loop [options]
           --frames N            time N frames after a warm-up (3000 unless given)
           --fps N               cap the loop at N frames a second with vertical sync, as the game plays
+          --window-only         open the window, draw one cleared frame and close: a bare window's start
           --render-texture      draw into a 540 x 960 texture and scale it to the window, as the game does
           --width W --height H  the window's size (540 x 960 unless given)
           --screenshot PATH     after the run, save the window to PATH as PNG
@@ -21,6 +22,7 @@ internal sealed class BareOptions
     public int Width = BareRoom.Width;
     public int Height = BareRoom.Height;
     public bool RenderTexture;
+    public bool WindowOnly;
 
     /// <summary>The frame cap; 0 runs uncapped, as the game's bench does.</summary>
     public int Fps;
@@ -36,6 +38,7 @@ internal sealed class BareOptions
             {
                 case "-h" or "--help": o.Help = true; break;
                 case "--render-texture": o.RenderTexture = true; break;
+                case "--window-only": o.WindowOnly = true; break;
                 case "--screenshot" when i + 1 < args.Length: o.Screenshot = args[++i]; break;
                 case "--frames" or "--width" or "--height" or "--fps" when i + 1 < args.Length:
                     if (!int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)

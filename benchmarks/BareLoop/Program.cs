@@ -41,6 +41,14 @@ public static class Program
             Console.Error.WriteLine("bare-loop: the window could not be opened");
             return 1;
         }
+        if (options.WindowOnly)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+            Raylib.CloseWindow();
+            return 0;
+        }
         // Uncapped, as --bench runs the game: no frame cap and no vertical sync; or capped, as the game plays.
         if (options.Fps > 0)
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
