@@ -13,7 +13,6 @@ public static class GameStatics
     public static void ResetForTests()
     {
         GameServices.ResetForTests();
-        AdTime.ResetStatics();
         SceneList.ResetStatics();
         UiKit.ResetStatics();
         WallClockRule.ResetStatics();

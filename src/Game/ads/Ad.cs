@@ -64,12 +64,12 @@ public class Ad : GameBehaviour
         if (interstatial == null || !interstatial.IsLoaded())
             return;
         interstatial.Show();
-        AdTime.Stop(Time, interstatial);
+        AdTime.Stop(Host, interstatial);
     }
 
     protected override void OnDestroy()
     {
-        AdTime.Release(Time, interstatial);
+        AdTime.Release(Host, interstatial);
         interstatial?.Destroy();
     }
 
@@ -78,7 +78,7 @@ public class Ad : GameBehaviour
     private void HandleOnAdFailedToLoad(string message)
     {
         Log.Info("HandleFailedToReceiveAd event received with message: " + message);
-        AdTime.Release(Time, interstatial);
+        AdTime.Release(Host, interstatial);
     }
 
     private void HandleOnAdOpened() => Log.Info("HandleAdOpened event received");
@@ -86,18 +86,18 @@ public class Ad : GameBehaviour
     private void HandleOnAdFailedToShow(string message)
     {
         Log.Info("HandleAdFailedToShow event received with message: " + message);
-        AdTime.Release(Time, interstatial);
+        AdTime.Release(Host, interstatial);
     }
 
     private void HandleOnAdClosed()
     {
         Log.Info("HandleAdClosed event received");
-        AdTime.Release(Time, interstatial);
+        AdTime.Release(Host, interstatial);
     }
 
     private void HandleOnAdLeavingApplication()
     {
         Log.Info("HandleAdLeavingApplication event received");
-        AdTime.Release(Time, interstatial);
+        AdTime.Release(Host, interstatial);
     }
 }

@@ -72,12 +72,12 @@ public abstract class RewardedPlacement : GameBehaviour
             return;
         rewardedAd.Show();
         Shown();
-        AdTime.Stop(Time, rewardedAd);
+        AdTime.Stop(Host, rewardedAd);
     }
 
     protected override void OnDestroy()
     {
-        AdTime.Release(Time, rewardedAd);
+        AdTime.Release(Host, rewardedAd);
         rewardedAd?.Destroy();
     }
 
@@ -86,7 +86,7 @@ public abstract class RewardedPlacement : GameBehaviour
     private void HandleRewardedAdFailedToLoad(string message)
     {
         Log.Info("HandleRewardedAdFailedToLoad event received with message: " + message);
-        AdTime.Release(Time, rewardedAd);
+        AdTime.Release(Host, rewardedAd);
         // Not loaded again at once: with no advert to be had that would go round for ever.
         loadFailed = true;
     }
@@ -96,14 +96,14 @@ public abstract class RewardedPlacement : GameBehaviour
     private void HandleRewardedAdFailedToShow(string message)
     {
         Log.Info("HandleRewardedAdFailedToShow event received with message: " + message);
-        AdTime.Release(Time, rewardedAd);
+        AdTime.Release(Host, rewardedAd);
         Renew();
     }
 
     private void HandleRewardedAdClosed()
     {
         Log.Info("HandleRewardedAdClosed event received");
-        AdTime.Release(Time, rewardedAd);
+        AdTime.Release(Host, rewardedAd);
         Renew();
     }
 
@@ -117,7 +117,7 @@ public abstract class RewardedPlacement : GameBehaviour
     private void HandleUserEarnedReward(AdReward reward)
     {
         Log.Info("HandleRewardedAdRewarded event received for " + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type);
-        AdTime.Release(Time, rewardedAd);
+        AdTime.Release(Host, rewardedAd);
         if (granted)
             return;
         granted = true;

@@ -11,4 +11,7 @@ public sealed class AdCounters
 
     /// <summary>Skeleton-skin adverts since the last lock.</summary>
     public int currentAdCount;
+
+    /// <summary>The advert that stopped game time, compared by reference only.</summary>
+    internal object? timeHolder;
 }

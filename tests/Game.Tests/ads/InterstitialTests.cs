@@ -159,6 +159,6 @@ public class InterstitialTests
         Assert.Null(w.OnScreen);
         Assert.Equal(1f, w.TimeScale);
         Assert.False(w.Game.Logged("HandleAdClosed event received"));
-        Assert.Null(AdTime.Holder);
+        Assert.Null(AdTime.HolderIn(w.Host));
     }
 }

@@ -63,6 +63,26 @@ public class GameStateOwnerTests
         Assert.Equal(9f, SavedCoin(first));
     }
 
+    [Fact]
+    public void An_advert_stops_and_starts_the_time_of_its_own_game_only()
+    {
+        using var first = new TestGame();
+        using var second = new TestGame();
+        var advertA = Advert(first);
+        var advertB = Advert(second);
+
+        AdTime.Stop(first.Host, advertA);
+        AdTime.Stop(second.Host, advertB);
+        AdTime.Release(second.Host, advertB);
+        AdTime.Release(first.Host, advertA);
+
+        Assert.Equal(1f, first.Host.Time.TimeScale);
+        Assert.Equal(1f, second.Host.Time.TimeScale);
+    }
+
+    private static IAdvert Advert(TestGame game) =>
+        game.Host.FindObjectOfType<LocalAdsService>()!.Create(AdKind.Rewarded, "test", game.Host.Create("Advert"));
+
     private static float SavedCoin(TestGame game) =>
         BitConverter.ToSingle(File.ReadAllBytes(Path.Combine(game.DataDir, GameControl.SaveFileName)), SaveFixture.CoinAt);
 }
