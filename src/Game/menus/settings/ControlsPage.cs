@@ -166,8 +166,7 @@ public sealed class ControlsPage : Behaviour
         Show(listenCanvas, false);
         pendingKey = key;
         pendingPad = pad;
-        bool taken = pad is GamepadButton p ? Controls.TryFindOwner(p, out var owner) : Controls.TryFindOwner(key, out owner, out _);
-        if (!taken || owner == listening)
+        if (!TryFindPendingOwner(out var owner) || owner == listening)
         {
             Bind(key, pad);
             return;
@@ -188,11 +187,10 @@ public sealed class ControlsPage : Behaviour
         Say(ControlActions.NameOf(listening) + ": " + (pad is null ? KeyNames.Of(key) : KeyNames.Of(pad)));
     }
 
-    private string OwnerName()
-    {
-        bool taken = pendingPad is GamepadButton p ? Controls.TryFindOwner(p, out var owner) : Controls.TryFindOwner(pendingKey, out owner, out _);
-        return taken ? ControlActions.NameOf(owner) : ControlActions.NameOf(listening);
-    }
+    private string OwnerName() => ControlActions.NameOf(TryFindPendingOwner(out var owner) ? owner : listening);
+
+    private bool TryFindPendingOwner(out GameAction owner) =>
+        pendingPad is GamepadButton p ? Controls.TryFindOwner(p, out owner) : Controls.TryFindOwner(pendingKey, out owner, out _);
 
     private void Refresh()
     {
