@@ -66,6 +66,19 @@ public sealed class ControlsPageTests : IDisposable
     }
 
     [Fact]
+    public void A_key_taken_for_Pause_from_another_action_leaves_that_slot_empty_and_the_question_says_so()
+    {
+        Controls.SetKey(GameAction.Shoes, BindingSlot.Main, Key.J);
+        w.Tap("Pause");
+        w.Game.PressKey(Key.J);
+        Assert.True(page.IsAskingToSwap);
+        Assert.Equal("J is Shoes's. Take it from Shoes?", page.swapLine!.Text);
+        w.Tap(ControlsScreen.SwapLabel);
+        Assert.Equal((Key.J, Key.None), (Controls[GameAction.Pause].Main, Controls[GameAction.Shoes].Main));
+        Assert.Equal("-", page.mainKeys[(int)GameAction.Shoes]!.Text);
+    }
+
+    [Fact]
     public void The_second_key_and_the_gamepad_button_have_buttons_of_their_own()
     {
         w.Tap(nameof(GameAction.Hint) + ControlsScreen.SecondSuffix);

@@ -172,8 +172,22 @@ public sealed class ControlsPage : Behaviour
             return;
         }
         if (swapLine != null)
-            swapLine.Text = (pad is null ? KeyNames.Of(key) : KeyNames.Of(pad)) + " is " + ControlActions.NameOf(owner) + "'s. Swap them?";
+        {
+            string name = ControlActions.NameOf(owner);
+            swapLine.Text = (pad is null ? KeyNames.Of(key) : KeyNames.Of(pad)) + " is " + name + "'s. "
+                + (HandsBack() ? "Swap them?" : "Take it from " + name + "?");
+        }
         Show(swapCanvas, true);
+    }
+
+    /// <summary>Whether a swap gives the owner this slot's control back: an empty slot or a menu key gives it nothing.</summary>
+    private bool HandsBack()
+    {
+        var b = Controls[listening];
+        if (listeningSlot == BindingSlot.Pad)
+            return b.Pad != null;
+        var old = b.KeyIn(listeningSlot);
+        return old != Key.None && !ControlActions.KeptForMenus(old);
     }
 
     private void Bind(Key key, GamepadButton? pad)
