@@ -6,7 +6,7 @@ namespace Slipvault.Game.Abilities;
 /// The ability shop: shows the four stocks and sells one unit of an ability for its price in gold; short of
 /// gold it plays the refusal and shows its notice, and nothing changes.
 /// </summary>
-public class AbilitiesCounter : GameBehaviour
+internal class AbilitiesCounter : GameBehaviour
 {
     public const int BoughtSound = 11;
     public const int RefusedSound = 12;

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Abilities;
 /// An ability button that cannot be pressed says so: dimmed, its stock badge gives way to "None".
 /// Changes only when the button's state does.
 /// </summary>
-public class AbilityButtonLook : Behaviour
+internal class AbilityButtonLook : Behaviour
 {
     public const string NoneLeftText = "None";
 

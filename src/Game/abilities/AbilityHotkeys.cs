@@ -7,7 +7,7 @@ namespace Slipvault.Game.Abilities;
 /// ignores them). Not while a panel holds the keyboard (pause, win, retry, the tutorial): the room is
 /// not being played then.
 /// </summary>
-public class AbilityHotkeys : Behaviour
+internal class AbilityHotkeys : Behaviour
 {
     /// <summary>The actions of the four buttons, in the bar's order.</summary>
     public static readonly GameAction[] Actions = [GameAction.Shoes, GameAction.Shield, GameAction.Clover, GameAction.Hammer];

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Abilities;
 /// The contact rules every hazard shares: a harmful touch of the hero collider breaks the shoes, else the
 /// shield, where the hazard consults them, and otherwise kills the hero. Clover and hammer play no part.
 /// </summary>
-public static class HazardContact
+internal static class HazardContact
 {
     /// <summary>Every break is started with this wait, in seconds of game time.</summary>
     public const float BreakWait = 2f;

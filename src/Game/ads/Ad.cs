@@ -7,7 +7,7 @@ namespace Slipvault.Game.Ads;
 /// The interstitial: after every seventh counted event (a level completion or a trap death) it is shown, with
 /// game time at 0 until it closes. One interstitial per scene, loaded when the scene is created.
 /// </summary>
-public class Ad : GameBehaviour
+internal class Ad : GameBehaviour
 {
     public const int ShowAt = 7;
     public const string NoAdsLine = "No Ads Active!";

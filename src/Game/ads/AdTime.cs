@@ -7,7 +7,7 @@ namespace Slipvault.Game.Ads;
 /// late event (a load that fails while the pause menu holds time) never resumes a paused game. Each game keeps its
 /// own: an advert of one never holds or frees the time of another.
 /// </summary>
-public static class AdTime
+internal static class AdTime
 {
     /// <summary>The advert that holds this game's time at 0, if any.</summary>
     public static IAdvert? HolderIn(GameHost host) => host.State.Ads.timeHolder as IAdvert;

@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Ads;
 
 /// <summary>How long each advert button stays locked once its placement locks it, in milliseconds of wall-clock time.</summary>
-public static class AdvertLocks
+internal static class AdvertLocks
 {
     /// <summary>After three retry adverts, in a level or on the level select together.</summary>
     public const float RetryMs = EconomySettings.RetryAdvertLockMs;

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Ads;
 /// The skeleton's advert button in the skin shop: each rewarded advert is one step of twenty toward the skeleton,
 /// stored at once; every third locks the button for a while; a new advert loads after each showing.
 /// </summary>
-public class RewardedAdSkeleton : RewardedPlacement
+internal class RewardedAdSkeleton : RewardedPlacement
 {
     public AdCooldown? cooldown;
 

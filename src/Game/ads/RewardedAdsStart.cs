@@ -6,7 +6,7 @@ namespace Slipvault.Game.Ads;
 /// The home page's life for an advert: one life from the lives service; every reward locks the button. At full
 /// lives it shows no advert, since the life would be lost and the button locked for nothing.
 /// </summary>
-public class RewardedAdsStart : RewardedPlacement
+internal class RewardedAdsStart : RewardedPlacement
 {
     public ILivesService? livesManager;
     public CooldownAdEnergy? Cooldown;

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Ads;
 /// The one count of adverts watched toward the skeleton: the advert placement and the skin's cover both read it, so
 /// the skin is not earned twice by two counts, and every step is written to storage at once.
 /// </summary>
-public static class SkeletonAdProgress
+internal static class SkeletonAdProgress
 {
     public const int Target = 20;
     public const int CharacterIndex = 6;

@@ -4,7 +4,7 @@ namespace Slipvault.Game.Ads;
 /// The level select's hearts for an advert, on its out-of-hearts canvas: the advert counts when it is shown (shared
 /// with the level's retry), and its reward refills the hearts while that canvas still shows.
 /// </summary>
-public class WatchAdRetry : RewardedPlacement
+internal class WatchAdRetry : RewardedPlacement
 {
     public Cooldown? chest;
     public LevelManager? levelManager;

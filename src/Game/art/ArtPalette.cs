@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Art;
 
 /// <summary>The one palette every sprite is drawn with, so the whole dungeon reads as one place.</summary>
-public static class ArtPalette
+internal static class ArtPalette
 {
     public static readonly Rgba Ink = Rgba.Hex("#0e0a14");
     public static readonly Rgba Void = Rgba.Hex("#1a1320");

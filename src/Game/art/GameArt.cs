@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Art;
 
 /// <summary>Every sprite of the game, packed once into the one atlas.</summary>
-public static class GameArt
+internal static class GameArt
 {
     private static readonly Lazy<(Atlas Atlas, IReadOnlyDictionary<string, int> Animations)> Built =
         new(() => KeptAtlas.Make(GameCache.Current, Pack));

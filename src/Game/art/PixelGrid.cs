@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Art;
 
 /// <summary>Turns a sprite drawn as rows of palette characters into pixels; '.' is transparent.</summary>
-public static class PixelGrid
+internal static class PixelGrid
 {
     public static Rgba[] Parse(string name, string[] rows, IReadOnlyDictionary<char, Rgba> palette, out int width, out int height)
     {

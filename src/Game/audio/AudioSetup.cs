@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Audio;
 
 /// <summary>Creates the audio objects of the home scene: the sound-effect player, the music player and the theme.</summary>
-public static class AudioSetup
+internal static class AudioSetup
 {
     public const string AudioManagerTag = Tags.AudioManager;
     public const string ThemeSongTag = Tags.ThemeSong;

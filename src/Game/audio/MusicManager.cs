@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Audio;
 
 /// <summary>Plays a looping track chosen by the loaded scene's build index; lives for the whole run.</summary>
-public class MusicManager : Behaviour
+internal class MusicManager : Behaviour
 {
     /// <summary>One entry per build index; an empty entry leaves the current track playing.</summary>
     public AudioClip?[] levelMusicChangeArray = [];

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Audio;
 /// Plays the theme source on its object while that source is enabled, so the settings screen switches
 /// the theme on and off by enabling and disabling the source. A theme stored off ("SoundOff" = 1) never starts.
 /// </summary>
-public class ThemeSongPlayer : Behaviour
+internal class ThemeSongPlayer : Behaviour
 {
     private AudioSource? source;
     private bool playing;

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Characters;
 /// The skin shop: which skins are owned (their buy buttons give way to select buttons), which one is selected
 /// (its marker shows), and the selected skin's gold and experience bonuses, which the rooms read.
 /// </summary>
-public class BuySkins : Behaviour
+internal class BuySkins : Behaviour
 {
     public const string BuySkinsTag = Tags.BuySkins;
 

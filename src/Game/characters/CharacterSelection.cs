@@ -6,7 +6,7 @@ namespace Slipvault.Game.Characters;
 /// The hero's skin holder in a room: it shows the selected skin (a stored selection the player cannot wear
 /// falls back to the first skin). The room's builder draws the skin's sets from <see cref="Skin"/>.
 /// </summary>
-public class CharacterSelection : Behaviour
+internal class CharacterSelection : Behaviour
 {
     /// <summary>The selected index, resolved when the holder is made.</summary>
     public int index;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Characters;
 
 /// <summary>The watch button of a skin's advert cover: each rewarded advert watched counts one on the cover.</summary>
-public class SkinAdvert : RewardedPlacement
+internal class SkinAdvert : RewardedPlacement
 {
     public string adUnitId = AdUnitIds.SkinCover;
 

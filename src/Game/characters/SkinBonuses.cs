@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Characters;
 
 /// <summary>The lowest and highest gold and experience bonus of any skin: a stored bonus is never trusted past them.</summary>
-public static class SkinBonuses
+internal static class SkinBonuses
 {
     public static readonly float MinGold = Lowest(e => e.BonusGold);
     public static readonly float MaxGold = Highest(e => e.BonusGold);

@@ -1,13 +1,13 @@
 namespace Slipvault.Game.Characters;
 
 /// <summary>One skin of the shop: its name, its price in stars, the gold lock over it (0 for none) and the bonuses it gives while selected.</summary>
-public sealed record SkinEntry(string Title, int Stars, int LockGold, string? LockKey, float BonusGold, int BonusExp);
+internal sealed record SkinEntry(string Title, int Stars, int LockGold, string? LockKey, float BonusGold, int BonusExp);
 
 /// <summary>
 /// The skins by character index (the order of their art; 6 is the skeleton). The hero at 0 is free and owned
 /// from the start. Prices and bonuses are the economy's: they live with the other shop prices.
 /// </summary>
-public static class SkinCatalog
+internal static class SkinCatalog
 {
     public const int Default = 0;
     public const int Spartan = 3;

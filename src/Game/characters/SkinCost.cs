@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Characters;
 
 /// <summary>A skin's buy button: buys the skin for its price in stars; a star total equal to the price is enough.</summary>
-public class SkinCost : GameBehaviour
+internal class SkinCost : GameBehaviour
 {
     public const string NotEnoughStars = "Not Enough Stars";
 

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Characters;
 /// A gold lock over a skin's entry: it stands until bought, and takes the gold only when the player has
 /// strictly more than the price. Once bought it is gone for good.
 /// </summary>
-public abstract class SkinLock : GameBehaviour
+internal abstract class SkinLock : GameBehaviour
 {
     public const string NotEnoughCoins = "Not enough coins";
 

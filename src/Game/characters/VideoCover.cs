@@ -7,7 +7,7 @@ namespace Slipvault.Game.Characters;
 /// A cover over a skin's entry that counts the adverts watched for it and shows the progress ("12 / 15"); once the
 /// count reaches its target the cover is gone for good. Every count is stored at once.
 /// </summary>
-public abstract class VideoCover : Behaviour
+internal abstract class VideoCover : Behaviour
 {
     /// <summary>What the cover hides when the target is reached.</summary>
     public GameObject? button;
@@ -56,7 +56,7 @@ public abstract class VideoCover : Behaviour
 }
 
 /// <summary>The spartan's cover: fifteen adverts.</summary>
-public sealed class VideoSpartan : VideoCover
+internal sealed class VideoSpartan : VideoCover
 {
     protected override string Key => PrefKeys.AdCountSpartan;
 

@@ -5,7 +5,7 @@ namespace Slipvault.Game.Content;
 /// a sword's blade. Only the hero clears a room, so such a mover wins nothing, but the room's maker should know the
 /// exit is in its way: the checker warns of each, naming its line.
 /// </summary>
-public static class ExitCrossings
+internal static class ExitCrossings
 {
     /// <summary>One warning per mover whose way crosses the exit, in file order, each naming the mover's line.</summary>
     public static List<LevelError> Find(LevelData level, string file)

@@ -32,7 +32,7 @@ public enum LevelDirection
 }
 
 /// <summary>The axis a bat flies along.</summary>
-public enum LevelAxis
+internal enum LevelAxis
 {
     Horizontal,
     Vertical,

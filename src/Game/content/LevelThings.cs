@@ -8,57 +8,57 @@ public abstract record LevelThing(LevelCell Cell, int Line)
 }
 
 /// <summary>A ghost: passes through walls and turns at markers.</summary>
-public sealed record GhostThing(LevelCell Cell, int Line, LevelDirection Start, float Wait, float AngrySpeed, bool OnCollider, bool Enemy)
+internal sealed record GhostThing(LevelCell Cell, int Line, LevelDirection Start, float Wait, float AngrySpeed, bool OnCollider, bool Enemy)
     : LevelThing(Cell, Line)
 {
     public override string Kind => "ghost";
 }
 
 /// <summary>A ghost direction marker.</summary>
-public sealed record MarkerThing(LevelCell Cell, int Line, LevelDirection Dir) : LevelThing(Cell, Line)
+internal sealed record MarkerThing(LevelCell Cell, int Line, LevelDirection Dir) : LevelThing(Cell, Line)
 {
     public override string Kind => "marker";
 }
 
 /// <summary>A cell where ghosts fade through a wall.</summary>
-public sealed record WallfadeThing(LevelCell Cell, int Line) : LevelThing(Cell, Line)
+internal sealed record WallfadeThing(LevelCell Cell, int Line) : LevelThing(Cell, Line)
 {
     public override string Kind => "wallfade";
 }
 
 /// <summary>An area (top-left cell, W cells right, H cells down) that starts a waiting ghost and flips the ghosts' mood.</summary>
-public sealed record GhostTriggerThing(LevelCell Cell, int Line, int W, int H, int Ghost) : LevelThing(Cell, Line)
+internal sealed record GhostTriggerThing(LevelCell Cell, int Line, int W, int H, int Ghost) : LevelThing(Cell, Line)
 {
     public override string Kind => "ghost-trigger";
 }
 
 /// <summary>An area (top-left cell, W cells right, H cells down) that only flips the ghosts' mood.</summary>
-public sealed record MoodTriggerThing(LevelCell Cell, int Line, int W, int H) : LevelThing(Cell, Line)
+internal sealed record MoodTriggerThing(LevelCell Cell, int Line, int W, int H) : LevelThing(Cell, Line)
 {
     public override string Kind => "mood-trigger";
 }
 
 /// <summary>A bat flying along one axis; <see cref="Start"/> is on that axis.</summary>
-public sealed record BatThing(LevelCell Cell, int Line, LevelAxis Axis, LevelDirection Start, float Speed, float Turn, bool Enemy)
+internal sealed record BatThing(LevelCell Cell, int Line, LevelAxis Axis, LevelDirection Start, float Speed, float Turn, bool Enemy)
     : LevelThing(Cell, Line)
 {
     public override string Kind => "bat";
 }
 
 /// <summary>A swinging sword, deadly along its whole blade.</summary>
-public sealed record SwordThing(LevelCell Cell, int Line, float Period, bool Round, bool Flip, bool Enemy) : LevelThing(Cell, Line)
+internal sealed record SwordThing(LevelCell Cell, int Line, float Period, bool Round, bool Flip, bool Enemy) : LevelThing(Cell, Line)
 {
     public override string Kind => "sword";
 }
 
 /// <summary>A spinning saw that kills like a trap; <see cref="Speed"/> in degrees per second.</summary>
-public sealed record SawThing(LevelCell Cell, int Line, float Speed) : LevelThing(Cell, Line)
+internal sealed record SawThing(LevelCell Cell, int Line, float Speed) : LevelThing(Cell, Line)
 {
     public override string Kind => "saw";
 }
 
 /// <summary>A harmless spinning decoration; <see cref="Speed"/> in degrees per second.</summary>
-public sealed record SpinnerThing(LevelCell Cell, int Line, float Speed) : LevelThing(Cell, Line)
+internal sealed record SpinnerThing(LevelCell Cell, int Line, float Speed) : LevelThing(Cell, Line)
 {
     public override string Kind => "spinner";
 }
@@ -70,19 +70,19 @@ public sealed record PortalThing(LevelCell Cell, int Line, LevelCell To, float D
 }
 
 /// <summary>A torch switch on a wall.</summary>
-public sealed record TorchThing(LevelCell Cell, int Line) : LevelThing(Cell, Line)
+internal sealed record TorchThing(LevelCell Cell, int Line) : LevelThing(Cell, Line)
 {
     public override string Kind => "torch";
 }
 
 /// <summary>A door drawn on a wall; <see cref="Exit"/> tells an exit door from an entry door.</summary>
-public sealed record DoorThing(LevelCell Cell, int Line, bool Exit) : LevelThing(Cell, Line)
+internal sealed record DoorThing(LevelCell Cell, int Line, bool Exit) : LevelThing(Cell, Line)
 {
     public override string Kind => "door";
 }
 
 /// <summary>Sets the arming delay of the spiked wall <c>W</c> at its cell.</summary>
-public sealed record WallSpikesThing(LevelCell Cell, int Line, float Delay) : LevelThing(Cell, Line)
+internal sealed record WallSpikesThing(LevelCell Cell, int Line, float Delay) : LevelThing(Cell, Line)
 {
     public override string Kind => "wall-spikes";
 }

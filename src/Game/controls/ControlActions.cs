@@ -7,7 +7,7 @@ namespace Slipvault.Game.Controls;
 /// The one table of bindable actions: the name the player reads and the controls it starts with. The arrows
 /// slide, with WASD beside them; the rest keep the keys the game always had.
 /// </summary>
-public static class ControlActions
+internal static class ControlActions
 {
     public static readonly IReadOnlyList<(GameAction Action, string Name, Binding Default)> All =
     [

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Controls;
 /// A HUD chip that shows the main key of an action (the button's when it has no key) and follows the
 /// player's bindings: the text is rebuilt only when they change, and the chip grows to hold a longer name.
 /// </summary>
-public class KeyHint : Behaviour
+internal class KeyHint : Behaviour
 {
     public GameAction action;
     public Label? label;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Controls;
 
 /// <summary>The short names the HUD and the Controls page show for keys and buttons.</summary>
-public static class KeyNames
+internal static class KeyNames
 {
     private static readonly string[] Keys = BuildKeys();
     private static readonly string[] Pads = BuildPads();

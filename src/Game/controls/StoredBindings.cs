@@ -9,7 +9,7 @@ namespace Slipvault.Game.Controls;
 /// twice, a menu key) is not half used: the defaults take over and the log says why. An action missing from the
 /// value keeps its default, so a value written before an action existed still reads.
 /// </summary>
-public static class StoredBindings
+internal static class StoredBindings
 {
     /// <summary>Longer than any table the game writes; a longer value is not read at all.</summary>
     public const int MaxLength = 2048;

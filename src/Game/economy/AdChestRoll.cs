@@ -11,7 +11,7 @@ namespace Slipvault.Game.Economy;
 /// (every save meanwhile writes it as paid), so a kill during the roll neither frees the chest nor loses the
 /// prize; a roll cut short by leaving the scene or quitting pays at once. A press that locks the chest pays once.
 /// </summary>
-public sealed class AdChestRoll : GameBehaviour, IQuitSettlement
+internal sealed class AdChestRoll : GameBehaviour, IQuitSettlement
 {
     public const string Ready = "Ready!";
 

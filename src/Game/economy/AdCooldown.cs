@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Slipvault.Game.Economy;
 
 /// <summary>The lock of the skeleton's advert button, after every third skeleton advert.</summary>
-public class AdCooldown : AdvertLock
+internal class AdCooldown : AdvertLock
 {
     protected override string Key => PrefKeys.LastChestOpenSkeleton;
 

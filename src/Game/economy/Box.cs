@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Economy;
 
 /// <summary>The box screen: a free present that reveals one of three small rewards and pays what it names.</summary>
-public sealed class Box : GiftScreenBase
+internal sealed class Box : GiftScreenBase
 {
 
     protected override GiftReward[] Outcomes => GiftReward.Boxes;

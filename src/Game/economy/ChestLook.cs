@@ -7,7 +7,7 @@ namespace Slipvault.Game.Economy;
 /// What the chest card shows: the chest shut while it can be opened and open while it cools down, the prize
 /// strip while it rolls and a moment after, and the gold won.
 /// </summary>
-public sealed class ChestLook : Behaviour
+internal sealed class ChestLook : Behaviour
 {
     /// <summary>Seconds the strip and the prize stay on show after the roll.</summary>
     public const float ShowAfter = 2.5f;

@@ -8,7 +8,7 @@ namespace Slipvault.Game.Economy;
 /// shows its countdown. The strip rolls on the home page, out of sight, so this line says the chest is rolling and
 /// then what it paid.
 /// </summary>
-public sealed class ChestMirror : Behaviour
+internal sealed class ChestMirror : Behaviour
 {
     public const string RollingText = "Rolling...";
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Slipvault.Game.Economy;
 
 /// <summary>The gold named by a prize tile of the chest: "Gold10" … "Gold200"; any other name wins nothing.</summary>
-public static class ChestPrize
+internal static class ChestPrize
 {
     private static readonly int[] Amounts = [10, 20, 30, 50, 100, 200];
 

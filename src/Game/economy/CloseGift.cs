@@ -6,7 +6,7 @@ namespace Slipvault.Game.Economy;
 /// Arms the closing press of the gift or box screen once the reward has been on show for <see cref="delay"/>
 /// seconds, so the press that opened the present does not close it at once.
 /// </summary>
-public sealed class CloseGift : GameBehaviour
+internal sealed class CloseGift : GameBehaviour
 {
     public GiftScreenBase? screen;
     public float delay = 0.8f;

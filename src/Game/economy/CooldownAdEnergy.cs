@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Slipvault.Game.Economy;
 
 /// <summary>The lock of the advert-for-a-life button: every life earned with an advert locks it.</summary>
-public class CooldownAdEnergy : AdvertLock
+internal class CooldownAdEnergy : AdvertLock
 {
     public const string Ready = "1 AD = 1";
 

@@ -4,7 +4,7 @@ namespace Slipvault.Game.Economy;
 /// How a countdown splits the seconds left into hours, minutes and seconds. The whole seconds are taken
 /// before the split (59.7 s left reads 59s, never "60s"); the lock ends once they go below 0.
 /// </summary>
-public static class CountdownSplit
+internal static class CountdownSplit
 {
     public static void Split(float secondsLeft, out long hours, out long minutes, out long seconds)
     {

@@ -5,7 +5,7 @@ namespace Slipvault.Game.Economy;
 /// fixed ones (a retry for 200 gold, a heart for 100, a life for 200, the gift and box rewards) stay where their
 /// rule is. The values and the reasons for them are in docs/economy.md.
 /// </summary>
-public static class EconomySettings
+internal static class EconomySettings
 {
     /// <summary>Gold a press of a room's hint button takes: about what two coin-rich rooms pay, so a hint is a help, not a habit.</summary>
     public const int HintGold = 25;

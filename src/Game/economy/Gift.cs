@@ -8,7 +8,7 @@ namespace Slipvault.Game.Economy;
 /// icon and its button show while gifts wait. A gift opens only while one waits and only once, and the count never
 /// goes below 0.
 /// </summary>
-public sealed class Gift : GiftScreenBase, IQuitSettlement
+internal sealed class Gift : GiftScreenBase, IQuitSettlement
 {
     public const string IsOn = "isOn";
     public const string PlayerCanvasGiftTag = Tags.PlayerCanvasGift;

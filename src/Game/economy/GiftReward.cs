@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Economy;
 
 /// <summary>What one outcome of a gift or a box grants, and the line it logs.</summary>
-public readonly record struct GiftReward(string Line, int Gold, int SkillPoints, GiftItem Item)
+internal readonly record struct GiftReward(string Line, int Gold, int SkillPoints, GiftItem Item)
 {
     /// <summary>The five gift outcomes, each one in five.</summary>
     public static readonly GiftReward[] Gifts =
@@ -41,7 +41,7 @@ public readonly record struct GiftReward(string Line, int Gold, int SkillPoints,
     }
 }
 
-public enum GiftItem
+internal enum GiftItem
 {
     None,
     Shoes,

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Economy;
 /// random through the engine's seeded random, granted and shown, fireworks), armed, and closed by the next press.
 /// A screen opens once per showing: a second press on the present does nothing.
 /// </summary>
-public abstract class GiftScreenBase : GameBehaviour
+internal abstract class GiftScreenBase : GameBehaviour
 {
     public Canvas? canvas;
     public GameObject? giftBox;

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Economy;
 /// loads the save again, so the state holds exactly what was written. Amounts are bound when the scene is built,
 /// where a negative one is refused (<see cref="GrantBinding"/>).
 /// </summary>
-public sealed class God : GameBehaviour
+internal sealed class God : GameBehaviour
 {
     public void GiveGold(int goldAmount) => Grant(() => State.coin += goldAmount);
 

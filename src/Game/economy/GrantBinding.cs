@@ -20,7 +20,7 @@ public enum GrantKind
 /// built: the error is logged and the button stays without an action and not interactable, so no button can
 /// take a stock down.
 /// </summary>
-public static class GrantBinding
+internal static class GrantBinding
 {
     public static bool Bind(Button button, God god, GrantKind kind, int amount)
     {

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Economy;
 /// from a room) the button is locked with the lock's countdown on it, instead of a press that silently shows
 /// nothing. Once a player who rated finds it open again, it takes them to the store page itself, paying nothing more.
 /// </summary>
-public sealed class RateButtonLock : Behaviour
+internal sealed class RateButtonLock : Behaviour
 {
     public RateUsStart? ask;
     public Button? button;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Economy;
 
 /// <summary>The home screen's rate button: asks the rating prompt with no time check of its own.</summary>
-public class RateUsStart : Behaviour
+internal class RateUsStart : Behaviour
 {
     public string storePageAddress = RatingPromptSettings.DefaultStorePage;
 

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Economy;
 /// Our rating prompt with its reward: the first rating pays 50 gold, whichever prompt (the home button or a
 /// level's) it was given from.
 /// </summary>
-public static class RatingReward
+internal static class RatingReward
 {
     /// <summary>Adds our prompt and the gold it pays to the object.</summary>
     public static LocalRatingPrompt Attach(GameObject holder)

@@ -4,7 +4,7 @@ namespace Slipvault.Game.Economy;
 /// What the front end's shops charge: abilities in gold, stat upgrades in skill points, skins in stars with
 /// their gold locks. The values live in <see cref="EconomySettings"/>, with the rest of the economy.
 /// </summary>
-public static class ShopPrices
+internal static class ShopPrices
 {
     public const int Shoes = EconomySettings.ShoesPrice;
     public const int Shield = EconomySettings.ShieldPrice;

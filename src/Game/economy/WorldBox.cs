@@ -6,7 +6,7 @@ namespace Slipvault.Game.Economy;
 /// A world's box: earned once all fifteen rooms of the world are cleared, claimed once. Clearing a room opens
 /// the next, so the world's last room cleared ("levelReached" past it) means every room of it was cleared.
 /// </summary>
-public static class WorldBox
+internal static class WorldBox
 {
     /// <summary>The number of the last room of world <paramref name="world"/> (0 the first): 15, 30, 45, 60.</summary>
     public static int LastRoom(int world) => (world + 1) * Worlds.RoomsPerWorld;

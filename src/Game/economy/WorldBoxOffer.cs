@@ -6,7 +6,7 @@ namespace Slipvault.Game.Economy;
 /// The "Open box" button of a world's page on the level select: shown only while the world's box is earned and
 /// not claimed; it opens the box screen for that world.
 /// </summary>
-public sealed class WorldBoxOffer : Behaviour
+internal sealed class WorldBoxOffer : Behaviour
 {
     public int world;
     public GameObject? button;

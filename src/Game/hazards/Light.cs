@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>An object that stands where the hero stands every frame, such as the light round it in a dark room.</summary>
-public class Light : Behaviour
+internal class Light : Behaviour
 {
     public GameObject? player;
 

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Hazards;
 /// A timed sequence of one wait and then one act with its state, taken from a pool and given back as it
 /// ends. Ghosts start one on every turn, so once the pool has grown a turn allocates nothing.
 /// </summary>
-public sealed class WaitThen<TState> : IEnumerator<Wait>
+internal sealed class WaitThen<TState> : IEnumerator<Wait>
 {
     private static readonly Stack<WaitThen<TState>> Pool = new();
 

@@ -4,7 +4,7 @@ namespace Slipvault.Game.Kinds;
 /// Every kind of thing a room can hold, one line each: the one list the parser, the room's builder, the solver,
 /// the checker, the probe, the hints and the benches read. A new kind is its own folder and one line here.
 /// </summary>
-public static class ThingKinds
+internal static class ThingKinds
 {
     internal static readonly ThingKind Ghost = new GhostKind();
     internal static readonly ThingKind GhostTrigger = new GhostTriggerKind();

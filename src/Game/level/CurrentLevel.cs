@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Level;
 
 /// <summary>Shows the level number, which is the scene's build index: build index 7 reads "Level 7".</summary>
-public class CurrentLevel : Behaviour
+internal class CurrentLevel : Behaviour
 {
     public Label? text;
 

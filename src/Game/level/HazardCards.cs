@@ -1,13 +1,13 @@
 namespace Slipvault.Game.Level;
 
 /// <summary>One hazard's card: its picture and one line on how it behaves.</summary>
-public sealed record HazardCard(string Name, string Sprite, string Title, string Line);
+internal sealed record HazardCard(string Name, string Sprite, string Title, string Line);
 
 /// <summary>
 /// Every hazard a room can bring, in the order the rooms bring them, and which of them a room holds. Seen cards
 /// are kept as one bit each in the preferences, so each shows once.
 /// </summary>
-public static class HazardCards
+internal static class HazardCards
 {
     public static readonly IReadOnlyList<HazardCard> All =
     [

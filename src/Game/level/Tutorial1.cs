@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Level;
 
 /// <summary>A marked spot of the tutorial level: reaching it hides one tutorial panel.</summary>
-public class Tutorial1 : Behaviour
+internal class Tutorial1 : Behaviour
 {
     public GameObject? panel5;
 

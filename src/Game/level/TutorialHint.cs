@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Level;
 
 /// <summary>The hint under the tutorial's room: it shows only in a play that starts with the tutorial still to do.</summary>
-public class TutorialHint : Behaviour
+internal class TutorialHint : Behaviour
 {
     public Canvas? canvas;
 

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Lives;
 
 /// <summary>Hearts on screen and the first-run refill.</summary>
-public class HeartsManager : GameBehaviour
+internal class HeartsManager : GameBehaviour
 {
     public const string HeartsLabelTag = Tags.HeartsLabel;
 

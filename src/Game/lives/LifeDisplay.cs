@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Lives;
 
 /// <summary>Shows the lives count of the lives service in the label on its own object.</summary>
-public class LifeDisplay : Behaviour
+internal class LifeDisplay : Behaviour
 {
     /// <summary>Set by the scene; found by tag when the scene leaves it empty.</summary>
     public ILivesService? livesService;

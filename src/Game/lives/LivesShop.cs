@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Lives;
 
 /// <summary>The buy-a-life button's behaviour: one life of the lives service for 200 gold.</summary>
-public class LivesShop : GameBehaviour
+internal class LivesShop : GameBehaviour
 {
     public const float EnergyPrice = 200f;
 

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Lives;
 
 /// <summary>Shows the hearts left in the label on its own object.</summary>
-public class NumberOfHearts : GameBehaviour
+internal class NumberOfHearts : GameBehaviour
 {
     public Label? text;
 

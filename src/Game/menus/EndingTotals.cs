@@ -7,7 +7,7 @@ namespace Slipvault.Game.Menus;
 /// The ending's totals: the stars counted over every room out of three a room, the banked gold and the
 /// player level. Each label is written again only when its value changes.
 /// </summary>
-public class EndingTotals : GameBehaviour
+internal class EndingTotals : GameBehaviour
 {
     public Label? starsText;
     public Label? goldText;

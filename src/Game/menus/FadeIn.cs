@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Menus;
 
 /// <summary>Covers the screen in black as a scene starts and fades it out.</summary>
-public class FadeIn : Behaviour
+internal class FadeIn : Behaviour
 {
     public float fadeInTime = 0.6f;
     public Image? fadePanel;

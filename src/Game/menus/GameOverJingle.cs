@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Menus;
 
 /// <summary>The game-over canvas plays the game-over jingle, over the stopped level music, each time it comes up.</summary>
-public class GameOverJingle : GameBehaviour
+internal class GameOverJingle : GameBehaviour
 {
     public Canvas? gameOverCanvas;
 

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Menus;
 /// The button stays pressable so a short press is refused with the shop's own notice; the text changes only
 /// when the gold missing does.
 /// </summary>
-public class GoldShortLine : GameBehaviour
+internal class GoldShortLine : GameBehaviour
 {
     public Label? missing;
     public float price;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Menus;
 
 /// <summary>Hides a shop's notice a little while after it was shown, on real time so a stopped game still clears it.</summary>
-public class NoticeTimer : Behaviour
+internal class NoticeTimer : Behaviour
 {
     public float showFor = 2.5f;
 

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Menus;
 
 /// <summary>The retry panel plays its opening animation whenever its canvas is on.</summary>
-public class OpenRetryPanel : Behaviour
+internal class OpenRetryPanel : Behaviour
 {
     public Animator? anim;
     public Canvas? retryCanvas;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Menus;
 
 /// <summary>The win panel plays its opening animation whenever its canvas is on.</summary>
-public class OpenWinPanel : Behaviour
+internal class OpenWinPanel : Behaviour
 {
     public Animator? anim;
     public Canvas? winCanvas;

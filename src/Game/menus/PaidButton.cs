@@ -21,7 +21,7 @@ public enum PriceKind
 /// disabled, dimmed, and says what is missing ("Need 40 more gold", "No lives"). Texts change only when
 /// what is missing changes.
 /// </summary>
-public class PaidButton : GameBehaviour
+internal class PaidButton : GameBehaviour
 {
     public const string NoLivesText = "No lives";
 

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Menus;
 /// A strip at the foot of every scene, shown while the stored files cannot be written (a full disk, a read-only
 /// data folder): the player knows their progress is not being kept. It stops no click.
 /// </summary>
-public class SavingNotice : Behaviour
+internal class SavingNotice : Behaviour
 {
     public const string Text = "Progress is not being saved";
     public const int SortOrder = 95;

@@ -8,7 +8,7 @@ namespace Slipvault.Game.Menus;
 /// purchase's own path once (its payment stores the whole purchase), and a no, a back press or a closed game
 /// leaves the purse as it was.
 /// </summary>
-public class SpendConfirm : GameBehaviour
+internal class SpendConfirm : GameBehaviour
 {
     /// <summary>Gold up to this much is spent with one press; more asks first.</summary>
     public const int MostGoldUnasked = 100;

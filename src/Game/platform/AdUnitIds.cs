@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Platform;
 
 /// <summary>The five ad units of our one ads account: the interstitial and one per rewarded placement.</summary>
-public static class AdUnitIds
+internal static class AdUnitIds
 {
     public const string Interstitial = "slipvault-house/interstitial";
     public const string RetryInLevel = "slipvault-house/rewarded-retry";

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Platform;
 /// A short notice above every scene when a web page could not be opened: there is no such page in this copy of the
 /// game, or the browser did not start, or it said later that it could not open the address. OK, Enter or Esc closes it.
 /// </summary>
-public sealed class BrowserNotice : Behaviour
+internal sealed class BrowserNotice : Behaviour
 {
     public const int SortOrder = 96;
     public const string Title = "Page not opened";

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Platform;
 
 /// <summary>One house advert of the local ads service: created, loading, loaded or failed, on screen, then spent.</summary>
-public sealed class LocalAdvert : IAdvert
+internal sealed class LocalAdvert : IAdvert
 {
     internal enum State
     {

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Platform;
 /// Our rating prompt: an in-game modal dialog. Whether the player rated or refused, and when the dialog was
 /// last shown, are kept under its own stored keys, so its conditions hold across restarts.
 /// </summary>
-public class LocalRatingPrompt : Behaviour, IRatingPrompt
+internal class LocalRatingPrompt : Behaviour, IRatingPrompt
 {
     public const string RatedKey = "RatingPrompt.Rated";
     public const string RejectedKey = "RatingPrompt.Rejected";

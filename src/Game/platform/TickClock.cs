@@ -7,7 +7,7 @@ namespace Slipvault.Game.Platform;
 /// The tick count: the local wall clock in 100-nanosecond ticks since the start of 1 January of year 1,
 /// stored as the decimal text of an unsigned 64-bit value, and the time-left rule of the wall-clock cooldowns.
 /// </summary>
-public static class TickClock
+internal static class TickClock
 {
     public const long TicksPerMillisecond = TimeSpan.TicksPerMillisecond;
 

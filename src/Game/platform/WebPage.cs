@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Platform;
 
 /// <summary>Opens a page of the game in the browser; when there is no page to open or no browser opens, the notice says so.</summary>
-public static class WebPage
+internal static class WebPage
 {
     /// <summary>True if a browser took the address. <paramref name="whatFor"/> names the page in the notice ("store page").</summary>
     public static bool Open(GameHost host, string address, string whatFor)

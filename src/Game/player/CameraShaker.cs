@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Player;
 
 /// <summary>Jitters the camera for a moment (key T), then puts it back where it rests; still when motion is reduced.</summary>
-public class CameraShaker : Behaviour
+internal class CameraShaker : Behaviour
 {
     /// <summary>Where the camera rests under its rig.</summary>
     public static readonly Vector3 RestPosition = new(0, 0, -10);

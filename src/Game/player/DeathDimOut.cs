@@ -6,7 +6,7 @@ namespace Slipvault.Game.Player;
 /// Dims the room over the wait between a death and its canvas, so that wait reads as the light going out
 /// rather than a pause. It runs on game time, as the wait does, and is at its darkest when the canvas comes.
 /// </summary>
-public class DeathDimOut : Behaviour
+internal class DeathDimOut : Behaviour
 {
     public PlayerSwipeController? hero;
     public Image? shade;

@@ -8,7 +8,7 @@ namespace Slipvault.Game.Player;
 /// camera gives a short shake and the blood stays on the floor where it fell. The hero's rules are not touched:
 /// it slides on to the wall and the canvases come when they always do.
 /// </summary>
-public class DeathLook : Behaviour
+internal class DeathLook : Behaviour
 {
     public PlayerSwipeController? hero;
     public SpriteRenderer? body;

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Player;
 /// the hero waits for the first swipe and no hazard stands near the start, so it is never read as a hazard's
 /// warning; the first time it shows, a line on the screen says what it means.
 /// </summary>
-public class PlayerRedMarker : GameBehaviour
+internal class PlayerRedMarker : GameBehaviour
 {
     /// <summary>A hazard this many cells or fewer from the start keeps the marker away for the attempt.</summary>
     public const int HazardClearance = 2;

@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Player;
 
 /// <summary>A flat drop shadow that follows its caster and shows the caster's current frame.</summary>
-public class PlayerShadow : Behaviour
+internal class PlayerShadow : Behaviour
 {
     public Vector2 offset = new(-3, -3);
     public Rgba shadowColor = new(0, 0, 0, 110);

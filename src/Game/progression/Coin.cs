@@ -7,7 +7,7 @@ namespace Slipvault.Game.Progression;
 /// A coin lying in the room. Its worth is fixed when it is created from the character's and the skill-point
 /// gold bonus (tripled with x3gold at pickup); the hero collider takes it, and the clover pulls it in.
 /// </summary>
-public class Coin : GameBehaviour
+internal class Coin : GameBehaviour
 {
     /// <summary>The tag of the hero's collider, the only thing that picks up coins and stars.</summary>
     public const string HeroColliderTag = Tags.PlayerCollider;

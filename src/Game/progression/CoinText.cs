@@ -6,7 +6,7 @@ namespace Slipvault.Game.Progression;
 /// The gold label during play: banked gold plus the gold picked up in this level. Once the hero has died that
 /// gold is lost, so the label shows the banked gold alone, as the panels after the death do.
 /// </summary>
-public class CoinText : GameBehaviour
+internal class CoinText : GameBehaviour
 {
     public Label? text;
     public CoinManager? coinManager;

@@ -4,7 +4,7 @@ namespace Slipvault.Game.Progression;
 /// What the experience boost bought with skill points adds to a star's experience. Every player starts at 10 %
 /// and gains no extra from that; each step bought on the stats page adds what it raised the boost by.
 /// </summary>
-public static class ExperienceBoost
+internal static class ExperienceBoost
 {
     public const float Starting = 10f;
 

@@ -5,7 +5,7 @@ namespace Slipvault.Game.Progression;
 /// add up on screen: what is missing is the price less the purse as shown, and the gold a room found is what
 /// it adds to the shown purse.
 /// </summary>
-public static class GoldDisplay
+internal static class GoldDisplay
 {
     /// <summary>The purse as shown: the nearest whole gold, halves to the even neighbour.</summary>
     public static int Purse(float gold) => GoldRounding.Whole(gold);

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Progression;
 
 /// <summary>A label of the banked gold with a gold icon that plays its "GoldUI" animation at random intervals.</summary>
-public class GoldIcon : GameBehaviour
+internal class GoldIcon : GameBehaviour
 {
     public const string IdleState = "GoldUI";
 

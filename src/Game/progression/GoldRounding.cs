@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Progression;
 
 /// <summary>Gold is kept as a fraction and shown as a whole number: the nearest integer, halves to the even neighbour.</summary>
-public static class GoldRounding
+internal static class GoldRounding
 {
     public static int Whole(float gold)
     {

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Progression;
 
 /// <summary>The stars label and the three banked-gold labels of the level-select canvas and the player's canvas.</summary>
-public class LevelManagerCounter : GameBehaviour
+internal class LevelManagerCounter : GameBehaviour
 {
     public Label? starText;
     public Label? coinText;

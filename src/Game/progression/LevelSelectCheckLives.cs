@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Progression;
 
 /// <summary>Shows the button to gain lives below 8 lives and the lives-full button from 8 on.</summary>
-public class LevelSelectCheckLives : Behaviour
+internal class LevelSelectCheckLives : Behaviour
 {
     /// <summary>Lives from which the screen counts them as full, whatever the service's own maximum.</summary>
     public const int FullLives = 8;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Progression;
 
 /// <summary>The level select's lives, time to the next life and stars labels.</summary>
-public class LevelSelectUI : GameBehaviour
+internal class LevelSelectUI : GameBehaviour
 {
     /// <summary>Set by the scene; otherwise the service on the object tagged "LivesManager".</summary>
     public ILivesService? livesService;

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Progression;
 /// Locks the level buttons above "levelReached": button i opens level i + 1. A locked button is not
 /// interactable and shows the image of its child "StageLock". The scene binds each button's click.
 /// </summary>
-public class LevelSelector : GameBehaviour
+internal class LevelSelector : GameBehaviour
 {
     public const string StageLockName = "StageLock";
 

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Progression;
 /// a star taken again after a reset shows and counts in its room but adds no star to the total and no
 /// experience, and a player level reached again grants no skill points or gift.
 /// </summary>
-public static class PaidMarks
+internal static class PaidMarks
 {
     /// <summary>True once star <paramref name="star"/> of the room at <paramref name="buildIndex"/> has paid out.</summary>
     public static bool StarPaid(PreferenceStore prefs, int buildIndex, int star) =>

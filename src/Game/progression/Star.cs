@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Progression;
 
 /// <summary>A star of the level, numbered 0, 1 or 2, taken when the hero collider touches it.</summary>
-public class Star : GameBehaviour
+internal class Star : GameBehaviour
 {
     public const string StarTag = Tags.Star;
 

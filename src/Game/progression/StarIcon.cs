@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Progression;
 
 /// <summary>A star icon of the interface that plays its "StarUI" animation now and then, at random intervals.</summary>
-public class StarIcon : Behaviour
+internal class StarIcon : Behaviour
 {
     public const string IdleState = "StarUI";
 

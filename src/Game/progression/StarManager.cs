@@ -6,7 +6,7 @@ namespace Slipvault.Game.Progression;
 /// Lights the earned stars of one level button on the level select. Its images are its own (image 0, never
 /// changed) and then those of its children in hierarchy order; the star images start disabled.
 /// </summary>
-public class StarManager : Behaviour
+internal class StarManager : Behaviour
 {
     public List<Image> stars = new();
 

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Progression;
 /// The stats page: spends skill points on one more heart per run, a larger gold boost or a larger experience
 /// boost (each step a tenth more, compounding), and shows the values and prices. Labels rebuild only on change.
 /// </summary>
-public class StatsManager : GameBehaviour
+internal class StatsManager : GameBehaviour
 {
     public const string NotEnoughPoints = "Not enough skill points";
 

@@ -9,7 +9,7 @@ namespace Slipvault.Game.Rooms;
 /// its proving route beside it when it has movers and its bests in a file of its own, apart from the shipped rooms'.
 /// A new room never takes the file of another: its name gets a number instead.
 /// </summary>
-public static class MyRooms
+internal static class MyRooms
 {
     public const string FolderName = "rooms";
     public const string BestExtension = ".best";

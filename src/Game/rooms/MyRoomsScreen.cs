@@ -7,7 +7,7 @@ namespace Slipvault.Game.Rooms;
 /// to play, edit or share; Paste (or Ctrl+V) reads a share code from the clipboard, shows what it holds and keeps it
 /// when the player says so. A code that is wrong is said so and changes nothing.
 /// </summary>
-public sealed class MyRoomsScreen : GameBehaviour
+internal sealed class MyRoomsScreen : GameBehaviour
 {
     public const int RowsPerPage = 6;
 

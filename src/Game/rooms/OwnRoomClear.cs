@@ -8,7 +8,7 @@ namespace Slipvault.Game.Rooms;
 /// What clearing one of the player's own rooms keeps: in a play-test, the route that won a room with movers with every
 /// star (its proof, kept with the room as the shipped rooms keep theirs); in My rooms, the room's own bests.
 /// </summary>
-public static class OwnRoomClear
+internal static class OwnRoomClear
 {
     public static void Cleared(GameHost host, SwipeTally? tally)
     {

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Rooms;
 
 /// <summary>Starts one of the player's own rooms in the real game: the editor's room on trial, or a room of My rooms.</summary>
-public static class OwnRoomStart
+internal static class OwnRoomStart
 {
     /// <summary>Plays the editor's room as it stands; the reason when the format refuses it or it has no start or exit.</summary>
     public static string? PlayTest(GameHost host)

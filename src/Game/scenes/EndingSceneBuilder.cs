@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes;
 
 /// <summary>The scene after the last level: every room cleared, the player's totals, a way home.</summary>
-public static class EndingSceneBuilder
+internal static class EndingSceneBuilder
 {
     /// <summary>The last vault: a small room closed by walls, the hero beside the glowing stairs.</summary>
     public const string RoomMap = """

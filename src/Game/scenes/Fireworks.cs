@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes;
 
 /// <summary>Three bursts of sparks high on the screen, tagged "Firework", "Firework1" and "Firework2".</summary>
-public static class Fireworks
+internal static class Fireworks
 {
     public static void Build(GameHost host, Camera cam, bool loop, bool playOnStart = false)
     {

@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Scenes;
 
 /// <summary>Physics layers of the level scenes.</summary>
-public static class Layers
+internal static class Layers
 {
     /// <summary>Walls: what the hero's look-ahead ray tests.</summary>
     public const int Blocking = 8;

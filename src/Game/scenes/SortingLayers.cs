@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Scenes;
 
 /// <summary>Drawing order of the level's world: floor, things on the floor, walls, the hero, effects above.</summary>
-public static class SortingLayers
+internal static class SortingLayers
 {
     public const int Floor = 0;
     public const int OnFloor = 1;

@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes;
 
 /// <summary>Animation clips and animated sprites made from the atlas's animation sets.</summary>
-public static class SpriteClips
+internal static class SpriteClips
 {
     public static AnimationClip Clip(string set, float frameRate = 8f, bool loop = true, string? name = null) =>
         new(name ?? set, GameArt.Frames(set), frameRate, loop);

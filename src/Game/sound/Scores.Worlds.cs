@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Sound;
 
 /// <summary>The tracks of the later worlds; the first world walks to the level loop.</summary>
-public static partial class Scores
+internal static partial class Scores
 {
     /// <summary>The moss cellars: a slow, damp stroll in D dorian with a soft bell.</summary>
     public static readonly Song MossMusic = new("music_moss", 92f, 2, 64, Loop: true,

@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Sound;
 
 /// <summary>The written music: the two looping tracks, the two jingles and the hero's sliding loop.</summary>
-public static partial class Scores
+internal static partial class Scores
 {
     private static readonly Tone Bass = new(Wave.Triangle, 0, 0, new Envelope(0.004f, 0.12f, 0.7f, 0.05f)) { Volume = 0.42f };
     private static readonly Tone Lead = new(Wave.Square, 0, 0, new Envelope(0.01f, 0.15f, 0.55f, 0.08f)) { Volume = 0.2f, Duty = 0.25f, LowPass = 2600f, VibratoRate = 5f, VibratoDepth = 0.12f };

@@ -11,7 +11,7 @@ public sealed record Voice(Tone Instrument, string Notes)
 /// A tune for the tracker: voices mixed together over a fixed number of steps. In a looping song a voice
 /// shorter than the song repeats until the song ends, and tails that run past the end sound at the start.
 /// </summary>
-public sealed record Song(string Name, float Bpm, int StepsPerBeat, int Steps, bool Loop, IReadOnlyList<Voice> Voices)
+internal sealed record Song(string Name, float Bpm, int StepsPerBeat, int Steps, bool Loop, IReadOnlyList<Voice> Voices)
 {
     public float StepSeconds => 60f / Bpm / StepsPerBeat;
 }

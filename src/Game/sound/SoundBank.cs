@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Sound;
 
 /// <summary>Every clip of the game, each made once: the effects by index and the named sounds and music.</summary>
-public sealed class SoundBank
+internal sealed class SoundBank
 {
     private readonly AudioClip[] effects;
     private readonly Dictionary<string, AudioClip> byName = new(StringComparer.Ordinal);

@@ -1,4 +1,4 @@
 namespace Slipvault.Game.Sound;
 
 /// <summary>One sound effect: its index for the sound-effect player, a clip name, what it is for, and the tones it is made of.</summary>
-public sealed record SoundEffect(int Index, string Name, string Use, IReadOnlyList<Tone> Tones);
+internal sealed record SoundEffect(int Index, string Name, string Use, IReadOnlyList<Tone> Tones);

@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Sound;
 
 /// <summary>The parameters of every sound effect, by the index the game plays it with.</summary>
-public static class SoundEffects
+internal static class SoundEffects
 {
     /// <summary>Indices 0 to 14, in order; each entry is the whole recipe of its sound.</summary>
     public static readonly IReadOnlyList<SoundEffect> Table =

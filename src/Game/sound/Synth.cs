@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Sound;
 
 /// <summary>Turns tones into mono samples. Everything is deterministic: the same tones give the same samples.</summary>
-public static class Synth
+internal static class Synth
 {
     public const int SampleRate = 44100;
 

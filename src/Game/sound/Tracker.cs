@@ -3,16 +3,16 @@ using System.Globalization;
 namespace Slipvault.Game.Sound;
 
 /// <summary>A note of a written line: where it starts and how long it lasts, in steps.</summary>
-public readonly record struct Note(int Step, int Steps, float Frequency);
+internal readonly record struct Note(int Step, int Steps, float Frequency);
 
 /// <summary>A parsed line of notes and its whole length in steps, rests included.</summary>
-public sealed record Pattern(IReadOnlyList<Note> Notes, int Steps);
+internal sealed record Pattern(IReadOnlyList<Note> Notes, int Steps);
 
 /// <summary>
 /// A tiny tracker. Notes are written as text: a name with an optional sharp or flat and an octave
 /// ("A4", "C#5", "Bb3"), or "-" for a rest, each followed by ":steps" when longer than one step.
 /// </summary>
-public static class Tracker
+internal static class Tracker
 {
     private static readonly int[] Semitones = [9, 11, 0, 2, 4, 5, 7];
 

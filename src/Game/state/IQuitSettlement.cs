@@ -5,7 +5,7 @@ namespace Slipvault.Game.State;
 /// rolling chest, a win panel's gold). The state holder settles every one before the quit's save, whichever
 /// of them hears of the quit first.
 /// </summary>
-public interface IQuitSettlement
+internal interface IQuitSettlement
 {
     /// <summary>Settles now; settling twice does nothing more. True when the game state changed.</summary>
     bool SettleForQuit();

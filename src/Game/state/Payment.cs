@@ -8,7 +8,7 @@ namespace Slipvault.Game.State;
 /// outermost ends, both stores are written in one journalled save, so a kill leaves the whole change or none of it.
 /// A payment belongs to the game it is made in: another game's saves go on as they were.
 /// </summary>
-public static class Payment
+internal static class Payment
 {
     /// <summary>True while a payment of this game is open: a save asked for meanwhile is the one made at its end.</summary>
     public static bool IsOpen(GameHost host) => host.State.openPayments > 0;

@@ -8,7 +8,7 @@ namespace Slipvault.Game.State;
 /// is not a finite number reads as its default, as the save file's fields are mended. Flags are only ever compared with
 /// 0 or 1, so every value already means one of the two and they are read as they are.
 /// </summary>
-public static class PrefBounds
+internal static class PrefBounds
 {
     /// <summary>Int keys the rules count on, with their ranges; computed keys by their prefix.</summary>
     public static readonly IReadOnlyList<(string Key, int Min, int Max)> Ints =

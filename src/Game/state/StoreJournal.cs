@@ -10,7 +10,7 @@ namespace Slipvault.Game.State;
 /// before reading either store. A kill at any moment so leaves both files as they were or both as they became:
 /// gold paid with the goods, a lock with its prize.
 /// </summary>
-public static class StoreJournal
+internal static class StoreJournal
 {
     public const string FileName = "stores.journal";
     public const string DamagedFileName = FileName + ".damaged";

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.State;
 
 /// <summary>Guards the stored music volume: only values from 0 to 1 are ever kept.</summary>
-public class VolumeSettings : Behaviour
+internal class VolumeSettings : Behaviour
 {
     public const string MASTER_VOLUME_KEY = PrefKeys.MasterVolume;
 

@@ -4,7 +4,7 @@ namespace Slipvault.Game;
 /// <param name="Index">0 for the first world.</param>
 /// <param name="Name">Shown on the level select.</param>
 /// <param name="ArtPrefix">Prefix of the world's floor and wall sprites ("" for the first world's own names).</param>
-public sealed record World(int Index, string Name, string ArtPrefix)
+internal sealed record World(int Index, string Name, string ArtPrefix)
 {
     /// <summary>The first room of the world.</summary>
     public int FirstRoom => Index * Worlds.RoomsPerWorld + 1;

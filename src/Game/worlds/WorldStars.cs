@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game;
 
 /// <summary>The stars the player holds in one world's rooms out of all they offer, shown on the world's header.</summary>
-public class WorldStars : Behaviour
+internal class WorldStars : Behaviour
 {
     public Label? text;
 

@@ -1,7 +1,7 @@
 namespace Slipvault.Game;
 
 /// <summary>The four worlds; a room's world follows from its number alone, fifteen rooms each.</summary>
-public static class Worlds
+internal static class Worlds
 {
     public const int RoomsPerWorld = 15;
 

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>A bat comes to life: its body a little smaller than a cell, its wings beating in flight and hovering before a turn.</summary>
-public static class BatBuilder
+internal static class BatBuilder
 {
     /// <summary>The bat's body: a little smaller than a cell, so it hovers just short of the wall it met.</summary>
     public const float BatSize = 0.6f;

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Hazards;
 /// A bat flying to and fro along one axis at constant speed. At a wall it hovers, flapping, for a while,
 /// then flies back. It kills on touch unless the shield is on; it has no mood, no sound and no message.
 /// </summary>
-public class BatMovementLR : Hazard
+internal class BatMovementLR : Hazard
 {
     /// <summary>The turn sequence a bat starts with, by its name: <c>Up</c> starts <see cref="FlyUp"/>, which flies down.</summary>
     public enum StartMovement

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>The states of an entry or an exit door, set by the scene: the kind is read from the name of the <see cref="DoorType"/> object.</summary>
-public class Door : Behaviour
+internal class Door : Behaviour
 {
     public const string ExitDoor = "ExitDoor";
     public const string EntryDoor = "EntryDoor";

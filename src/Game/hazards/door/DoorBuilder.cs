@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>A door comes to life on its wall.</summary>
-public static class DoorBuilder
+internal static class DoorBuilder
 {
     /// <summary>A door on a wall with its states drawn, and the beam the exit door shows once it unlocks.</summary>
     public static Door Door(GameObject o, bool exit)

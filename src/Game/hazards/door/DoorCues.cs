@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>The room's cues for a door: the entry door opens as the room starts; the exit door is locked until the room is cleared.</summary>
-public class DoorCues : Behaviour
+internal class DoorCues : Behaviour
 {
     private Door? door;
     private LevelExit? exit;

@@ -8,7 +8,7 @@ namespace Slipvault.Game.Hazards;
 /// The ghosts of a room with what guides them: moving ghosts with a body and a small trigger, the direction
 /// markers and wall-fade cells of their paths, and the areas that start a waiting ghost or flip the mood.
 /// </summary>
-public static class GhostBuilder
+internal static class GhostBuilder
 {
     /// <summary>A ghost's trigger: small, so it meets a marker close to the marker's centre.</summary>
     public const float GhostSize = 0.3f;

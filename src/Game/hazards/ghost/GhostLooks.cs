@@ -7,7 +7,7 @@ namespace Slipvault.Game.Hazards;
 /// the fades through walls (a quicker, reddened one while angry). The clips carry no sprite frames of their
 /// own, so the sprite the ghost chooses for its direction and mood stays the one drawn.
 /// </summary>
-public static class GhostLooks
+internal static class GhostLooks
 {
     public const string Idle = "Idle";
     private const float HoverPeriod = 1.2f;

@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Hazards;
 
 /// <summary>The tags of the direction markers along a ghost's path, and the turn each one asks for.</summary>
-public static class GhostMarker
+internal static class GhostMarker
 {
     public static string TagOf(StartMovement d) => d switch
     {

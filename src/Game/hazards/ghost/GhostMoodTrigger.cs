@@ -6,7 +6,7 @@ namespace Slipvault.Game.Hazards;
 /// An area that flips the ghosts' shared mood half a second after the hero enters it: calm ghosts turn
 /// angry, angry ones calm. The flip is chosen at the moment of contact.
 /// </summary>
-public abstract class GhostMoodTrigger : GameBehaviour
+internal abstract class GhostMoodTrigger : GameBehaviour
 {
     public const float FlipWait = 0.5f;
 

@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Hazards;
 
 /// <summary>An area that starts a ghost waiting for the hero and flips the ghosts' mood.</summary>
-public class GhostSprite : GhostMoodTrigger
+internal class GhostSprite : GhostMoodTrigger
 {
     /// <summary>The ghost it starts; the scene names it, else the first ghost of the scene.</summary>
     public Ghost? ghost;

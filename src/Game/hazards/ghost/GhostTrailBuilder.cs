@@ -7,7 +7,7 @@ namespace Slipvault.Game.Hazards;
 /// marker, until it leaves the map or comes round again, with a chevron on each marker and brackets on each
 /// wall-fade cell. Still sprites made once with the room, so a frame costs nothing more.
 /// </summary>
-public static class GhostTrailBuilder
+internal static class GhostTrailBuilder
 {
     /// <summary>Faint beside what can kill: the trail tells, it does not shout.</summary>
     public const float TrailAlpha = 0.5f;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>A portal comes to life: the mark of where it leads, its delay ring, and the hero it sends on.</summary>
-public static class PortalBuilder
+internal static class PortalBuilder
 {
     /// <summary>Where a portal leads is drawn faint beside the portal itself.</summary>
     public const float PortalMarkAlpha = 0.45f;

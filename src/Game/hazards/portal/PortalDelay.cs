@@ -6,7 +6,7 @@ namespace Slipvault.Game.Hazards;
 /// While the hero is on its way through a portal, a ring round the portal and round the mark where it leads
 /// fills, full at the moment the hero is put there: the delay is seen, not guessed.
 /// </summary>
-public class PortalDelay : Behaviour
+internal class PortalDelay : Behaviour
 {
     public MagicPortal? portal;
 

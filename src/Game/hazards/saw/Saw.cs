@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>Turns its object about its own axis every frame, <see cref="speed"/> degrees a second of game time. It only turns; the saw's bite is a trap on the same object.</summary>
-public class Saw : Behaviour
+internal class Saw : Behaviour
 {
     public float speed = 50f;
 

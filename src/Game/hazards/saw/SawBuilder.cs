@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>A saw comes to life: the slot it spins in, and its blade, biting like a trap.</summary>
-public static class SawBuilder
+internal static class SawBuilder
 {
     /// <summary>The saw bites like a trap, over most of its cell.</summary>
     public const float SawSize = 0.7f;

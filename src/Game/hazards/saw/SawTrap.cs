@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Hazards;
 
 /// <summary>A spinning saw's bite: a trap in all but its name in a probe of the room.</summary>
-public class SawTrap : Trap
+internal class SawTrap : Trap
 {
     public override string ReportKind => "saw";
 }

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Hazards;
 /// The hero's sprite hides floor spikes it stands on, so while such spikes rise, stand up or fall, a ring of
 /// tips shows round the hero, above it: hot while they rise, white and sharp once they are up.
 /// </summary>
-public class SpikeUnderHero : Behaviour
+internal class SpikeUnderHero : Behaviour
 {
     /// <summary>How far from the spikes' centre the hero counts as standing over them, in cells.</summary>
     public const float Over = 0.75f;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>Floor spikes come to life: the animation whose events arm and disarm them, and the ring that shows them rising under the hero.</summary>
-public static class SpikesBuilder
+internal static class SpikesBuilder
 {
     /// <summary>Floor spikes rise over this long, harmless until they are up.</summary>
     public const float SpikeRise = 5 / 8f;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>A spinner comes to life: a harmless decoration turning on its cell.</summary>
-public static class SpinnerBuilder
+internal static class SpinnerBuilder
 {
     public static GameObject Spinner(GameHost host, LevelData level, SpinnerThing thing)
     {

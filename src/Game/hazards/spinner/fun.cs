@@ -7,7 +7,7 @@ namespace Slipvault.Game.Hazards;
 /// The spinner of the level format: a harmless decoration that turns its object about its own axis every physics
 /// step, <see cref="speed"/> degrees a second (a saw's blade turns every frame instead).
 /// </summary>
-public class fun : Behaviour
+internal class fun : Behaviour
 #pragma warning restore CS8981
 {
     public float speed = 50f;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>A sword's blade: kills the hero on a new touch unless the shield is on, which it breaks instead.</summary>
-public class Sword : Hazard
+internal class Sword : Hazard
 {
     private Animator? anim;
 

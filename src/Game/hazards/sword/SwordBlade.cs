@@ -8,7 +8,7 @@ namespace Slipvault.Game.Hazards;
 /// while the blade points straight into it. The frames turn the blade an eighth of a turn each, clockwise
 /// from pointing up; a mirrored sword turns the other way.
 /// </summary>
-public class SwordBlade : Behaviour
+internal class SwordBlade : Behaviour
 {
     /// <summary>From the hilt's far side to the blade's tip, in cells along the blade.</summary>
     public const float Back = 0.25f;

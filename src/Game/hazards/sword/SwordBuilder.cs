@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>A sword comes to life: its blade, its chop or round swing, and the wind-up that warns of it.</summary>
-public static class SwordBuilder
+internal static class SwordBuilder
 {
     public const float SwingFrameRate = 14f;
 

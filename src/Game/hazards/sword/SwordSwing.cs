@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>Swings the sword once every <see cref="num"/> seconds of game time, the first swing one period after the room starts.</summary>
-public class SwordSwing : Behaviour
+internal class SwordSwing : Behaviour
 {
     public const string SwingKill = "SwingKill";
     public const string SingleSwing = "Single Swing";

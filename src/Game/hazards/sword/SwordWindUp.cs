@@ -7,7 +7,7 @@ namespace Slipvault.Game.Hazards;
 /// the blade trembles and the dots burn bright. The trembling frames keep the resting blade's place, so the
 /// deadly area is the resting one until the swing itself begins.
 /// </summary>
-public class SwordWindUp : Behaviour
+internal class SwordWindUp : Behaviour
 {
     public const string WindUp = "WindUp";
 

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>A torch switch on a wall: the first touch puts the torch out, once; it never changes again.</summary>
-public class Switch : Behaviour
+internal class Switch : Behaviour
 {
     public const string TorchState = "TorchState";
 

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>A torch comes to life on its wall.</summary>
-public static class TorchBuilder
+internal static class TorchBuilder
 {
     /// <summary>A torch on a wall; its trigger reaches over the floor round the wall, and its glow is what the touch puts out.</summary>
     public static Switch Torch(GameObject o)

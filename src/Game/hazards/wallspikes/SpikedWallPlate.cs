@@ -6,7 +6,7 @@ namespace Slipvault.Game.Hazards;
 /// The iron plate on a spiked wall: its slots glow while any side of the wall is set off, so the wind-up shows
 /// on the wall itself even where the hero stands over the spikes' own sprite.
 /// </summary>
-public class SpikedWallPlate : Behaviour
+internal class SpikedWallPlate : Behaviour
 {
     public SpriteRenderer? plate;
 

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Hazards;
 /// Spikes on a wall: the hero's touch sets them off and, a fixed time later, they shoot out armed and kill the
 /// hero still against them. No ability protects against them.
 /// </summary>
-public class WallSpikes : Hazard
+internal class WallSpikes : Hazard
 {
     public const string IsOn = "isOn";
 

@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Hazards;
 
 /// <summary>A spiked wall's sides come to life: each side's trigger, reaching into the floor it faces, and the clips that set it off.</summary>
-public static class WallSpikesBuilder
+internal static class WallSpikesBuilder
 {
     /// <summary>How long wall spikes stay out once armed.</summary>
     public const float WallSpikesOut = 1.5f;

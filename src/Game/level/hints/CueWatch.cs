@@ -8,7 +8,7 @@ namespace Slipvault.Game.Level.Hints;
 /// sees it: a bat already on the cell must leave and come back. A thing gone from the room (the hammer's work)
 /// gives its cue at once: there is nothing left to wait for. Checking builds nothing.
 /// </summary>
-public sealed class CueWatch
+internal sealed class CueWatch
 {
     private readonly List<BatMovementLR> bats = new();
     private readonly List<Ghost> ghosts = new();

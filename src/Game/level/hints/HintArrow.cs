@@ -10,7 +10,7 @@ namespace Slipvault.Game.Level.Hints;
 /// and every step spike the swipe crosses is down, then the arrow comes. Its sprites are looked up once, so
 /// showing it builds nothing.
 /// </summary>
-public class HintArrow : Behaviour
+internal class HintArrow : Behaviour
 {
     /// <summary>How far from the hero's centre the arrow rests, in cells, and how far it nudges.</summary>
     public const float Offset = 0.9f;

@@ -5,7 +5,7 @@ namespace Slipvault.Game.Level.Hints;
 /// swipe, whose step spikes the hint watches instead). <see cref="Ahead"/>: the solver's route from here, this
 /// swipe first (empty for a route file's swipe).
 /// </summary>
-public readonly record struct HintStep(LevelDirection Direction, SwipeLead RouteLead, bool FromRoute, IReadOnlyList<LevelDirection> Ahead);
+internal readonly record struct HintStep(LevelDirection Direction, SwipeLead RouteLead, bool FromRoute, IReadOnlyList<LevelDirection> Ahead);
 
 /// <summary>
 /// The next swipe a hint shows. Where the room has a route file (its hazards move) the hint is the route's
@@ -14,7 +14,7 @@ public readonly record struct HintStep(LevelDirection Direction, SwipeLead Route
 /// still missing (or, when no route from there takes them all, the shortest way to the exit). Null when no way
 /// is left.
 /// </summary>
-public static class HintFinder
+internal static class HintFinder
 {
     /// <param name="upNow">The step spikes not down now: beside a spiked wall, where the hero cannot wait, the
     /// way leads round them.</param>

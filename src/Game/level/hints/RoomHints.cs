@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Level.Hints;
 
 /// <summary>What a press of the hint button came to.</summary>
-public enum HintAnswer
+internal enum HintAnswer
 {
     /// <summary>The arrow shows the next swipe (after the wait sign, where it is not safe yet); the price was paid.</summary>
     Shown,
@@ -27,7 +27,7 @@ public enum HintAnswer
 /// safe yet (the route waits first, or a step spike it crosses is still up or coming up) the hero shows the wait
 /// sign until it is, then the arrow.
 /// </summary>
-public class RoomHints : GameBehaviour
+internal class RoomHints : GameBehaviour
 {
     public LevelData? level;
     public PlayerSwipeController? hero;

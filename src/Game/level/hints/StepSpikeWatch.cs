@@ -9,7 +9,7 @@ namespace Slipvault.Game.Level.Hints;
 /// and the spiked walls beside the cells those swipes come onto are watched until they are in again (not set off,
 /// not out), since the hero touches them there. Checking builds nothing.
 /// </summary>
-public sealed class StepSpikeWatch
+internal sealed class StepSpikeWatch
 {
     private readonly List<Spikes> all = new();
     private readonly List<Spikes> watched = new();

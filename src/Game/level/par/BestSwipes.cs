@@ -6,7 +6,7 @@ namespace Slipvault.Game.Level.Par;
 /// The fewest swipes each shipped room was ever cleared in, under "BestSwipes" + its number, and the fewest it
 /// was cleared in with every star taken on the way, under "BestAllStars" + its number; 0 reads as never.
 /// </summary>
-public static class BestSwipes
+internal static class BestSwipes
 {
     public static int Read(PreferenceStore prefs, int buildIndex) => ReadKey(prefs, PrefKeys.BestSwipes(buildIndex));
 

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Level.Par;
 /// A level tile's "best N" under its number, read once when the page is built; empty until the room is cleared.
 /// Once it was cleared with every star, a star and that best stand under it on the tile's lip.
 /// </summary>
-public class BestSwipesTile : Behaviour
+internal class BestSwipesTile : Behaviour
 {
     public int level;
     public Label? label;

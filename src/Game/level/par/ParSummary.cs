@@ -8,7 +8,7 @@ namespace Slipvault.Game.Level.Par;
 /// with every star taken, "swipes N, par P" without), both marks with the stars taken, the mark of a clear at
 /// its mark, and the hints and undos used.
 /// </summary>
-public class ParSummary : Behaviour
+internal class ParSummary : Behaviour
 {
     public const string AtParText = "Cleared at par!";
     public const string AllStarsAtParText = "All stars at par!";

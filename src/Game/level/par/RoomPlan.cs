@@ -7,7 +7,7 @@ namespace Slipvault.Game.Level.Par;
 /// What a room's par and hints need, worked out once per room and kept while the room's data lives: the
 /// solver's answer on the still layout, and the swipes of the room's proven route file where it has one.
 /// </summary>
-public sealed class RoomPlan
+internal sealed class RoomPlan
 {
     private static readonly ConditionalWeakTable<LevelData, RoomPlan> Cache = new();
 

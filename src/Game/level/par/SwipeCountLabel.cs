@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Level.Par;
 
 /// <summary>The HUD's "Swipes N": its text is built again only when the count changes.</summary>
-public class SwipeCountLabel : Behaviour
+internal class SwipeCountLabel : Behaviour
 {
     public SwipeTally? tally;
     public Label? label;

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Level.Par;
 /// The HUD's "1 undo", "2 undos" beside the Undo button, shown once an undo was taken (each counts one swipe
 /// against par, in the swipe count); its text is built again only when the count changes.
 /// </summary>
-public class UndoCountLabel : Behaviour
+internal class UndoCountLabel : Behaviour
 {
     public SwipeTally? tally;
     public Label? label;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Menus.Diagnostics;
 
 /// <summary>Fixes the frame rate when created: no vertical sync, 60 frames a second.</summary>
-public class FramesPerSecond : Behaviour
+internal class FramesPerSecond : Behaviour
 {
     public const int TargetFrameRate = 60;
 

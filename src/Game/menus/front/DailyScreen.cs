@@ -8,7 +8,7 @@ namespace Slipvault.Game.Menus.Front;
 /// the streak and whether a win still pays; the last seven days to practise; and practice rooms from a seed at a
 /// chosen difficulty. Its labels are written when it opens and when the practice choice changes, never per frame.
 /// </summary>
-public sealed class DailyScreen : Behaviour
+internal sealed class DailyScreen : Behaviour
 {
     public const int PastDays = 7;
 

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Menus.Front;
 /// The consent screen, shown until the player accepts. Its privacy link opens the policy's web page in a build that
 /// has one, and otherwise the game's own privacy page.
 /// </summary>
-public class GDPR : Behaviour
+internal class GDPR : Behaviour
 {
     public Canvas? canvas;
     public bool consent;

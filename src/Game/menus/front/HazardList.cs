@@ -6,7 +6,7 @@ namespace Slipvault.Game.Menus.Front;
 /// Every hazard card again, from the Settings page: the ones met show their picture and line, the others
 /// stay hidden until a room brings them. Esc or its button closes it.
 /// </summary>
-public sealed class HazardList : Behaviour
+internal sealed class HazardList : Behaviour
 {
     public const string NotMet = "Not met yet";
 

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Menus.Front;
 
 /// <summary>A pop-up that asks for the player's name once; the name is stored cleaned (see <see cref="PlayerNames"/>).</summary>
-public class InputName : Behaviour
+internal class InputName : Behaviour
 {
     public Canvas? canvas;
     public TextField? inputField;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Menus.Front;
 
 /// <summary>A label that shows the stored player name; a name stored unclean (an edited file) is shown cleaned.</summary>
-public class PlayerManager : Behaviour
+internal class PlayerManager : Behaviour
 {
     public Label? playerNameText;
 

@@ -4,7 +4,7 @@ using System.Text;
 namespace Slipvault.Game.Menus.Front;
 
 /// <summary>A player's name as it is stored and shown: no control or format characters, trimmed, at most 16 characters.</summary>
-public static class PlayerNames
+internal static class PlayerNames
 {
     public const int MaxLength = 16;
 

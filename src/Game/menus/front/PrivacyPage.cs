@@ -7,7 +7,7 @@ namespace Slipvault.Game.Menus.Front;
 /// The game's own privacy page: a long text in a window that scrolls by drag, wheel and the arrow and page keys,
 /// kept within its ends, with a bar that shows where the window is. Esc or its button closes it.
 /// </summary>
-public sealed class PrivacyPage : Behaviour
+internal sealed class PrivacyPage : Behaviour
 {
     /// <summary>Pixels one arrow key or one wheel step scrolls.</summary>
     public const float LineStep = 40f;

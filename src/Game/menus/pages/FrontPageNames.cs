@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Menus.Pages;
 
 /// <summary>The pages of the front end, in the order they lie side by side.</summary>
-public static class FrontPageNames
+internal static class FrontPageNames
 {
     public const string Home = "Home";
     public const string Levels = "Levels";

@@ -8,7 +8,7 @@ namespace Slipvault.Game.Menus.Pages;
 /// has clearly moved sideways the drag belongs to the pages and the button it began on no longer clicks.
 /// Sliders, text fields and scroll views that move sideways keep their drags.
 /// </summary>
-public class PageDrag : Behaviour
+internal class PageDrag : Behaviour
 {
     /// <summary>Screen pixels the finger must move sideways before the pages take the drag.</summary>
     public const float DeadZone = 16f;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Menus.Pages;
 
 /// <summary>Lights the tab of the page the pages rest on or glide to; redraws only when that page changes.</summary>
-public class PageTabLook : Behaviour
+internal class PageTabLook : Behaviour
 {
     public HomePages? pages;
     public Button[] tabs = [];

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Menus.Pages;
 /// The level select's pages of rooms: the page snapper with its buttons and star icons, and the page following
 /// the keyboard's focus, so the room the focus moves to (the next room to play when the page opens) is shown.
 /// </summary>
-public class RoomPagesFollow : Behaviour
+internal class RoomPagesFollow : Behaviour
 {
     public const string PreviousName = "PreviousRooms";
     public const string NextName = "NextRooms";

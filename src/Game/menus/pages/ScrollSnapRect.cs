@@ -9,7 +9,7 @@ namespace Slipvault.Game.Menus.Pages;
 /// page or, after a quick flick, to the neighbouring one; optional previous and next buttons and a row of page
 /// icons. The snapping moves with the frame's game time; only the flick's timing uses real time.
 /// </summary>
-public class ScrollSnapRect : Behaviour
+internal class ScrollSnapRect : Behaviour
 {
     public int startingPage;
     public float fastSwipeThresholdTime = 0.3f;

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Menus;
 /// for the next key (or gamepad button) and binds it; Esc cancels. A key another action holds asks to swap;
 /// one the menus keep is refused with a line that says why. Each change is stored at once.
 /// </summary>
-public sealed class ControlsPage : Behaviour
+internal sealed class ControlsPage : Behaviour
 {
     public const string Choose = "Choose an action to bind its main key";
     public const string DefaultsDone = "Every control is back to its default";

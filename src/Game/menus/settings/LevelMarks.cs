@@ -6,7 +6,7 @@ namespace Slipvault.Game.Menus;
 /// The marks each room shows on the level select: its stars and its best swipes, to the exit and with every star. Clearing them puts the
 /// stars back in the rooms; what they paid stays paid, so taking them again pays nothing twice.
 /// </summary>
-public static class LevelMarks
+internal static class LevelMarks
 {
     public static void Clear(PreferenceStore prefs)
     {

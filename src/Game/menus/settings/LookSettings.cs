@@ -6,7 +6,7 @@ namespace Slipvault.Game.Menus;
 /// "Larger text" (labels half as large again where their boxes hold it) and "High contrast" (a dark outline
 /// round the walls, the hazards and the hero), for players who read small print or colours poorly.
 /// </summary>
-public static class LookSettings
+internal static class LookSettings
 {
     public const float LargerTextScale = 1.5f;
 

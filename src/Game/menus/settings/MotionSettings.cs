@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Menus;
 
 /// <summary>The "reduce motion" preference: no camera shake and no flashing when it is on.</summary>
-public static class MotionSettings
+internal static class MotionSettings
 {
     public static bool ReduceMotion(PreferenceStore prefs) => prefs.GetInt(PrefKeys.ReduceMotion, 0) == 1;
 }

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Menus;
 /// A sound on/off pair of buttons: exactly one shows. Besides the stored "SoundOn" flag it switches the
 /// sound effects, so the button that says the sound is off really silences it.
 /// </summary>
-public class MuteSound : Behaviour
+internal class MuteSound : Behaviour
 {
     public GameObject? Sound_On_Button;
     public GameObject? Sound_Off_Button;

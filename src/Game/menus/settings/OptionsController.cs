@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Menus;
 
 /// <summary>The Volume screen's music and effects sliders: heard at once, stored when the player saves and leaves.</summary>
-public class OptionsController : GameBehaviour
+internal class OptionsController : GameBehaviour
 {
     public const float DefaultVolume = 0.8f;
     public const float DefaultEffectsVolume = 1f;

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Menus;
 /// an advert reward, lives, a rating reward or a first-run refill again, nor take back what gold bought;
 /// and the stars and player levels that paid out stay paid, so taking them again pays nothing twice.
 /// </summary>
-public static class ResetKeeps
+internal static class ResetKeeps
 {
     /// <summary>Keys kept as they are; a new cooldown or one-time reward adds its key here.</summary>
     public static readonly List<string> Keys =

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Menus;
 /// The full-screen, reduce-motion, larger-text and high-contrast switches. Full screen is asked of the window and stored; the window's own
 /// key (F11 unless the player chose another) also switches it, and the switch and the stored choice follow.
 /// </summary>
-public class ScreenSettings : Behaviour
+internal class ScreenSettings : Behaviour
 {
     public Toggle? toggleFullScreen;
     public Toggle? toggleReduceMotion;

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Scenes.Home;
 /// Builds the home scene "Start": the objects that survive every later load (state holder, audio, the lives
 /// service, the heart timer), the front end's pages with their tab bar, and the loading screen.
 /// </summary>
-public static class HomeSceneBuilder
+internal static class HomeSceneBuilder
 {
     public static void Build(GameHost host)
     {

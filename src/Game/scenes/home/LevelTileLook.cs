@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>Gives a level tile the dark stone and hides its number while its lock shows, whoever set the lock.</summary>
-public class LevelTileLook : Behaviour
+internal class LevelTileLook : Behaviour
 {
     public Image? tile;
     public Image? lockImage;

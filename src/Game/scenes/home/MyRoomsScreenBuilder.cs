@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Home;
 
 /// <summary>My rooms over the level select: a page of rows (name, marks, Play, Edit, Share), the page buttons, Paste and Close, and the paste's yes-or-no.</summary>
-public static class MyRoomsScreenBuilder
+internal static class MyRoomsScreenBuilder
 {
     public const int SortOrder = 38;
     public const string OpenLabel = "My rooms";

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Scenes.Level;
 /// The ability bar in the room's bottom bar: a button for each ability with its stock and its key, and
 /// above each timed one the icon and shrinking timer shown while it is in effect.
 /// </summary>
-public static class AbilityBar
+internal static class AbilityBar
 {
     /// <summary>How long shoes, shield and clover last, in seconds of game time.</summary>
     public const float ShoesTime = 10f;

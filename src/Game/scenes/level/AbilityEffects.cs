@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The effects on the hero while an ability is in effect: dust at the feet, a bubble of ice light around it, clover leaves rising.</summary>
-public static class AbilityEffects
+internal static class AbilityEffects
 {
     public static void Build(GameObject hero)
     {

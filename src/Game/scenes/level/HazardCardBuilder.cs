@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The card a room opens on when it brings a hazard the player has not met: a picture, a name, one line.</summary>
-public static class HazardCardBuilder
+internal static class HazardCardBuilder
 {
     /// <summary>
     /// Above the room's bars, its panels and the fade a room opens with (which stands still with the room while

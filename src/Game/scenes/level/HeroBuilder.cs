@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The hero: body and swipe controller, its collider, the skin holder with its animations, shadow, marker and blood.</summary>
-public static class HeroBuilder
+internal static class HeroBuilder
 {
     /// <summary>Cells per second; with 1/60 s steps the hero moves exactly a quarter cell a step.</summary>
     public const int Speed = 15;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The bars above and below the room: level, gold, stars and pause on top; hearts and the ability bar below.</summary>
-public static class LevelHud
+internal static class LevelHud
 {
     public const float TopBar = 112;
     public const float BottomBar = 128;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The level's overlay canvases: win, retry, game over, pause and the loading screen.</summary>
-public static class LevelPanels
+internal static class LevelPanels
 {
     public const int PanelOrder = 30;
     public const int PauseOrder = 40;

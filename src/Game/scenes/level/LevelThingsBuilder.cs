@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>What stands in the room: the exit, and what the room's kinds build from its map and its things.</summary>
-public static class LevelThingsBuilder
+internal static class LevelThingsBuilder
 {
     public static GameObject BuildExit(GameHost host, LevelData level)
     {

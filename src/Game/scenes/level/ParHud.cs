@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The room's par pieces: the swipe count in the top bar, the hint button in the bottom bar, the arrow on the hero and the win panel's lines.</summary>
-public static class ParHud
+internal static class ParHud
 {
     public const string HintName = "Hint";
     public static readonly UiRect HintRect = new(16, Screen.Height - LevelHud.BottomBar + 12, AbilityBar.Left - 32, 56);

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The objects every scene brings along; copies of ones that already survive remove themselves.</summary>
-public static class PersistentObjects
+internal static class PersistentObjects
 {
     public static void Ensure(GameHost host, int levelCount)
     {

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Scenes.Level;
 /// The line under the top bar that tells, once, what the red marker over the hero means, and the room's
 /// word to the marker on whether a hazard stands near the start.
 /// </summary>
-public static class RedMarkerNote
+internal static class RedMarkerNote
 {
     public const string Name = "RedMarkerNote";
 

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Scenes.Level;
 /// The room's floor and walls in the stones of its world (from the room's number): every wall cell blocks the
 /// hero and is tagged "Wall"; now and then a wall above the floor carries the world's decoration.
 /// </summary>
-public static class RoomBuilder
+internal static class RoomBuilder
 {
     public static GameObject Build(GameHost host, LevelData level)
     {

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Scenes.Level;
 /// <summary>
 /// What the room's hazards and coins share once the hero exists, and the dark room's light round the hero.
 /// </summary>
-public static class TrapObjectsBuilder
+internal static class TrapObjectsBuilder
 {
     /// <summary>
     /// Hands the hero and its skin holder to every hazard and coin once the hero exists, so none of them searches

@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The swipe tutorial of a level that asks for it: a canvas that explains the swipe and a hint hidden at the first stop.</summary>
-public static class TutorialBuilder
+internal static class TutorialBuilder
 {
     public const int Order = 20;
 

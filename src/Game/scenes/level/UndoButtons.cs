@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Level;
 
 /// <summary>The HUD's "Undo" and "Restart" buttons, and the rewinder behind them and behind their keys.</summary>
-public static class UndoButtons
+internal static class UndoButtons
 {
     public const string UndoName = "Undo";
     public const string RestartName = "Restart";

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Scenes.Options;
 /// on/off switch (the same two the Settings page shows), the defaults, and Save, which stores the volumes and
 /// goes back to the Settings page.
 /// </summary>
-public static class OptionsSceneBuilder
+internal static class OptionsSceneBuilder
 {
     public const string SceneName = "01a Start";
     public const string SaveLabel = "Save";

@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Options;
 
 /// <summary>Shows the slider's volume in whole percents; the text is rebuilt only when the percent changes.</summary>
-public class VolumeLabel : Behaviour
+internal class VolumeLabel : Behaviour
 {
     public Slider? slider;
     public Label? label;

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Scenes.Ui;
 /// A "Watch advert" button with the advert symbol, and a line along its foot for the lock's countdown. The lock
 /// sits on the button, and the placement is told the button's lock.
 /// </summary>
-public static class AdvertButton
+internal static class AdvertButton
 {
     public static Button Build<TLock>(GameObject parent, string name, UiRect rect, RewardedPlacement placement, float msToWait, string colour = "blue", float fontSize = 28)
         where TLock : AdvertLock, new()

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Scenes.Ui;
 /// still reads. The button's own image is tinted by the button itself. Parts that say what is missing
 /// are left out, so they stay readable.
 /// </summary>
-public sealed class DisabledLook
+internal sealed class DisabledLook
 {
     private static readonly Rgba DimTint = new(150, 150, 150, 200);
 

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Ui;
 
 /// <summary>The small dark chip in a HUD button's corner that names the key of its action, as the player bound it.</summary>
-public static class KeyChip
+internal static class KeyChip
 {
     public const float Size = 22;
 

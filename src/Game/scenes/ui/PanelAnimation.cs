@@ -7,7 +7,7 @@ namespace Slipvault.Game.Scenes.Ui;
 /// The open and close animations of an overlay panel: trigger "Open" pops the panel in, trigger
 /// "Close" shrinks it away and then calls the panel's close operation.
 /// </summary>
-public static class PanelAnimation
+internal static class PanelAnimation
 {
     public const float OpenTime = 0.28f;
     public const float CloseTime = 0.18f;

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Scenes.Ui;
 /// What the player can pay with, in one row of an out-of-hearts panel: the lives with the time to the next
 /// one, and the banked gold.
 /// </summary>
-public static class Purse
+internal static class Purse
 {
     public const string NextLifeCaption = "Next life";
 

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Ui;
 
 /// <summary>What the rate button wears while its lock runs: a lock in place of its star and the countdown along its foot.</summary>
-public static class RateLockLook
+internal static class RateLockLook
 {
     public static void Dress(RateButtonLock gate)
     {

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Scenes.Ui;
 /// The rating dialog: a canvas above everything with a dimmed background that also stops clicks, a framed
 /// panel with a row of stars, the title, the message and the buttons.
 /// </summary>
-public static class RatingDialog
+internal static class RatingDialog
 {
     public const int SortOrder = 80;
 

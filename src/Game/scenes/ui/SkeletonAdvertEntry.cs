@@ -7,7 +7,7 @@ namespace Slipvault.Game.Scenes.Ui;
 /// "N / 20" count beneath it; a compact corner shows the count above a button that wears only the advert symbol
 /// (or the lock's countdown). The entry gives its select button, its other unlock button and the shop's unlock.
 /// </summary>
-public static class SkeletonAdvertEntry
+internal static class SkeletonAdvertEntry
 {
     public const float CountHeight = 30;
 

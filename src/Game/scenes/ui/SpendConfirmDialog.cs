@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Ui;
 
 /// <summary>The question before a large spend: a dimmed screen that stops clicks, the price, what it buys, Cancel and Buy.</summary>
-public static class SpendConfirmDialog
+internal static class SpendConfirmDialog
 {
     /// <summary>Above every page, panel and pop-up that can spend.</summary>
     public const int SortOrder = 70;

@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Ui;
 
 /// <summary>Builds the menus' pieces from the atlas: canvases, framed panels, buttons, labels and icons.</summary>
-public static class UiKit
+internal static class UiKit
 {
     /// <summary>Screen pixels per art pixel in menus.</summary>
     public const float ArtScale = 4f;

@@ -6,7 +6,7 @@ namespace Slipvault.Game.Scenes.Ui;
 /// The experience bar of the home page and the win panel: the experience system's slider stays hidden
 /// and the art's framed bar shows its value, with the experience within the level written below.
 /// </summary>
-public static class XpBar
+internal static class XpBar
 {
     /// <summary>
     /// Builds the bar; <paramref name="rewardIcon"/> is where the level's reward icon sits: the skill gem, or the

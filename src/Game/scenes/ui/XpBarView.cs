@@ -4,7 +4,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Scenes.Ui;
 
 /// <summary>Draws the experience slider as the art's bar and writes the experience within the level over it.</summary>
-public class XpBarView : Behaviour
+internal class XpBarView : Behaviour
 {
     public XPSystem? xp;
     public Image? fill;
