@@ -31,7 +31,6 @@ public static class GameSetup
         InstallState(host);
         // The atlas may still be packing in the background while the window opens; the first scene waits for it.
         host.Scenes.SceneLoaded += (_, _) => host.Drawing.Atlas ??= GameArt.Atlas;
-        UiKit.ClickSound = () => host.State.Kept.audio?.PlayClick();
         // A save the last run was killed in is finished before either store is read.
         StoreJournal.Finish(host.Storage, host.Log);
         host.Prefs.Load();

@@ -14,7 +14,6 @@ public static class GameStatics
     {
         GameServices.ResetForTests();
         SceneList.ResetStatics();
-        UiKit.ResetStatics();
         WallClockRule.ResetStatics();
         GameCache.ResetStatics();
         MadeRooms.ResetStatics();

@@ -80,6 +80,24 @@ public class GameStateOwnerTests
         Assert.Equal(1f, second.Host.Time.TimeScale);
     }
 
+    [Fact]
+    public void A_button_clicks_in_the_game_it_belongs_to()
+    {
+        using var first = new TestGame();
+        using var second = new TestGame();
+        foreach (var game in new[] { first, second })
+        {
+            game.Host.Scenes.LoadScene(SceneList.StartScene);
+            game.Frames(3);
+        }
+        var button = first.Host.FindObjectOfType<Button>()!;
+
+        button.ClickSound!();
+
+        Assert.Equal(1, first.Backend.Recording.PlayCount(GameSounds.Bank.Click.Name));
+        Assert.Equal(0, second.Backend.Recording.PlayCount(GameSounds.Bank.Click.Name));
+    }
+
     private static IAdvert Advert(TestGame game) =>
         game.Host.FindObjectOfType<LocalAdsService>()!.Create(AdKind.Rewarded, "test", game.Host.Create("Advert"));
 

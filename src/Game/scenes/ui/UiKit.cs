@@ -19,11 +19,6 @@ internal static class UiKit
     /// <summary>The dark letters of the light buttons (gold, green, blue), where cream would not read.</summary>
     public static readonly Rgba DarkInk = ArtPalette.Ink;
 
-    /// <summary>Called on every button click (the click sound).</summary>
-    public static Action? ClickSound { get; set; }
-
-    internal static void ResetStatics() => ClickSound = null;
-
     public static GameObject Canvas(GameHost host, string name, int sortOrder, bool enabled = true, string? tag = null, GameObject? parent = null)
     {
         var o = host.Create(name, parent);
@@ -66,7 +61,8 @@ internal static class UiKit
         var button = o.AddComponent<Button>();
         button.Rect = rect;
         button.OnClick = onClick;
-        button.ClickSound = () => ClickSound?.Invoke();
+        // The click sounds in the button's own game, through the player that game keeps.
+        button.ClickSound = () => o.Host.Services.Find<GameState>()?.Kept.audio?.PlayClick();
         float textLeft = 0;
         if (icon != null)
         {
