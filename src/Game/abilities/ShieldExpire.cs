@@ -10,7 +10,7 @@ public class ShieldExpire : Behaviour
 {
     public const int Hides = 3;
 
-    public float timeBetweenBlinks = 0.25f;
+    private float timeBetweenBlinks = 0.25f;
 
     /// <summary>The skin holder's sprites and its active children's, as they were at creation.</summary>
     public readonly List<SpriteRenderer> sprites = new();

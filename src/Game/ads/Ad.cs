@@ -12,7 +12,7 @@ internal class Ad : GameBehaviour
     public const int ShowAt = 7;
     public const string NoAdsLine = "No Ads Active!";
 
-    public IAdvert? interstatial;
+    private IAdvert? interstatial;
     public IAdsService? ads;
 
     // The log hears the counter and the no-ads line when they change, not every frame.

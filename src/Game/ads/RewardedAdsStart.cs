@@ -8,7 +8,7 @@ namespace Slipvault.Game.Ads;
 /// </summary>
 internal class RewardedAdsStart : RewardedPlacement
 {
-    public ILivesService? livesManager;
+    private ILivesService? livesManager;
     public CooldownAdEnergy? Cooldown;
 
     /// <summary>The offer's layer, hidden once the life is given; may be left empty.</summary>

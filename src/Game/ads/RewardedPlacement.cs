@@ -14,7 +14,7 @@ public abstract class RewardedPlacement : GameBehaviour
 {
     public const string WatchLabel = "Watch advert";
 
-    public IAdvert? rewardedAd;
+    private IAdvert? rewardedAd;
     public IAdsService? ads;
 
     private bool granted;

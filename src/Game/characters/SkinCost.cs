@@ -8,7 +8,7 @@ internal class SkinCost : GameBehaviour
 {
     public const string NotEnoughStars = "Not Enough Stars";
 
-    public BuySkins? buySkins;
+    private BuySkins? buySkins;
     public GameObject? selectButton;
     public int characterIndex;
     public int characterCost;

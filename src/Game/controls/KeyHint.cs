@@ -13,7 +13,7 @@ internal class KeyHint : Behaviour
     public Image? chip;
 
     /// <summary>The chip's width for one character; a longer name widens it to the right.</summary>
-    public float minWidth = 22;
+    private float minWidth = 22;
 
     private int shownVersion = -1;
 

@@ -35,7 +35,7 @@ internal sealed class AdChestRoll : GameBehaviour, IQuitSettlement
     public float pixelsPerUnit = 1f;
 
     /// <summary>Maps roll progress (0 to 1) to how far the strip has come: quick at first, settling at the end.</summary>
-    public Func<float, float> rollCurve = EaseOut;
+    private Func<float, float> rollCurve = EaseOut;
 
     public Transform[] rolls = [];
     public bool isRolling;

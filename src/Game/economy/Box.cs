@@ -13,7 +13,7 @@ internal sealed class Box : GiftScreenBase
     }
 
     /// <summary>The world whose box this showing pays, or -1 for a box of no world.</summary>
-    public int claimWorld = -1;
+    private int claimWorld = -1;
 
     protected override bool CanOpen() => canvas is { Enabled: true };
 

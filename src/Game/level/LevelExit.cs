@@ -27,15 +27,15 @@ public class LevelExit : GameBehaviour, IQuitSettlement
     /// <summary>If positive, the next level loads by itself this many seconds after the level starts.</summary>
     public float autoLoadNextLevelAfter;
 
-    public AudioSource? playerSwipeControllerAudio;
-    public Collider? collider2d;
-    public Canvas? winPanel;
+    private AudioSource? playerSwipeControllerAudio;
+    private Collider? collider2d;
+    private Canvas? winPanel;
     public Animator? anim;
     public ParticleEffect? firework, firework1, firework2;
     public List<GameObject> stars = new();
     public StarManagerOnLevel? starManagerOnLevel;
     public CoinManager? coinManager;
-    public XPSystem? xpSystem;
+    private XPSystem? xpSystem;
     public RateUs? rateUs;
     public LevelManager? levelManager;
 
@@ -44,12 +44,12 @@ public class LevelExit : GameBehaviour, IQuitSettlement
     public GameControl? gameControl;
 
     /// <summary>The selected character's experience bonus in percent.</summary>
-    public int characterXpBonus;
+    private int characterXpBonus;
 
     public bool playedWinSound;
     public int collectedStars;
-    public int starNumber;
-    public bool starCollected;
+    private int starNumber;
+    private bool starCollected;
 
     private bool completed;
 
@@ -57,7 +57,7 @@ public class LevelExit : GameBehaviour, IQuitSettlement
     private readonly List<float> pendingExp = new();
 
     /// <summary>The win canvas is up: the room is won and its gold waits for a button to bank it.</summary>
-    public bool WinShown => winPanel != null && winPanel.Enabled;
+    private bool WinShown => winPanel != null && winPanel.Enabled;
 
     /// <summary>The gold picked up in this room and not yet banked.</summary>
     public float LevelGold => coinManager != null && (terms == null || terms.Pays) && !State.OwnRoom.Active ? coinManager.coinsCollectedOnThisLevel : 0f;

@@ -18,7 +18,7 @@ public partial class LevelManager
 
     public Canvas? loadingScreen;
     public Slider? slider;
-    public Label? progressText;
+    private Label? progressText;
     public ILivesService? livesService;
 
     /// <summary>The level select's game-over canvas, shown when a level is entered with no hearts.</summary>

@@ -7,7 +7,7 @@ internal class FadeIn : Behaviour
 {
     public float fadeInTime = 0.6f;
     public Image? fadePanel;
-    public Rgba currentColor = new(0, 0, 0, 255);
+    private Rgba currentColor = new(0, 0, 0, 255);
 
     private float alpha = 1f;
 

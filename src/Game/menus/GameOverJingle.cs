@@ -5,7 +5,7 @@ namespace Slipvault.Game.Menus;
 /// <summary>The game-over canvas plays the game-over jingle, over the stopped level music, each time it comes up.</summary>
 internal class GameOverJingle : GameBehaviour
 {
-    public Canvas? gameOverCanvas;
+    private Canvas? gameOverCanvas;
 
     private bool shown;
 

@@ -18,9 +18,9 @@ public sealed class AdsOverlay : Behaviour
     public const string InterstitialFoot = "Close the advert to go on";
 
     public Canvas? canvas;
-    public Label? kindLabel;
-    public Label? footLabel;
-    public GameObject[] promos = [];
+    private Label? kindLabel;
+    private Label? footLabel;
+    private GameObject[] promos = [];
 
     private int nextPromo;
     private int shownSeconds = -1;

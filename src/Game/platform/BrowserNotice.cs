@@ -21,7 +21,7 @@ internal sealed class BrowserNotice : Behaviour
 
     public Canvas? canvas;
     public Label? message;
-    public Label[] addressLines = [];
+    private Label[] addressLines = [];
 
     public bool IsShowing => canvas != null && canvas.Enabled;
 

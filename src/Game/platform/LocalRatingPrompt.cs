@@ -21,7 +21,7 @@ internal class LocalRatingPrompt : Behaviour, IRatingPrompt
     private RatingPromptSettings? settings;
     private GameObject? dialog;
 
-    public bool IsInitialised => settings != null;
+    private bool IsInitialised => settings != null;
 
     public bool IsShowing => dialog != null && !dialog.IsDestroyed;
 

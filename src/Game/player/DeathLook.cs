@@ -19,15 +19,15 @@ internal class DeathLook : Behaviour
     public GameObject? splat;
 
     public float flashTime = 0.48f;
-    public float flashPeriod = 0.12f;
+    private float flashPeriod = 0.12f;
     public float dimTime = 0.7f;
     public Rgba flashColour = new(255, 72, 64);
     public Rgba dimColour = new(128, 108, 140, 215);
     public float shakeAmount = 0.06f;
-    public float shakeLength = 0.3f;
+    private float shakeLength = 0.3f;
 
     /// <summary>The player asked to reduce motion: the hero turns red and stays so instead of flashing.</summary>
-    public bool steadyFlash;
+    private bool steadyFlash;
 
     private bool dead;
     private double diedAt;

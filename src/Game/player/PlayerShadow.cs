@@ -8,10 +8,10 @@ internal class PlayerShadow : Behaviour
 {
     public Vector2 offset = new(-3, -3);
     public Rgba shadowColor = new(0, 0, 0, 110);
-    public Transform? transCaster;
-    public SpriteRenderer? sprRanCaster;
-    public Transform? transShadow;
-    public SpriteRenderer? sprRenShadow;
+    private Transform? transCaster;
+    private SpriteRenderer? sprRanCaster;
+    private Transform? transShadow;
+    private SpriteRenderer? sprRenShadow;
 
     protected override void OnStart()
     {

@@ -25,9 +25,9 @@ internal class Coin : GameBehaviour
     public CoinManager? coinManager;
     public PlayerSwipeController? playerSwipeController;
     public Body? rb2d;
-    public float moveSpeed = 15f;
-    public float rangeToCollect = 3f;
-    public Vector3 moveDirection;
+    private float moveSpeed = 15f;
+    private float rangeToCollect = 3f;
+    private Vector3 moveDirection;
     public float bonusGold;
     public float goldBoost;
     public bool collected;

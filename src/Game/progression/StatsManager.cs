@@ -14,9 +14,9 @@ internal class StatsManager : GameBehaviour
     /// <summary>From this many hearts per run on, the heart button is hidden.</summary>
     public const int MostHearts = 3;
 
-    public int heartCost = ShopPrices.HeartCost;
-    public int bonusGoldCost = ShopPrices.BonusGoldCost;
-    public int bonusExpCost = ShopPrices.BonusExpCost;
+    private int heartCost = ShopPrices.HeartCost;
+    private int bonusGoldCost = ShopPrices.BonusGoldCost;
+    private int bonusExpCost = ShopPrices.BonusExpCost;
 
     public GameObject? heartCostButton;
     public Label? heartText;

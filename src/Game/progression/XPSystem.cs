@@ -18,7 +18,7 @@ public class XPSystem : GameBehaviour
     public Slider? xpSlider;
     public int playerlevel = 1;
     public int currentEXP;
-    public int[] expToNextLevel = [];
+    private int[] expToNextLevel = [];
     public int maxLevel = 100;
     public int baseEXP = 100;
 

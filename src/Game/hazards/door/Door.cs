@@ -19,7 +19,7 @@ internal class Door : Behaviour
 
     public Animator? anim;
 
-    public int stateOfDoor = Initial;
+    private int stateOfDoor = Initial;
 
     public bool particleOn;
 

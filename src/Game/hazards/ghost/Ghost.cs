@@ -29,13 +29,13 @@ public class Ghost : Hazard
     public bool startOnCollider;
 
     /// <summary>Where a fade already under way picks up again at the next wall-fade cell (a part of the clip), so a ghost stays faint through a thick wall.</summary>
-    public float wallFadeHold = 0.3f;
+    private float wallFadeHold = 0.3f;
 
     /// <summary>Calm sprites for left, right, up, down, then the angry ones in the same order.</summary>
     public Sprite[] sprites = [];
 
     public bool moveRight, moveLeft, moveUp, moveDown;
-    public float normalSpeed = CalmSpeed;
+    private float normalSpeed = CalmSpeed;
 
     public Animator? anim;
     public SpriteRenderer? sprite;

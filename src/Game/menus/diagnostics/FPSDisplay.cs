@@ -14,7 +14,7 @@ public class FPSDisplay : GameBehaviour
     public static readonly Rgba TextColour = new(150, 200, 255);
 
     /// <summary>The smoothed real frame time in seconds.</summary>
-    public float smoothed;
+    private float smoothed;
 
     public bool shown;
 

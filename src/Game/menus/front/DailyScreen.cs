@@ -16,7 +16,7 @@ internal sealed class DailyScreen : Behaviour
     public Label? dayLabel, parLabel, bestLabel, streakLabel, payLabel, difficultyLabel, seedLabel;
     public Label?[] pastLabels = new Label?[PastDays];
 
-    public int practiceLevel = RoomDifficulty.Easiest;
+    private int practiceLevel = RoomDifficulty.Easiest;
     public long practiceSeed;
 
     public bool IsOpen => canvas != null && canvas.Enabled;

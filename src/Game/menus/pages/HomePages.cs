@@ -20,7 +20,7 @@ public class HomePages : Behaviour
     /// <summary>The page the swiper rests on or glides to, or "" with no pages.</summary>
     public string Current => swiper != null && swiper.currentPage >= 1 && swiper.currentPage <= names.Count ? names[swiper.currentPage - 1] : "";
 
-    public bool LevelSelectShown => Current == FrontPageNames.Levels;
+    private bool LevelSelectShown => Current == FrontPageNames.Levels;
 
     /// <summary>Adds a page to the right of the others; its canvas gets a clear screen-wide rectangle so it can move.</summary>
     public void Add(string name, Canvas canvas)

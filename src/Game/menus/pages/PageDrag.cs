@@ -21,7 +21,7 @@ internal class PageDrag : Behaviour
     private bool dragging;
 
     /// <summary>Whether the pages follow a drag now.</summary>
-    public bool Dragging => dragging;
+    private bool Dragging => dragging;
 
     protected override void OnFrame()
     {

@@ -11,7 +11,7 @@ namespace Slipvault.Game.Menus.Pages;
 public class PageSwiper : Behaviour
 {
     public Vector3 panelLocation = Vector3.Zero;
-    public float percentThreshold = 0.2f;
+    private float percentThreshold = 0.2f;
     public float easing = 0.5f;
     public int totalPages = 1;
     public int currentPage = 1;

@@ -13,7 +13,7 @@ internal class RoomPagesFollow : Behaviour
 
     public ScrollSnapRect? snap;
     public Button?[] tiles = [];
-    public int perPage = 12;
+    private int perPage = 12;
 
     private Widget? followed;
 

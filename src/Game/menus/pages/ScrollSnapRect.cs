@@ -12,9 +12,9 @@ namespace Slipvault.Game.Menus.Pages;
 internal class ScrollSnapRect : Behaviour
 {
     public int startingPage;
-    public float fastSwipeThresholdTime = 0.3f;
-    public int fastSwipeThresholdDistance = 100;
-    public float decelerationRate = 10f;
+    private float fastSwipeThresholdTime = 0.3f;
+    private int fastSwipeThresholdDistance = 100;
+    private float decelerationRate = 10f;
     public GameObject? prevButton;
     public GameObject? nextButton;
     public Sprite? unselectedPage;
@@ -38,7 +38,7 @@ internal class ScrollSnapRect : Behaviour
 
     public int CurrentPage => _currentPage;
 
-    public int PageCount => _pageCount;
+    private int PageCount => _pageCount;
 
     public bool Horizontal => _horizontal;
 

@@ -13,7 +13,7 @@ internal class OptionsController : GameBehaviour
     public LevelManager? levelManager;
 
     /// <summary>Where saving leaves for: the front end.</summary>
-    public string exitScene = SceneList.StartScene;
+    private string exitScene = SceneList.StartScene;
 
     protected override void OnStart()
     {

@@ -8,11 +8,11 @@ namespace Slipvault.Game.Menus;
 /// </summary>
 public class Settings : GameBehaviour
 {
-    public AudioSource? themeSong;
+    private AudioSource? themeSong;
     public AudioManager? audioManager;
     public Toggle? toggleMusic;
     public Toggle? toggleSFX;
-    public bool musicOff;
+    private bool musicOff;
     public bool sfxOff;
 
     protected override void OnStart()
