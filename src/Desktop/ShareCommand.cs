@@ -6,6 +6,7 @@ namespace Slipvault.Desktop;
 /// <summary>
 /// <c>--share FILE</c> prints a room's share code; <c>--unshare CODE [-o FILE]</c> checks one and writes or prints the room.
 /// A file or code that is wrong is said so on the standard error stream with exit code 2, and nothing is written.
+/// A code's route is played headless and whether it wins the room is said; a route that does not is no refusal.
 /// </summary>
 internal static class ShareCommand
 {
@@ -37,9 +38,15 @@ internal static class ShareCommand
         var read = ShareCode.Decode(code, to ?? "shared room");
         if (read.Room is not SharedRoom room)
             return Fail(read.Error!, error);
+        // Only read: the proof's game can write nothing.
+        var proof = RouteProof.Play(room, Path.GetDirectoryName(Path.GetFullPath(to ?? "shared room"))!);
+        var proved = proof is RouteProofResult p ? Printable.Escape("route: " + p.Verdict) : null;
         if (to == null)
         {
+            // The room alone goes to the output, so it can be kept as a file; the proof goes beside it.
             output.Write(room.LevelText);
+            if (proved != null)
+                error.WriteLine("slipvault: " + proved);
             return 0;
         }
         var storage = new Storage(Path.GetDirectoryName(Path.GetFullPath(to))!);
@@ -53,7 +60,7 @@ internal static class ShareCommand
         {
             return Fail($"{to}: cannot write the file: {e.Message}", error);
         }
-        output.WriteLine(Printable.Escape($"{to}: \"{room.Level.Name}\", {room.Level.Width}x{room.Level.Height} cells"));
+        output.WriteLine(Printable.Escape($"{to}: \"{room.Level.Name}\", {room.Level.Width}x{room.Level.Height} cells") + (proved == null ? "" : "; " + proved));
         return 0;
     }
 

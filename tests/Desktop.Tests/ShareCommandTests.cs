@@ -61,4 +61,25 @@ public sealed class ShareCommandTests
         Assert.Equal("", run.Output);
         Assert.Equal(before, Directory.GetFiles(run.DataDir).Length);
     }
+
+    /// <summary>Room 11's route as it ships, and with its last swipe left out: the code is good either way.</summary>
+    [Theory]
+    [InlineData(false, "route: Proven: wins with every star")]
+    [InlineData(true, "route: Its route does not win it")]
+    public void Unshare_says_whether_the_route_of_the_code_wins_its_room(bool cut, string verdict)
+    {
+        using var run = new ProgramRun();
+        var level = File.ReadAllText(Path.Combine(Levels, "11.level"));
+        var route = File.ReadAllText(Path.Combine(Levels, "11.route")).TrimEnd();
+        if (cut)
+            route = route[..route.LastIndexOf('\n')];
+        var code = ShareCode.Encode(level, route + "\n");
+
+        Assert.Equal(0, run.Run(false, "--unshare", code, "-o", Path.Combine(run.DataDir, "copy.level")));
+        Assert.Contains(verdict, run.Output, StringComparison.Ordinal);
+
+        Assert.Equal(0, run.Run(false, "--unshare", code));
+        Assert.Equal(level, run.Output);
+        Assert.Contains(verdict, run.Error, StringComparison.Ordinal);
+    }
 }

@@ -19,7 +19,10 @@ public static class GameServices
     /// <summary>The player's keys and buttons; the defaults until the game is installed and reads them back.</summary>
     public static ControlBindings Controls { get; private set; } = new();
 
-    internal static void Attach(GameHost h) => host = h;
+    internal static void Attach(GameHost? h) => host = h;
+
+    /// <summary>The host attached now, if any: a proof played in a host of its own gives it back after.</summary>
+    internal static GameHost? Attached => host;
 
     internal static void ResetForTests()
     {

@@ -25,6 +25,7 @@ internal sealed class MyRoomsScreen : GameBehaviour
     private IReadOnlyList<MyRoom> rooms = [];
     private int page;
     private SharedRoom? pasted;
+    private RouteProofResult? pastedProof;
 
     public bool IsOpen => canvas != null && canvas.Enabled;
 
@@ -97,6 +98,8 @@ internal sealed class MyRoomsScreen : GameBehaviour
     {
         var read = ShareCode.Decode(Host.Clipboard, "pasted room");
         pasted = read.Room;
+        // The route a code carries is played in a game of its own before the room is shown as proven.
+        pastedProof = read.Room is SharedRoom shared ? RouteProof.Play(shared, Host.Storage.DataFolder) : null;
         if (pasteCanvas == null || pasteTitle == null || pasteLines == null)
             return;
         if (read.Room is not SharedRoom room)
@@ -109,7 +112,7 @@ internal sealed class MyRoomsScreen : GameBehaviour
             var level = room.Level;
             var solution = LevelSolver.Solve(level);
             pasteTitle.Text = $"\"{level.Name}\" · {level.Width} x {level.Height}";
-            pasteLines.Text = PastedVerdict(level, solution, room.RouteText != null);
+            pasteLines.Text = PastedVerdict(level, solution, pastedProof);
         }
         Log.Info($"My rooms: {pasteTitle.Text}: {pasteLines.Text}");
         if (keepButton != null)
@@ -124,7 +127,9 @@ internal sealed class MyRoomsScreen : GameBehaviour
             return;
         try
         {
-            var path = MyRooms.Save(Host.Storage, room.LevelText, room.Level.Name, null, room.RouteText);
+            // Only a route that wins the room is kept with it: the route beside a room is its proof.
+            var route = pastedProof is { Won: true } ? room.RouteText : null;
+            var path = MyRooms.Save(Host.Storage, room.LevelText, room.Level.Name, null, route);
             Say($"Kept as {Path.GetFileName(path)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -139,6 +144,7 @@ internal sealed class MyRoomsScreen : GameBehaviour
     public void DropPasted()
     {
         pasted = null;
+        pastedProof = null;
         if (pasteCanvas != null)
             pasteCanvas.Enabled = false;
     }
@@ -152,14 +158,14 @@ internal sealed class MyRoomsScreen : GameBehaviour
             Paste();
     }
 
-    private static string PastedVerdict(LevelData level, LevelSolution solution, bool hasRoute)
+    private static string PastedVerdict(LevelData level, LevelSolution solution, RouteProofResult? proof)
     {
         if (solution.Par is not int par)
             return "Cannot be won: the exit cannot be reached alive";
         var all = solution.AllStars is int a ? a.ToString(System.Globalization.CultureInfo.InvariantCulture) : "none";
         foreach (var thing in level.Things)
             if ((ThingKinds.All.Of(thing).Solver & SolverRole.Moving) != 0)
-                return $"Par {par} on the still layout; moving hazards: {(hasRoute ? "it carries a route, not yet played" : "play it to prove it")}";
+                return $"Par {par} on the still layout; moving hazards: {(proof is RouteProofResult p ? p.Verdict : "play it to prove it")}";
         return $"Par {par} · all stars {all}";
     }
 
