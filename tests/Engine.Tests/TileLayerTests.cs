@@ -117,45 +117,6 @@ public sealed class TileLayerTests
     }
 
     [Fact]
-    public void Layers_drawn_first_as_the_frame_before_are_the_still_part_until_one_moves()
-    {
-        using var t = new TestHost();
-        TileLayer floor = null!;
-        t.Load(h =>
-        {
-            var builder = new AtlasBuilder();
-            builder.Add("tile", 2, 2, Enumerable.Repeat(Rgba.White, 4).ToArray());
-            var atlas = builder.Build(16);
-            h.Drawing.Atlas = atlas;
-            h.Create("camera").AddComponent<Camera>();
-            floor = h.Create("floor").AddComponent<TileLayer>();
-            for (int i = 0; i < 5; i++)
-                floor.Add(atlas["tile"], new Vector2(i, 0));
-            var hero = h.Create("hero").AddComponent<SpriteRenderer>();
-            hero.Sprite = atlas["tile"];
-            hero.Order = 1;
-        });
-        t.Frame();
-        t.Frame();
-        var list = t.Backend.LastDrawList!;
-        long version = list.StillVersion;
-        Assert.Equal((5, 6), (list.StillCount, list.Count));
-
-        t.Frame();
-        Assert.Equal((5, version), (list.StillCount, list.StillVersion));
-
-        floor.Transform.LocalPosition = new Vector3(1, 0, 0);
-        t.Frame();
-        Assert.Equal(0, list.StillCount);
-        Assert.NotEqual(version, list.StillVersion);
-        version = list.StillVersion;
-
-        t.Frame();
-        Assert.Equal(5, list.StillCount);
-        Assert.NotEqual(version, list.StillVersion);
-    }
-
-    [Fact]
     public void An_empty_or_clear_layer_draws_nothing_and_a_hidden_one_nothing_until_shown()
     {
         using var t = new TestHost();

@@ -22,9 +22,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     private float viewScale = 1f, viewX, viewY;
     private RenderTexture2D target;
     private bool hasTarget;
-    private RenderTexture2D stillTarget;
-    private bool hasStill;
-    private (long, Rgba, float, int, int) stillKey;
     private Texture2D atlasTexture;
     private Atlas? uploaded;
     private DrawList? lastList;
@@ -50,15 +47,14 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             Upload(atlas);
         lastList = list;
         Letterbox = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
         // Whole window pixels for the picture's corner, so every frame lands on the same grid.
         int x = (int)MathF.Round(Letterbox.OffsetX), y = (int)MathF.Round(Letterbox.OffsetY);
         int w = (int)MathF.Round(Letterbox.Width), h = (int)MathF.Round(Letterbox.Height);
-        bool still = KeepStill(list, Letterbox.Scale, w, h);
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
         if (list.Surround != null && (x > 0 || y > 0))
             DrawSurround(list.Surround, Letterbox.Scale, x, y, w, h);
-        DrawInto(list, Letterbox.Scale, x, y, w, h, still);
+        DrawInto(list, Letterbox.Scale, x, y, w, h);
         Raylib.EndDrawing();
     }
 
@@ -96,7 +92,7 @@ internal sealed unsafe class RaylibRenderer : IDisposable
     }
 
     /// <summary>The list drawn at a scale into the box (x, y, w, h) of what is being drawn to, clipped to it.</summary>
-    private void DrawInto(DrawList list, float scale, int x, int y, int w, int h, bool still = false)
+    private void DrawInto(DrawList list, float scale, int x, int y, int w, int h)
     {
         viewScale = scale;
         viewX = x;
@@ -107,20 +103,12 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         var bg = list.Background;
         // The clear keeps to the scissor, so the bars stay black.
         Raylib.ClearBackground(new Color(bg.R, bg.G, bg.B, (byte)255));
-        int first = 0;
-        if (still)
-        {
-            // The still part as drawn before, pixel for pixel (it is opaque, so it simply replaces the clear).
-            var whole = new Rectangle(0, 0, stillTarget.Texture.Width, -stillTarget.Texture.Height);
-            Raylib.DrawTextureRec(stillTarget.Texture, whole, new Vector2(x, y), Color.White);
-            first = list.StillCount;
-        }
         var camera = new Camera2D(new Vector2(x, y), Vector2.Zero, 0f, scale);
         Raylib.BeginMode2D(camera);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         var commands = list.Commands;
-        for (int i = first; i < commands.Length; i++)
+        for (int i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
             switch (c.Kind)
@@ -143,43 +131,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
-    }
-
-    /// <summary>
-    /// The still part of the list (the room's floor and walls, drawn first) kept in a texture the picture's size
-    /// and drawn back one to one: a room fills its floor, shadows and walls once, not every frame. Made again
-    /// when the still part, the background or the picture's size or scale changes.
-    /// </summary>
-    private bool KeepStill(DrawList list, float scale, int w, int h)
-    {
-        if (list.StillCount == 0 || uploaded == null || w <= 0 || h <= 0)
-            return false;
-        var key = (list.StillVersion, list.Background, scale, w, h);
-        if (hasStill && key == stillKey)
-            return true;
-        if (!hasStill || stillTarget.Texture.Width != w || stillTarget.Texture.Height != h)
-        {
-            if (hasStill)
-                Raylib.UnloadRenderTexture(stillTarget);
-            stillTarget = Raylib.LoadRenderTexture(w, h);
-            Raylib.SetTextureFilter(stillTarget.Texture, TextureFilter.Point);
-            hasStill = true;
-        }
-        stillKey = key;
-        var bg = list.Background;
-        Raylib.BeginTextureMode(stillTarget);
-        Raylib.ClearBackground(new Color(bg.R, bg.G, bg.B, (byte)255));
-        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, scale));
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        var commands = list.Commands;
-        for (int i = 0; i < list.StillCount; i++)
-            if (commands[i].Kind == DrawKind.Sprite)
-                DrawSprite(in commands[i]);
-        Raylib.EndBlendMode();
-        Raylib.EndMode2D();
-        Raylib.EndTextureMode();
-        return true;
     }
 
     /// <summary>The logical screen as last drawn, as RGBA rows from the top.</summary>
@@ -218,8 +169,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
             Raylib.UnloadTexture(atlasTexture);
         if (hasTarget)
             Raylib.UnloadRenderTexture(target);
-        if (hasStill)
-            Raylib.UnloadRenderTexture(stillTarget);
     }
 
     private void Upload(Atlas? atlas)
@@ -227,7 +176,6 @@ internal sealed unsafe class RaylibRenderer : IDisposable
         if (uploaded != null)
             Raylib.UnloadTexture(atlasTexture);
         uploaded = atlas;
-        stillKey = default;
         if (atlas == null)
             return;
         fixed (byte* pixels = atlas.Pixels)

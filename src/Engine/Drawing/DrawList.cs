@@ -14,20 +14,7 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Count);
 
-    /// <summary>
-    /// How many commands at the start are the same as in the frame before whenever <see cref="StillVersion"/> is:
-    /// art that has not moved, over the background. A renderer may keep their picture and draw it back.
-    /// </summary>
-    public int StillCount { get; internal set; }
-
-    /// <summary>Changes whenever the still commands at the start differ from the frame before.</summary>
-    public long StillVersion { get; internal set; }
-
-    public void Clear()
-    {
-        Count = 0;
-        StillCount = 0;
-    }
+    public void Clear() => Count = 0;
 
     public void Add(in DrawCommand command)
     {

@@ -46,7 +46,6 @@ public sealed class DrawingSystem
     }
 
     private int detached;
-    private long stillVersion, lastStillKey;
 
     /// <summary>A drawable came or went: the next frame sorts the whole world afresh.</summary>
     internal void WorldChanged() => worldChanged = true;
@@ -126,32 +125,13 @@ public sealed class DrawingSystem
         if (cam != null)
         {
             SortWorld();
-            // The tile layers drawn first, each as the frame before, make the still part under the rest.
-            bool still = !Outlines;
-            long stillKey = 17;
             for (int i = 0; i < sortedCount; i++)
             {
                 if (Outlines && (i == 0 || sorted[i].SortingLayer != sorted[i - 1].SortingLayer))
                     DrawOutlines(i, cam);
-                if (!sorted[i].IsActiveAndEnabled)
-                    continue;
-                int before = List.Count;
-                sorted[i].Draw(List, cam);
-                if (!still || List.Count == before)
-                    continue;
-                if (sorted[i] is TileLayer { Kept: true } layer)
-                {
-                    List.StillCount = List.Count;
-                    stillKey = stillKey * 31 + layer.GameObject.Id;
-                }
-                else
-                    still = false;
+                if (sorted[i].IsActiveAndEnabled)
+                    sorted[i].Draw(List, cam);
             }
-            stillKey = stillKey * 31 + List.StillCount;
-            if (stillKey != lastStillKey)
-                stillVersion++;
-            lastStillKey = stillKey;
-            List.StillVersion = stillVersion;
         }
         ui.Draw(List, Atlas);
         Overlay.Emit(List);

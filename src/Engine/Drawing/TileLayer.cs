@@ -43,9 +43,6 @@ public sealed class TileLayer : WorldDrawable
     private float drawnRotation, drawnPixels;
     private Rgba drawnColor;
 
-    /// <summary>Whether the last draw gave the very commands of the draw before it.</summary>
-    internal bool Kept { get; private set; }
-
     protected internal override void Draw(DrawList list, Camera camera)
     {
         if (Count == 0 || Color.A == 0)
@@ -55,12 +52,7 @@ public sealed class TileLayer : WorldDrawable
         if (drawnCount != Count || origin != drawnOrigin || scale != drawnScale || rotation != drawnRotation
             || at != drawnCamera || camera.PixelsPerUnit != drawnPixels || camera.ScreenCenter != drawnCentre
             || Color != drawnColor)
-        {
             Redraw(camera, origin, scale, rotation, at);
-            Kept = false;
-        }
-        else
-            Kept = true;
         list.AddRange(drawn.AsSpan(0, drawnCount));
     }
 
