@@ -41,7 +41,7 @@ internal static class LevelSelectPage
         selector.levelButtons = BuildTiles(grid, levels, manager);
         UiKit.Keyboard(canvas, back: back).MainAction = selector.NextToPlay;
         BuildLives(canvas, ui);
-        HomeKit.Caption(canvas, "Hint", new UiRect(14, 852, 330, 30), "Collect every star of every room", 20, TextAlign.Left);
+        HomeKit.Caption(canvas, "Hint", new UiRect(14, 852, 330, 30), "Find every star of every room", 20, TextAlign.Left);
         UiKit.Button(canvas, MyRoomsScreenBuilder.OpenLabel, new UiRect(352, 844, 172, 40), MyRoomsScreenBuilder.OpenLabel,
             () => host.FindObjectOfType<MyRoomsScreen>(includeInactive: true)?.Open(), "blue", null, 22);
         LevelSelectGameOver.Build(host, manager);
