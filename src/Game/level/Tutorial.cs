@@ -3,7 +3,7 @@ using Slipvault.Engine;
 namespace Slipvault.Game.Level;
 
 /// <summary>The swipe tutorial of the first level: shown until the player has finished it once.</summary>
-public class Tutorial : GameBehaviour
+internal class Tutorial : GameBehaviour
 {
     public Canvas? canvas;
 

@@ -7,7 +7,7 @@ namespace Slipvault.Game.Progression;
 /// live in the preferences "playerLevel" and "currentEXP"; each level up plays a sound and grants skill
 /// points or a gift.
 /// </summary>
-public class XPSystem : GameBehaviour
+internal class XPSystem : GameBehaviour
 {
     public const string XpSystemTag = Tags.XpSystem;
 

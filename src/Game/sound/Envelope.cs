@@ -5,7 +5,7 @@ namespace Slipvault.Game.Sound;
 /// over <see cref="Decay"/>, holds until the note is let go, then fades out over <see cref="Release"/>.
 /// Times in seconds, sustain 0 to 1.
 /// </summary>
-public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
+internal readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
 {
     /// <summary>A plucked or struck sound: quick rise, falls to nothing while held.</summary>
     public static Envelope Pluck(float decay, float release = 0.02f) => new(0.002f, decay, 0f, release);

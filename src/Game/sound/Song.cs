@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Sound;
 
 /// <summary>One line of a tune: an instrument and the notes it plays, written like "C4:2 E4 G4 -:2 C5:4".</summary>
-public sealed record Voice(Tone Instrument, string Notes)
+internal sealed record Voice(Tone Instrument, string Notes)
 {
     /// <summary>Share of each note's steps it is held before its release begins.</summary>
     public float Gate { get; init; } = 0.9f;

@@ -4,7 +4,7 @@ namespace Slipvault.Game.Sound;
 /// One synthesized note: an oscillator at a pitch, shaped by an envelope, held for <see cref="Hold"/>
 /// seconds and then released. Instruments are tones too: the tracker copies one per note with its pitch and timing.
 /// </summary>
-public sealed record Tone(Wave Wave, float Frequency, float Hold, Envelope Envelope)
+internal sealed record Tone(Wave Wave, float Frequency, float Hold, Envelope Envelope)
 {
     /// <summary>Where the tone begins in its clip, in seconds.</summary>
     public float Start { get; init; }

@@ -1,7 +1,7 @@
 namespace Slipvault.Game.Sound;
 
 /// <summary>The oscillator shapes a tone can use.</summary>
-public enum Wave
+internal enum Wave
 {
     Square,
     Triangle,

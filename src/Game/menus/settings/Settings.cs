@@ -6,7 +6,7 @@ namespace Slipvault.Game.Menus;
 /// The settings screen's sound switches and its two resets. The theme music goes off by disabling its
 /// source; the effects by "sfxoff", which the sound-effect player reads again at once.
 /// </summary>
-public class Settings : GameBehaviour
+internal class Settings : GameBehaviour
 {
     private AudioSource? themeSong;
     public AudioManager? audioManager;
