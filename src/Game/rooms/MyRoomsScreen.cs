@@ -17,6 +17,8 @@ internal sealed class MyRoomsScreen : GameBehaviour
     public Label? notice;
     public Label? pasteTitle;
     public Label? pasteLines;
+    public Label? pasteProof;
+    public Label? pasteWhy;
     public Button? keepButton;
     public readonly GameObject?[] rowObjects = new GameObject?[RowsPerPage];
     public readonly Label?[] names = new Label?[RowsPerPage];
@@ -102,6 +104,7 @@ internal sealed class MyRoomsScreen : GameBehaviour
         pastedProof = read.Room is SharedRoom shared ? RouteProof.Play(shared, Host.Storage.DataFolder) : null;
         if (pasteCanvas == null || pasteTitle == null || pasteLines == null)
             return;
+        string proofLine = "", why = "";
         if (read.Room is not SharedRoom room)
         {
             pasteTitle.Text = "Cannot paste";
@@ -111,10 +114,22 @@ internal sealed class MyRoomsScreen : GameBehaviour
         {
             var level = room.Level;
             var solution = LevelSolver.Solve(level);
+            var movers = HasMovers(level);
             pasteTitle.Text = $"\"{level.Name}\" · {level.Width} x {level.Height}";
-            pasteLines.Text = PastedVerdict(level, solution, pastedProof);
+            pasteLines.Text = PastedVerdict(solution, movers);
+            if (pastedProof is RouteProofResult proof)
+            {
+                proofLine = proof.Headline;
+                why = proof.Reason;
+            }
+            else if (movers && solution.Par != null)
+                proofLine = "Play it to prove it";
         }
-        Log.Info($"My rooms: {pasteTitle.Text}: {pasteLines.Text}");
+        if (pasteProof != null)
+            pasteProof.Text = proofLine;
+        if (pasteWhy != null)
+            pasteWhy.Text = why;
+        Log.Info($"My rooms: {pasteTitle.Text}: {pasteLines.Text}{(proofLine.Length > 0 ? "; " + proofLine : "")}{(why.Length > 0 ? " (" + why + ")" : "")}");
         if (keepButton != null)
             keepButton.GameObject.SetActive(read.Ok);
         pasteCanvas.Enabled = true;
@@ -158,15 +173,22 @@ internal sealed class MyRoomsScreen : GameBehaviour
             Paste();
     }
 
-    private static string PastedVerdict(LevelData level, LevelSolution solution, RouteProofResult? proof)
+    private static string PastedVerdict(LevelSolution solution, bool movers)
     {
         if (solution.Par is not int par)
             return "Cannot be won: the exit cannot be reached alive";
+        if (movers)
+            return $"Par {par} on the still layout, with moving hazards";
         var all = solution.AllStars is int a ? a.ToString(System.Globalization.CultureInfo.InvariantCulture) : "none";
+        return $"Par {par} · all stars {all}";
+    }
+
+    private static bool HasMovers(LevelData level)
+    {
         foreach (var thing in level.Things)
             if ((ThingKinds.All.Of(thing).Solver & SolverRole.Moving) != 0)
-                return $"Par {par} on the still layout; moving hazards: {(proof is RouteProofResult p ? p.Verdict : "play it to prove it")}";
-        return $"Par {par} · all stars {all}";
+                return true;
+        return false;
     }
 
     private MyRoom? RoomAt(int row)

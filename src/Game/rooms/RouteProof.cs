@@ -8,7 +8,10 @@ public readonly record struct RouteProofResult(bool Won, string Reason)
     public const string WinsText = "Proven: wins with every star";
     public const string LosesText = "Its route does not win it";
 
-    /// <summary>The line a paste shows for it.</summary>
+    /// <summary>Whether the route wins, in a few words.</summary>
+    public string Headline => Won ? WinsText : LosesText;
+
+    /// <summary>The headline with the reason when it loses, on one line.</summary>
     public string Verdict => Won ? WinsText : $"{LosesText} ({Reason})";
 }
 
@@ -118,7 +121,7 @@ public sealed class RouteProof
                     return new(false, $"line {cue.Line}: the room has no {RouteCue.Name(cue.Thing)} {cue.Number}");
                 while (!cues.Check() && !Won && !Dead)
                     if (!Frame())
-                        return new(false, $"line {cue.Line}: \"{cue}\" did not come within {MaxSecondsPerSwipe:0} s");
+                        return new(false, $"line {cue.Line}: its cue did not come within {MaxSecondsPerSwipe:0} s");
                 atCue = true;
                 continue;
             }

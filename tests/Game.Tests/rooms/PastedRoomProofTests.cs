@@ -26,7 +26,7 @@ public sealed class PastedRoomProofTests
         { "right\nwait 1.5\nleft\ndown\nright\ndown\n", "Its route does not win it", false },
         // The second star passed by.
         { "down\nright\ndown\nleft\n", "Its route does not win it", false },
-        { null, "play it to prove it", false },
+        { null, "Play it to prove it", false },
     };
 
     [Theory]
@@ -45,7 +45,10 @@ public sealed class PastedRoomProofTests
 
         screen.Paste();
 
-        Assert.Contains(verdict, screen.pasteLines!.Text, StringComparison.Ordinal);
+        Assert.EndsWith("on the still layout, with moving hazards", screen.pasteLines!.Text, StringComparison.Ordinal);
+        Assert.Equal(verdict, screen.pasteProof!.Text);
+        // A losing route says why under it.
+        Assert.Equal(verdict == RouteProofResult.LosesText, screen.pasteWhy!.Text.Length > 0);
         // The proof played elsewhere: the game on screen is where it was.
         Assert.Equal(scene, game.Host.Scenes.ActiveSceneName);
         Assert.Equal(time, game.Host.Time.ScaledTime);

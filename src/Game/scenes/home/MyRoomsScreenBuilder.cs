@@ -59,7 +59,9 @@ internal static class MyRoomsScreenBuilder
         var panel = UiKit.Panel(o, "Panel", UiRect.Centered(Screen.Width / 2f, 470, 500, 300));
         screen.pasteCanvas = o.GetComponent<Canvas>();
         screen.pasteTitle = UiKit.Label(panel, "Title", new UiRect(10, 24, 480, 40), "", 28, UiKit.Gold);
-        screen.pasteLines = UiKit.Label(panel, "Lines", new UiRect(10, 80, 480, 90), "", UiKit.SmallestText, UiKit.Ink);
+        screen.pasteLines = UiKit.Label(panel, "Lines", new UiRect(10, 66, 480, 36), "", UiKit.SmallestText, UiKit.Ink);
+        screen.pasteProof = UiKit.Label(panel, "Proof", new UiRect(10, 102, 480, 36), "", UiKit.SmallestText, UiKit.Gold);
+        screen.pasteWhy = UiKit.Label(panel, "Why", new UiRect(10, 138, 480, 36), "", UiKit.SmallestText, UiKit.Ink);
         var keep = UiKit.Button(panel, KeepLabel, new UiRect(40, 190, 200, 72), KeepLabel, screen.KeepPasted, "green", "icon_check", 26);
         var cancel = UiKit.Button(panel, "Cancel", new UiRect(260, 190, 200, 72), "Cancel", screen.DropPasted, "grey", null, 26);
         screen.keepButton = keep;
