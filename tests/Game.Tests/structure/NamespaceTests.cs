@@ -15,9 +15,15 @@ public partial class NamespaceTests
         ("src/Engine/Storage/", "Slipvault.Engine"),
     ];
 
-    private static readonly string[] EngineUsers = ["src/Engine", "tests/Engine.Tests"];
+    // The engine's and the game's lists of namespaces are written once, in their own projects, and linked
+    // into every other project that reaches them.
+    private static readonly string[] EngineUsers = ["tests/Engine.Tests/Slipvault.Engine.Tests.csproj"];
 
-    private static readonly string[] GameUsers = ["src/Game", "src/Desktop", "tests/Game.Tests", "tests/Desktop.Tests", "tools/attack"];
+    private static readonly string[] GameUsers =
+    [
+        "src/Desktop/Slipvault.Desktop.csproj", "tests/Game.Tests/Slipvault.Game.Tests.csproj",
+        "tests/Desktop.Tests/Slipvault.Desktop.Tests.csproj", "tools/attack/Attack.csproj",
+    ];
 
     [GeneratedRegex(@"^namespace\s+([\w.]+)\s*[;{]", RegexOptions.Multiline)]
     private static partial Regex NamespaceLine();
@@ -80,12 +86,15 @@ public partial class NamespaceTests
         var engine = CodeFiles("src/Engine").Select(Expected).ToHashSet();
         var game = CodeFiles("src/Game").Select(Expected).Concat(engine).ToHashSet();
         var missing = new List<string>();
-        foreach (var (projects, namespaces) in new[] { (EngineUsers, engine), (GameUsers, game) })
+        foreach (var (list, users, namespaces) in new[] { ("src/Engine", EngineUsers, engine), ("src/Game", GameUsers, game) })
         {
-            foreach (var project in projects)
+            var listed = GlobalUsingLine().Matches(RepoFiles.Read(list + "/GlobalUsings.cs")).Select(m => m.Groups[1].Value).ToHashSet();
+            missing.AddRange(namespaces.Where(n => !listed.Contains(n)).Order(StringComparer.Ordinal).Select(n => $"{list}/GlobalUsings.cs lacks {n}"));
+            foreach (var project in users)
             {
-                var listed = GlobalUsingLine().Matches(RepoFiles.Read(project + "/GlobalUsings.cs")).Select(m => m.Groups[1].Value).ToHashSet();
-                missing.AddRange(namespaces.Where(n => !listed.Contains(n)).Order(StringComparer.Ordinal).Select(n => $"{project}/GlobalUsings.cs lacks {n}"));
+                var linked = $"{Path.GetRelativePath(Path.GetDirectoryName(project)!, list).Replace('\\', '/')}/GlobalUsings.cs";
+                if (!RepoFiles.Read(project).Contains($"<Compile Include=\"{linked}\" Link=\"GlobalUsings.cs\" />", StringComparison.Ordinal))
+                    missing.Add($"{project} does not link {list}/GlobalUsings.cs");
             }
         }
         Assert.Empty(missing);
