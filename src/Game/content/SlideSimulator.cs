@@ -185,13 +185,7 @@ internal sealed class SlideSimulator
         slideNumber++;
         for (var i = 0; i < riseAt.Length; i++)
             riseAt[i] = NeverRose;
-        var (dx, dy) = direction switch
-        {
-            LevelDirection.Up => (0, -1),
-            LevelDirection.Down => (0, 1),
-            LevelDirection.Left => (-1, 0),
-            _ => (1, 0),
-        };
+        var (dx, dy) = direction.Step();
         int qx = from.X * Quarters, qy = from.Y * Quarters;
         var moving = true;
         var moves = 0;

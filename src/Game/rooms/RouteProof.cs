@@ -187,13 +187,8 @@ public sealed class RouteProof
     /// <summary>A drag from the screen's centre, as a player's mouse gives it; screen y grows downward.</summary>
     private void Swipe(LevelDirection direction)
     {
-        var (dx, dy) = direction switch
-        {
-            LevelDirection.Up => (0, -SwipePixels),
-            LevelDirection.Down => (0, SwipePixels),
-            LevelDirection.Left => (-SwipePixels, 0),
-            _ => (SwipePixels, 0),
-        };
+        var (dx, dy) = direction.Step();
+        (dx, dy) = (dx * SwipePixels, dy * SwipePixels);
         var from = new Vector2(Screen.Width / 2, Screen.Height / 2);
         backend.Enqueue(i =>
         {

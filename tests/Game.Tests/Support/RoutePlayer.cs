@@ -170,13 +170,8 @@ public sealed class RoutePlayer
     private void Swipe(LevelDirection direction)
     {
         // Screen y grows downward, so a swipe up drags toward the top of the screen.
-        var (dx, dy) = direction switch
-        {
-            LevelDirection.Up => (0, -SwipePixels),
-            LevelDirection.Down => (0, SwipePixels),
-            LevelDirection.Left => (-SwipePixels, 0),
-            _ => (SwipePixels, 0),
-        };
+        var (dx, dy) = direction.Step();
+        (dx, dy) = (dx * SwipePixels, dy * SwipePixels);
         game.Drag(Screen.Width / 2, Screen.Height / 2, Screen.Width / 2 + dx, Screen.Height / 2 + dy);
     }
 

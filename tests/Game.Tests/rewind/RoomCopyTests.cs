@@ -62,13 +62,8 @@ public sealed class RoomCopyTests
     // Screen y grows downward: a swipe up drags toward the top.
     private static void Swipe(TestGame game, LevelDirection direction, int frames)
     {
-        var (dx, dy) = direction switch
-        {
-            LevelDirection.Up => (0, -120),
-            LevelDirection.Down => (0, 120),
-            LevelDirection.Left => (-120, 0),
-            _ => (120, 0),
-        };
+        var (dx, dy) = direction.Step();
+        (dx, dy) = (dx * 120, dy * 120);
         game.Drag(Screen.Width / 2, Screen.Height / 2, Screen.Width / 2 + dx, Screen.Height / 2 + dy);
         game.Frames(frames);
     }
